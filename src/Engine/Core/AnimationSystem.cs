@@ -1,0 +1,25 @@
+namespace Wavebreak.Engine;
+
+/// <summary>Step 6 of the frame: every animated component advances by game time, in creation order.</summary>
+public sealed class AnimationSystem
+{
+    readonly World _world;
+    readonly List<IAnimated> _items = new();
+
+    internal AnimationSystem(World world) => _world = world;
+
+    internal void Register(IAnimated a) => _items.Add(a);
+
+    internal void Compact() => _items.RemoveAll(static a => a is Component { Removed: true });
+
+    internal void Advance(float gameDelta)
+    {
+        var count = _items.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var a = _items[i];
+            if (a is Component c && (!c.Started || !c.IsActiveAndEnabled)) continue;
+            _world.Guard(a, x => x.Advance(gameDelta));
+        }
+    }
+}

@@ -1,0 +1,395 @@
+using System.Reflection;
+
+namespace Wavebreak.Engine;
+
+/// <summary>
+/// One live scene: its objects, clocks, timers, physics and input, stepped frame by frame.
+/// Only one world is live at a time (<see cref="Current"/>); making a new one clears the
+/// game's singleton fields.
+/// </summary>
+public sealed partial class World
+{
+    public static World? Current { get; private set; }
+
+    readonly List<GameObject> _roots = new();
+    readonly List<Component> _all = new();
+    readonly List<Component> _frameList = new();
+    readonly List<Component> _lateList = new();
+    readonly List<Component> _fixedList = new();
+    readonly List<Component> _startQueue = new();
+    readonly List<GameObject> _destroyQueue = new();
+    readonly List<Component> _componentDestroyQueue = new();
+    long _creationCounter;
+    bool _needsCompaction;
+
+    public GameTime Time { get; } = new();
+    public ErrorLog Errors { get; } = new();
+    public DebugLog Log { get; } = new();
+    public RandomSource Random { get; }
+    public IByteSource Bytes { get; set; }
+    public RoutineRunner Routines { get; }
+    public NamedCallRunner NamedCalls { get; }
+    public TweenRunner Tweens { get; }
+    public PhysicsWorld Physics { get; }
+    public InputState Input { get; }
+    public AnimationSystem Animation { get; }
+    public Preferences? Prefs { get; }
+    public TextResources? Resources { get; }
+    public string? DataDir { get; }
+
+    public IReadOnlyList<GameObject> Roots => _roots;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        StaticInstances.ResetAll();
+        Current = this;
+        Random = new RandomSource(options.Seed);
+        Bytes = options.Bytes ?? new SeededByteSource(options.Seed);
+        if (options.Clock != null) Time.Clock = options.Clock;
+        DataDir = options.DataDir;
+        if (DataDir != null) Prefs = new Preferences(DataDir, msg => Errors.Add(msg));
+        if (options.ResourceRoot != null) Resources = new TextResources(options.ResourceRoot);
+        Routines = new RoutineRunner(this);
+        NamedCalls = new NamedCallRunner(this);
+        Tweens = new TweenRunner(this);
+        Physics = new PhysicsWorld(this);
+        Input = new InputState(this);
+        Animation = new AnimationSystem(this);
+    }
+
+    /// <summary>Makes this the live world again (a test juggling two worlds).</summary>
+    public void MakeCurrent() => Current = this;
+
+    // --- the frame ---------------------------------------------------------------
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds, in the fixed engine order.</summary>
+    public void Step(float realDelta)
+    {
+        Current = this;
+        Time.Advance(realDelta);
+        Input.Poll();                             // 1. pointer and keys; touch buttons latch
+        RunStartHooks();                          // 2. start hooks of newly active components
+        Physics.Simulate(Time.Delta);             // 3. fixed steps, each with its contacts
+        RunHooks(_frameList, static c => c.OnFrame());  // 4. per-frame hooks, creation order
+        Routines.ResumeFrameWaits();              // 5. routines, then delayed calls by name
+        NamedCalls.Run(Time.Delta);
+        Animation.Advance(Time.Delta);            // 6. skeletons: events, then completions
+        Tweens.Run(Time.Delta, Time.RealDelta);   // 7. tweens: game time, then real time
+        RunHooks(_lateList, static c => c.OnLateFrame()); // 8. late hooks (camera)
+        Routines.ResumeEndOfFrameWaits();         // 9. end-of-frame routine waits
+        FlushDestroys();                          // 10. destroys requested this frame
+    }
+
+    void RunStartHooks()
+    {
+        if (_startQueue.Count == 0) return;
+        var batch = _startQueue.ToArray();
+        _startQueue.Clear();
+        foreach (var c in batch)
+        {
+            c.StartQueued = false;
+            if (c.Started || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            Guard(c, static c => c.OnFirstFrame());
+        }
+    }
+
+    void RunHooks(List<Component> list, Action<Component> hook)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            Guard(c, hook);
+        }
+    }
+
+    /// <summary>Called by the physics world before each fixed step.</summary>
+    internal void RunFixedHooks() => RunHooks(_fixedList, static c => c.OnFixedStep());
+
+    /// <summary>Runs a game callback; an exception is logged and the frame goes on.</summary>
+    public void Guard(object where, Action action)
+    {
+        try { action(); }
+        catch (Exception e) { Errors.Report(e, where); }
+    }
+
+    public void Guard<T>(T target, Action<T> action) where T : class
+    {
+        try { action(target); }
+        catch (Exception e) { Errors.Report(e, target); }
+    }
+
+    // --- objects -------------------------------------------------------------------
+
+    /// <summary>A new empty object, active, at the root or under <paramref name="parent"/>.</summary>
+    public GameObject CreateObject(string name, GameObject? parent = null, bool active = true)
+    {
+        var obj = new GameObject(name, this);
+        if (!active) obj.SetActive(false);
+        if (parent != null)
+        {
+            if (parent.World != this) throw new InvalidOperationException("parent belongs to another world");
+            parent.AddChildInternal(obj, -1);
+        }
+        else _roots.Add(obj);
+        RefreshActive(obj);
+        return obj;
+    }
+
+    /// <summary>
+    /// Copies a template (or a live object) with its whole tree and its components' field
+    /// values; references into the copied tree point at the copy. If the copy is active, every
+    /// creation hook runs, then every showing hook, before this returns.
+    /// </summary>
+    public GameObject Instantiate(GameObject source, GameObject? parent = null)
+    {
+        var copy = ObjectCopier.Copy(source, this);
+        if (parent != null)
+        {
+            if (parent.World != this) throw new InvalidOperationException("parent belongs to another world");
+            parent.AddChildInternal(copy, -1);
+        }
+        else _roots.Add(copy);
+        RefreshActive(copy);
+        return copy;
+    }
+
+    public GameObject Instantiate(GameObject source, System.Numerics.Vector3 position, GameObject? parent = null)
+    {
+        // Place before activation so creation hooks already see the spawn point.
+        var copy = ObjectCopier.Copy(source, this);
+        if (parent != null) parent.AddChildInternal(copy, -1);
+        else _roots.Add(copy);
+        copy.Transform.Position = position;
+        RefreshActive(copy);
+        return copy;
+    }
+
+    /// <summary>Destroys at the end of the frame; it reports "no longer exists" at once.</summary>
+    public void Destroy(GameObject? obj)
+    {
+        if (obj == null || !obj.Exists || obj.World != this) return;
+        Kill(obj);
+        obj.DestroyQueued = true;
+        _destroyQueue.Add(obj);
+    }
+
+    /// <summary>Destroys and frees at once.</summary>
+    public void DestroyImmediate(GameObject? obj)
+    {
+        if (obj == null || obj.World != this) return;
+        if (obj.Exists) Kill(obj);
+        Free(obj);
+    }
+
+    public void Destroy(Component? c)
+    {
+        if (c == null || c.Removed || c.GameObject.World != this) return;
+        if (c.GameObject.ActiveInHierarchy) Guard(c, static c => c.OnHide());
+        Guard(c, static c => c.OnDestroyed());
+        c.Removed = true;
+        StopTimersOf(c);
+        _componentDestroyQueue.Add(c);
+    }
+
+    void Kill(GameObject obj)
+    {
+        var tree = obj.SelfAndDescendants().Where(o => o.Exists).ToList();
+        foreach (var o in tree)
+            if (o.ActiveInHierarchy)
+                foreach (var c in o.Components.ToArray())
+                    if (!c.Removed && c.Created) { StopTimersOf(c); Guard(c, static c => c.OnHide()); }
+        foreach (var o in tree)
+            foreach (var c in o.Components.ToArray())
+                if (!c.Removed && c.Created) Guard(c, static c => c.OnDestroyed());
+        foreach (var o in tree)
+        {
+            o.MarkDead();
+            foreach (var c in o.Components) { c.Removed = true; StopTimersOf(c); }
+            Tweens.KillOwner(o);
+        }
+        _needsCompaction = true;
+    }
+
+    void Free(GameObject obj)
+    {
+        if (obj.Parent != null) obj.DetachFromParent();
+        else _roots.Remove(obj);
+        _needsCompaction = true;
+    }
+
+    void StopTimersOf(Component c)
+    {
+        Routines.StopAll(c);
+        NamedCalls.Cancel(c, null);
+    }
+
+    void FlushDestroys()
+    {
+        if (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var o in batch) Free(o);
+        }
+        if (_componentDestroyQueue.Count > 0)
+        {
+            foreach (var c in _componentDestroyQueue) c.GameObject.RemoveComponentInternal(c);
+            _componentDestroyQueue.Clear();
+            _needsCompaction = true;
+        }
+        if (_needsCompaction)
+        {
+            _needsCompaction = false;
+            _all.RemoveAll(static c => c.Removed);
+            _frameList.RemoveAll(static c => c.Removed);
+            _lateList.RemoveAll(static c => c.Removed);
+            _fixedList.RemoveAll(static c => c.Removed);
+            Animation.Compact();
+        }
+    }
+
+    // --- finding -------------------------------------------------------------------
+
+    /// <summary>An object by path from the roots ("Canvas/Home/PlayButton"), live ones only.</summary>
+    public GameObject? Find(string path)
+    {
+        var slash = path.IndexOf('/');
+        var head = slash < 0 ? path : path[..slash];
+        foreach (var r in _roots)
+        {
+            if (!r.Exists || r.Name != head) continue;
+            if (slash < 0) return r;
+            var found = r.Find(path[(slash + 1)..]);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The first live object of that name anywhere (depth first), active or not.</summary>
+    public GameObject? FindByName(string name)
+    {
+        foreach (var r in _roots)
+            foreach (var o in r.SelfAndDescendants())
+                if (o.Exists && o.Name == name) return o;
+        return null;
+    }
+
+    public IEnumerable<GameObject> AllObjects()
+    {
+        foreach (var r in _roots.ToArray())
+            foreach (var o in r.SelfAndDescendants())
+                if (o.Exists) yield return o;
+    }
+
+    /// <summary>Live components of a type in creation order, active or not.</summary>
+    public IEnumerable<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var c in _all)
+            if (!c.Removed && c is T t && (includeInactive || c.GameObject.ActiveInHierarchy)) yield return t;
+    }
+
+    public T? FindFirst<T>(bool includeInactive = false) where T : class => FindAll<T>(includeInactive).FirstOrDefault();
+
+    internal void AddRoot(GameObject o) { if (!_roots.Contains(o)) _roots.Add(o); }
+    internal void RemoveRoot(GameObject o) => _roots.Remove(o);
+    internal int RootIndex(GameObject o) => _roots.IndexOf(o);
+    internal void SetRootIndex(GameObject o, int index)
+    {
+        _roots.Remove(o);
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), o);
+    }
+
+    // --- activation and hooks --------------------------------------------------------
+
+    internal void OnComponentAdded(Component c)
+    {
+        c.CreationIndex = _creationCounter++;
+        Register(c);
+        if (!c.GameObject.ActiveInHierarchy) return;
+        c.Created = true;
+        Guard(c, static c => c.OnCreate());
+        if (c.Removed || !c.GameObject.ActiveInHierarchy) return;
+        Guard(c, static c => c.OnShow());
+        QueueStart(c);
+    }
+
+    void Register(Component c)
+    {
+        _all.Add(c);
+        var traits = HookTraits.Of(c.GetType());
+        if (traits.Frame) _frameList.Add(c);
+        if (traits.Late) _lateList.Add(c);
+        if (traits.Fixed) _fixedList.Add(c);
+        if (c is IAnimated a) Animation.Register(a);
+    }
+
+    internal void QueueStart(Component c)
+    {
+        if (c.Started || c.StartQueued || c.Removed) return;
+        c.StartQueued = true;
+        _startQueue.Add(c);
+    }
+
+    /// <summary>
+    /// Recomputes the hierarchy flags below <paramref name="top"/> and runs the hooks of what
+    /// changed: creation hooks (those marked CreateFirst before the rest), then showing hooks;
+    /// or hiding hooks for what went inactive.
+    /// </summary>
+    internal void RefreshActive(GameObject top)
+    {
+        var shown = new List<GameObject>();
+        var hidden = new List<GameObject>();
+        Collect(top, shown, hidden);
+
+        foreach (var o in hidden)
+            foreach (var c in o.Components.ToArray())
+                if (!c.Removed && c.Created)
+                {
+                    Routines.StopAll(c);
+                    Guard(c, static c => c.OnHide());
+                }
+
+        if (shown.Count == 0) return;
+        var toCreate = new List<Component>();
+        foreach (var o in shown)
+            foreach (var c in o.Components)
+                if (!c.Created && !c.Removed) toCreate.Add(c);
+        if (toCreate.Count > 0)
+        {
+            foreach (var c in toCreate.Where(HookTraits.IsCreateFirst).Concat(toCreate.Where(c => !HookTraits.IsCreateFirst(c))).ToArray())
+            {
+                if (c.Removed || !c.GameObject.ActiveInHierarchy) continue;
+                c.Created = true;
+                Guard(c, static c => c.OnCreate());
+            }
+        }
+        foreach (var o in shown)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            o.CreatedHooksDone = true;
+            foreach (var c in o.Components.ToArray())
+            {
+                if (c.Removed || !c.Created || !o.ActiveInHierarchy) continue;
+                Guard(c, static c => c.OnShow());
+                QueueStart(c);
+            }
+        }
+    }
+
+    static void Collect(GameObject o, List<GameObject> shown, List<GameObject> hidden)
+    {
+        var was = o.ActiveInHierarchy;
+        var now = o.ComputeActiveInHierarchy();
+        if (was != now)
+        {
+            o.SetActiveInHierarchyFlag(now);
+            (now ? shown : hidden).Add(o);
+        }
+        else if (!now && !was) return; // nothing below can change while this stays hidden
+        foreach (var child in o.Children) Collect(child, shown, hidden);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Text;
+
+namespace Wavebreak.Engine;
+
+/// <summary>
+/// Every write goes to a temporary file in the target's folder, is flushed to disk, then renamed
+/// over the target, so a crash or a failing writer never leaves half a file behind.
+/// </summary>
+public static class AtomicFile
+{
+    static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>Writes <paramref name="text"/> as UTF-8 without a byte-order mark.</summary>
+    public static void WriteAllText(string path, string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var bytes = Utf8NoBom.GetBytes(text);
+        Write(path, s => s.Write(bytes, 0, bytes.Length));
+    }
+
+    /// <summary>
+    /// Lets <paramref name="write"/> fill a temporary file, then renames it over <paramref name="path"/>.
+    /// If anything throws, the temporary file is deleted, the old file is untouched and the exception propagates.
+    /// Creates the folder if missing.
+    /// </summary>
+    public static void Write(string path, Action<Stream> write)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(write);
+
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full) ?? throw new IOException($"'{path}' has no folder");
+        Directory.CreateDirectory(dir);
+
+        // Same folder, so the rename stays on one file system and is atomic; dot-prefixed and unique
+        // so two writers never share a temporary file and a directory listing hides it.
+        var temp = Path.Combine(dir, $".{Path.GetFileName(full)}.{Guid.NewGuid():N}.tmp");
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, full, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// <see cref="WriteAllText"/> that logs one line and returns false on an I/O or permission error
+    /// instead of throwing (the game goes on without the write).
+    /// </summary>
+    public static bool TryWriteAllText(string path, string text, Action<string>? log)
+    {
+        try
+        {
+            WriteAllText(path, text);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Invoke($"Could not write '{path}': {e.GetType().Name}: {e.Message}");
+            return false;
+        }
+    }
+
+    static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The original error matters more than a leftover temporary file.
+        }
+    }
+}

@@ -1,0 +1,247 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Wavebreak.Engine;
+
+/// <summary>
+/// Key-value preferences (int, float, text) written through at once to <c>prefs.json</c>:
+/// a flat JSON object of key to value. Ints are JSON integers; floats are JSON numbers that always carry
+/// a decimal point or exponent, so they read back as floats; texts are JSON strings.
+/// A non-finite float is stored as the string "NaN", "Infinity" or "-Infinity" (JSON has no such numbers);
+/// <see cref="GetFloat"/> accepts those strings, so such a value survives a reload as a float.
+/// </summary>
+public sealed class Preferences
+{
+    public const string FileName = "prefs.json";
+
+    static readonly JsonDocumentOptions ReadOptions = new()
+    {
+        // Lenient: a player may have edited the file by hand.
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
+
+    static readonly JsonWriterOptions WriteOptions = new()
+    {
+        Indented = true,
+        // The file is not HTML: keep non-ASCII text readable.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    readonly object _gate = new();
+    readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    readonly Action<string>? _log;
+    // False while the file may differ from memory (never written, corrupt, or the last write failed):
+    // then even a set to the current value writes, so the file catches up.
+    bool _fileInSync;
+
+    public Preferences(string folder, Action<string>? log = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        Folder = Path.GetFullPath(folder);
+        FilePath = Path.Combine(Folder, FileName);
+        _log = log;
+        Load();
+    }
+
+    public string Folder { get; }
+    public string FilePath { get; }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+            return _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    }
+
+    /// <summary>An int key reads as a float; a text key reads as the default (unless it is a non-finite float's name).</summary>
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            if (!_values.TryGetValue(key, out var v)) return defaultValue;
+            return v switch
+            {
+                float f => f,
+                int i => i,
+                string s when TryParseNonFinite(s, out var nf) => nf,
+                _ => defaultValue,
+            };
+        }
+    }
+
+    /// <summary>A number key reads as the default.</summary>
+    public string GetString(string key, string defaultValue = "")
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+            return _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    }
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    /// <summary>A null value is stored as "" rather than failing.</summary>
+    public void SetString(string key, string value) => Set(key, value ?? "");
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+            return _values.ContainsKey(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            if (!_values.Remove(key)) return; // deleting nothing leaves the disk alone
+            Save();
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            _values.Clear();
+            Save();
+        }
+    }
+
+    void Set(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            // Games often set the same value every frame; skip the disk then, unless the file lags behind.
+            if (_fileInSync && _values.TryGetValue(key, out var old) && SameValue(old, value)) return;
+            _values[key] = value;
+            Save();
+        }
+    }
+
+    static bool SameValue(object a, object b) => (a, b) switch
+    {
+        (int x, int y) => x == y,
+        // Bitwise, so 0 and -0 differ and NaN equals NaN.
+        (float x, float y) => BitConverter.SingleToInt32Bits(x) == BitConverter.SingleToInt32Bits(y),
+        (string x, string y) => string.Equals(x, y, StringComparison.Ordinal),
+        _ => false,
+    };
+
+    void Save()
+    {
+        // A failed write is logged; the in-memory value stands, so the game goes on.
+        _fileInSync = AtomicFile.TryWriteAllText(FilePath, Serialize(), _log);
+    }
+
+    string Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, WriteOptions))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in _values)
+            {
+                writer.WritePropertyName(key);
+                switch (value)
+                {
+                    case int i:
+                        writer.WriteNumberValue(i);
+                        break;
+                    case float f when float.IsFinite(f):
+                        writer.WriteRawValue(FloatText(f), skipInputValidation: true);
+                        break;
+                    case float f:
+                        writer.WriteStringValue(NonFiniteName(f));
+                        break;
+                    case string s:
+                        writer.WriteStringValue(s);
+                        break;
+                }
+            }
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
+
+    /// <summary>Shortest round-trip text, with ".0" added where needed so the number reads back as a float.</summary>
+    static string FloatText(float f)
+    {
+        var text = f.ToString("R", CultureInfo.InvariantCulture);
+        return text.AsSpan().IndexOfAny('.', 'E', 'e') >= 0 ? text : text + ".0";
+    }
+
+    static string NonFiniteName(float f) =>
+        float.IsNaN(f) ? "NaN" : f > 0 ? "Infinity" : "-Infinity";
+
+    static bool TryParseNonFinite(string s, out float value)
+    {
+        switch (s)
+        {
+            case "NaN": value = float.NaN; return true;
+            case "Infinity": value = float.PositiveInfinity; return true;
+            case "-Infinity": value = float.NegativeInfinity; return true;
+            default: value = 0; return false;
+        }
+    }
+
+    void Load()
+    {
+        if (!File.Exists(FilePath))
+        {
+            // Nothing on disk means nothing to catch up with.
+            _fileInSync = true;
+            return;
+        }
+        try
+        {
+            var text = File.ReadAllText(FilePath, Encoding.UTF8);
+            using var doc = JsonDocument.Parse(text, ReadOptions);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException($"the top level is a {doc.RootElement.ValueKind}, not an object");
+
+            foreach (var property in doc.RootElement.EnumerateObject())
+            {
+                var value = ReadValue(property.Value);
+                if (value == null)
+                {
+                    _log?.Invoke($"Preferences: ignored '{property.Name}' in '{FilePath}': a {property.Value.ValueKind} is not an int, float or text");
+                    continue;
+                }
+                _values[property.Name] = value; // a repeated key: the last one wins
+            }
+            _fileInSync = true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            // Treated as empty; the file stays as it is until the next change writes a fresh one.
+            _values.Clear();
+            _fileInSync = false;
+            _log?.Invoke($"Preferences: could not read '{FilePath}', starting empty: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    static object? ReadValue(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.String:
+                return element.GetString();
+            case JsonValueKind.Number:
+                var raw = element.GetRawText();
+                bool looksFloat = raw.AsSpan().IndexOfAny('.', 'E', 'e') >= 0;
+                if (!looksFloat && element.TryGetInt32(out var i)) return i;
+                // An integer too large for an int is kept as the nearest float rather than dropped.
+                return element.TryGetDouble(out var d) ? (float)d : null;
+            default:
+                return null;
+        }
+    }
+}

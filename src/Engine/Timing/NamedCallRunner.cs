@@ -1,0 +1,88 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Wavebreak.Engine;
+
+/// <summary>
+/// Delayed calls by method name on game time. The name resolves on the runtime type: the
+/// most derived parameterless method of that name wins, also one a subclass redeclares with
+/// <c>new</c>. Calls survive hiding and die with the object.
+/// </summary>
+public sealed class NamedCallRunner
+{
+    sealed class Entry
+    {
+        public required Component Owner;
+        public required string Method;
+        public double Remaining;
+        public float Interval;      // < 0: once
+        public long ScheduledFrame;
+        public bool Cancelled;
+    }
+
+    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+
+    readonly World _world;
+    readonly List<Entry> _entries = new();
+
+    internal NamedCallRunner(World world) => _world = world;
+
+    internal void Schedule(Component owner, string method, float delay, float interval)
+    {
+        if (!owner.Exists) return;
+        _entries.Add(new Entry
+        {
+            Owner = owner, Method = method, Remaining = Math.Max(0f, delay), Interval = interval,
+            ScheduledFrame = _world.Time.Frame,
+        });
+    }
+
+    internal void Cancel(Component owner, string? method)
+    {
+        foreach (var e in _entries)
+            if (e.Owner == owner && (method == null || e.Method == method)) e.Cancelled = true;
+    }
+
+    internal bool IsPending(Component owner, string method) =>
+        _entries.Exists(e => !e.Cancelled && e.Owner == owner && e.Method == method);
+
+    internal void Run(float gameDelta)
+    {
+        var count = _entries.Count;
+        var frame = _world.Time.Frame;
+        for (var i = 0; i < count; i++)
+        {
+            var e = _entries[i];
+            if (e.Cancelled || e.ScheduledFrame >= frame) continue;
+            if (!e.Owner.Exists) { e.Cancelled = true; continue; }
+            e.Remaining -= gameDelta;
+            if (e.Remaining > 1e-5) continue;
+            if (e.Interval >= 0f) e.Remaining += Math.Max(e.Interval, GameTime.FixedDelta);
+            else e.Cancelled = true;
+            Invoke(e);
+        }
+        _entries.RemoveAll(static e => e.Cancelled);
+    }
+
+    void Invoke(Entry e)
+    {
+        var m = Resolve(e.Owner.GetType(), e.Method);
+        if (m == null)
+        {
+            _world.Errors.Add($"{e.Owner}: no method named {e.Method} to call");
+            return;
+        }
+        try { m.Invoke(e.Owner, null); }
+        catch (TargetInvocationException ex) { _world.Errors.Report(ex.InnerException ?? ex, e.Owner); }
+    }
+
+    static MethodInfo? Resolve(Type type, string name) => Methods.GetOrAdd((type, name), static key =>
+    {
+        for (var t = key.Item1; t != null; t = t.BaseType)
+        {
+            var m = t.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (m != null) return m;
+        }
+        return null;
+    });
+}

@@ -1,0 +1,141 @@
+namespace Wavebreak.Engine;
+
+public enum LoopType { Restart, Yoyo }
+
+/// <summary>
+/// A running tween or delayed call. Game time by default (it stops at time scale 0 and then
+/// writes nothing), real time when flagged. Pausing, resuming or killing one that has ended
+/// does nothing. Tweens survive hiding and die silently with their owner object.
+/// </summary>
+public abstract class Tween
+{
+    List<Action>? _onComplete;
+    Action? _onStep;
+    double _delayLeft;
+    double _elapsed;
+    int _loops = 1;
+    int _loopsDone;
+    LoopType _loopType;
+    bool _begun;
+
+    protected Tween(float duration) => Duration = Math.Max(0f, duration);
+
+    public float Duration { get; protected set; }
+    public Ease Ease { get; private set; } = Ease.OutQuad;
+    public bool RealTime { get; private set; }
+    public bool IsPaused { get; private set; }
+    /// <summary>Not yet completed or killed.</summary>
+    public bool IsActive { get; private set; } = true;
+    public GameObject? Owner { get; private set; }
+    public object? Group { get; private set; }
+    /// <summary>What it drives (a transform, a graphic), for kill-by-target.</summary>
+    public object? Target { get; protected internal set; }
+    /// <summary>Seconds of its own time that have run, delay excluded.</summary>
+    public double Elapsed => _elapsed + _loopsDone * (double)Duration;
+
+    internal bool InSequence;
+    internal double DelayForSequence => _delayLeft;
+    internal long Order;
+
+    // --- configuration (fluent) ------------------------------------------------
+
+    public Tween SetEase(Ease ease) { Ease = ease; return this; }
+    public Tween SetDelay(float seconds) { _delayLeft = Math.Max(0f, seconds); return this; }
+    public Tween SetRealTime(bool real = true) { RealTime = real; return this; }
+    public Tween SetOwner(GameObject? owner) { Owner = owner; return this; }
+    public Tween SetGroup(object? group) { Group = group; return this; }
+    /// <summary>-1 loops for ever.</summary>
+    public Tween SetLoops(int loops, LoopType type = LoopType.Restart) { _loops = loops; _loopType = type; return this; }
+    public Tween OnComplete(Action action) { (_onComplete ??= new()).Add(action); return this; }
+    public Tween OnStep(Action action) { _onStep += action; return this; }
+
+    // --- control ---------------------------------------------------------------
+
+    public void Pause() { if (IsActive) IsPaused = true; }
+    public void Resume() { if (IsActive) IsPaused = false; }
+
+    /// <summary>Stops it; with <paramref name="complete"/> it first jumps to its end and runs its completion.</summary>
+    public void Kill(bool complete = false)
+    {
+        if (!IsActive) return;
+        if (complete)
+        {
+            if (!_begun) { _begun = true; Begin(); }
+            _loopsDone = Math.Max(0, _loops - 1);
+            _elapsed = Duration;
+            ApplyAt(EndFraction());
+            Finish();
+        }
+        else IsActive = false;
+    }
+
+    /// <summary>Jumps to the end and completes (a kill with completion).</summary>
+    public void Complete() => Kill(true);
+
+    // --- stepping ----------------------------------------------------------------
+
+    /// <summary>Advances by <paramref name="dt"/> of its own clock; writes only when time moves.</summary>
+    internal void Advance(double dt)
+    {
+        if (!IsActive || IsPaused || dt <= 0) return;
+        if (Owner != null && !Owner.Exists) { IsActive = false; return; }
+        if (_delayLeft > 0)
+        {
+            _delayLeft -= dt;
+            if (_delayLeft > 1e-6) return;
+            dt = -_delayLeft;
+            _delayLeft = 0;
+        }
+        if (!_begun)
+        {
+            _begun = true;
+            Begin();
+            if (!IsActive) return;
+        }
+        _elapsed += dt;
+        while (IsActive)
+        {
+            if (_elapsed < Duration - 1e-6)
+            {
+                ApplyAt((float)(_elapsed / Duration));
+                _onStep?.Invoke();
+                return;
+            }
+            _loopsDone++;
+            if (_loops >= 0 && _loopsDone >= _loops)
+            {
+                _loopsDone = Math.Max(0, _loops - 1);
+                _elapsed = Duration;
+                ApplyAt(EndFraction());
+                _onStep?.Invoke();
+                Finish();
+                return;
+            }
+            _elapsed -= Duration;
+            if (Duration <= 0) { _elapsed = 0; }
+            OnLoop();
+            if (Duration <= 0) return; // a zero-length endless loop plays once a frame
+        }
+    }
+
+    float EndFraction() => _loopType == LoopType.Yoyo && _loops > 0 && _loops % 2 == 0 ? 0f : 1f;
+
+    void ApplyAt(float raw)
+    {
+        var t = _loopType == LoopType.Yoyo && _loopsDone % 2 == 1 ? 1f - raw : raw;
+        Apply(Easing.Apply(Ease, t), t);
+    }
+
+    void Finish()
+    {
+        IsActive = false;
+        if (_onComplete == null) return;
+        foreach (var a in _onComplete.ToArray()) a();
+    }
+
+    /// <summary>Captures start values when the tween first moves.</summary>
+    protected virtual void Begin() { }
+    /// <summary>Writes the target at eased fraction <paramref name="eased"/> (raw fraction <paramref name="raw"/>).</summary>
+    protected abstract void Apply(float eased, float raw);
+    protected virtual void OnLoop() { }
+}
