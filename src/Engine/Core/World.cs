@@ -33,6 +33,7 @@ public sealed partial class World
     public PhysicsWorld Physics { get; }
     public InputState Input { get; }
     public AnimationSystem Animation { get; }
+    public AudioSystem Audio { get; }
     public Preferences? Prefs { get; }
     public TextResources? Resources { get; }
     public string? DataDir { get; }
@@ -56,6 +57,7 @@ public sealed partial class World
         Physics = new PhysicsWorld(this);
         Input = new InputState(this);
         Animation = new AnimationSystem(this);
+        Audio = new AudioSystem(this);
     }
 
     /// <summary>Makes this the live world again (a test juggling two worlds).</summary>

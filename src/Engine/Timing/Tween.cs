@@ -36,6 +36,7 @@ public abstract class Tween
     internal bool InSequence;
     internal double DelayForSequence => _delayLeft;
     internal long Order;
+    internal long CreatedFrame;
 
     // --- configuration (fluent) ------------------------------------------------
 

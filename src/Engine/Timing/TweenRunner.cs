@@ -14,6 +14,7 @@ public sealed class TweenRunner
     internal T Add<T>(T tween) where T : Tween
     {
         tween.Order = _order++;
+        tween.CreatedFrame = _world.Time.Frame;
         _tweens.Add(tween);
         return tween;
     }
@@ -31,7 +32,8 @@ public sealed class TweenRunner
         for (var i = 0; i < count; i++)
         {
             var t = _tweens[i];
-            if (t.RealTime != real || t.InSequence || !t.IsActive) continue;
+            // a tween starts counting in the frame after the one that made it, like every timer
+            if (t.RealTime != real || t.InSequence || !t.IsActive || t.CreatedFrame == _world.Time.Frame) continue;
             try { t.Advance(delta); }
             catch (Exception e) { t.Kill(); _world.Errors.Report(e, "tween"); }
         }

@@ -1,0 +1,62 @@
+using Wavebreak.Engine.Tests.Core;
+
+namespace Wavebreak.Engine.Tests.Timing;
+
+[Collection("World")]
+public sealed class NamedCallTests
+{
+    public class Base : Component
+    {
+        public readonly List<string> Log = new();
+        public virtual void OnWin() => Log.Add("base win");
+        public void InActive() => Log.Add("base inactive");
+        public void Later(string method, float delay) => CallLater(method, delay);
+    }
+
+    public sealed class Derived : Base
+    {
+        public override void OnWin() => Log.Add("derived win");
+        public new void InActive() => Log.Add("derived inactive");
+    }
+
+    [Fact]
+    public void A_call_by_name_runs_the_most_derived_method_also_one_redeclared_with_new()
+    {
+        var world = new World();
+        var d = world.CreateObject("d").AddComponent<Derived>();
+        d.Later(nameof(Base.OnWin), 0.1f);
+        d.Later(nameof(Base.InActive), 0.1f);
+        world.RunSeconds(0.2f);
+        Assert.Equal(["derived win", "derived inactive"], d.Log);
+    }
+
+    [Fact]
+    public void Calls_wait_on_game_time_survive_hiding_and_can_be_cancelled_by_name()
+    {
+        var world = new World();
+        var obj = world.CreateObject("d");
+        var d = obj.AddComponent<Derived>();
+        d.Later(nameof(Base.OnWin), 1f);
+        d.Later(nameof(Base.InActive), 1f);
+        world.Time.Scale = 0f;
+        world.RunSeconds(2f);
+        Assert.Empty(d.Log);
+        world.Time.Scale = 1f;
+        obj.SetActive(false);
+        Assert.True(d.IsCallPending(nameof(Base.OnWin)));
+        d.CancelCall(nameof(Base.InActive));
+        world.RunSeconds(1.1f);
+        Assert.Equal(["derived win"], d.Log);
+        d.CancelCall("nothing pending"); // harmless
+    }
+
+    [Fact]
+    public void A_missing_method_is_reported_not_thrown()
+    {
+        var world = new World();
+        var d = world.CreateObject("d").AddComponent<Derived>();
+        d.Later("NoSuchMethod", 0f);
+        world.Run(2);
+        Assert.Contains("NoSuchMethod", Assert.Single(world.Errors.Entries));
+    }
+}
