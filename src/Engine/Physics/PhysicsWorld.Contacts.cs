@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace Wavebreak.Engine;
+
+// Contacts: after each step the touching pairs are compared with the previous step's.
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Shapes this close count as touching, so a body resting on the ground stays in contact.</summary>
+    public const float ContactSkin = 0.01f;
+
+    List<ContactPair> _pairs = new();
+    List<ContactPair> _lastPairs = new();
+    HashSet<long> _pairKeys = new();
+    HashSet<long> _lastPairKeys = new();
+    readonly List<Component> _targets = new();
+    readonly ContactCall _call = new();
+
+    partial void DispatchContacts()
+    {
+        (_pairs, _lastPairs) = (_lastPairs, _pairs);
+        (_pairKeys, _lastPairKeys) = (_lastPairKeys, _pairKeys);
+        FindPairs();
+
+        // ends first, to whichever side still takes part (a hidden or destroyed side hears nothing)
+        foreach (var p in _lastPairs)
+        {
+            if (_pairKeys.Contains(p.Key)) continue;
+            var kind = p.IsTrigger ? ContactKind.TriggerEnd : ContactKind.CollisionEnd;
+            if (p.A.Counts) Deliver(p.A, p.B, kind, p.Normal);
+            if (p.B.Counts) Deliver(p.B, p.A, kind, -p.Normal);
+        }
+
+        foreach (var p in _pairs)
+        {
+            ContactKind kind;
+            if (!_lastPairKeys.Contains(p.Key)) kind = p.IsTrigger ? ContactKind.TriggerBegin : ContactKind.CollisionBegin;
+            else if (p.IsTrigger) kind = ContactKind.TriggerStay;
+            else continue;
+            Deliver(p.A, p.B, kind, p.Normal);
+            Deliver(p.B, p.A, kind, -p.Normal);
+        }
+    }
+
+    void FindPairs()
+    {
+        _pairs.Clear();
+        _pairKeys.Clear();
+        for (var i = 0; i < _live.Count; i++)
+        {
+            var a = _live[i];
+            var ba = a.StepBody;
+            for (var j = i + 1; j < _live.Count; j++)
+            {
+                var b = _live[j];
+                var bb = b.StepBody;
+                if (ba != null && ba == bb) continue; // a body never touches itself
+                var trigger = a.IsTrigger || b.IsTrigger;
+                // solid contacts need a dynamic side; triggers need a side that has a moving body
+                if (trigger ? !Moves(ba) && !Moves(bb) : !IsDynamic(ba) && !IsDynamic(bb)) continue;
+                if (!Collide(a, b)) continue;
+                var depth = ShapeMath.Contact(Placed(a), Placed(b), out var n);
+                if (depth < -ContactSkin) continue;
+                var key = ContactPair.KeyOf(a, b, trigger);
+                _pairs.Add(new ContactPair(a, b, key, trigger, n));
+                _pairKeys.Add(key);
+            }
+        }
+    }
+
+    static bool IsDynamic(Body? b) => b is { Type: BodyType.Dynamic };
+    static bool Moves(Body? b) => b is { Type: BodyType.Dynamic or BodyType.Kinematic };
+
+    /// <summary>
+    /// Calls every component of the collider's object and, when its body sits on an ancestor,
+    /// of the body's object too; enabled or not, but never a destroyed one.
+    /// </summary>
+    void Deliver(Collider self, Collider other, ContactKind kind, Vector2 normal)
+    {
+        if (!self.Exists) return;
+        _targets.Clear();
+        _targets.AddRange(self.GameObject.Components);
+        var body = self.Body;
+        if (body != null && body.GameObject != self.GameObject) _targets.AddRange(body.GameObject.Components);
+        var collision = kind is ContactKind.CollisionBegin or ContactKind.CollisionEnd
+            ? new Collision(self, other) { Normal = normal }
+            : null;
+        // copied first: a callback may add components or destroy things
+        var count = _targets.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _targets[i];
+            if (!c.Exists) continue;
+            _call.Set(c, other, collision, kind);
+            _world.Guard(_call, static call => call.Run());
+        }
+        _targets.Clear();
+    }
+}
