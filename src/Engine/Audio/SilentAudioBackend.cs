@@ -1,0 +1,54 @@
+namespace Wavebreak.Engine;
+
+/// <summary>
+/// Plays nothing and records every call in order: the backend of every new world, of CI and
+/// of any machine whose audio device does not open. Tests read <see cref="Calls"/>.
+/// </summary>
+public sealed class SilentAudioBackend : IAudioBackend
+{
+    readonly List<AudioCall> _calls = new();
+    readonly Dictionary<AudioVoice, (AudioClip Clip, float Volume)> _live = new();
+    int _nextId;
+
+    public IReadOnlyList<AudioCall> Calls => _calls;
+
+    /// <summary>Voices started and not stopped yet. Nothing plays, so nothing ends by itself.</summary>
+    public IReadOnlyCollection<AudioVoice> LiveVoices => _live.Keys;
+
+    public void ClearCalls() => _calls.Clear();
+
+    /// <summary>The last volume a live voice was given, or null for a stopped or unknown one.</summary>
+    public float? VolumeOf(AudioVoice voice) => _live.TryGetValue(voice, out var v) ? v.Volume : null;
+
+    public AudioClip? ClipOf(AudioVoice voice) => _live.TryGetValue(voice, out var v) ? v.Clip : null;
+
+    public void Load(AudioClip clip) => _calls.Add(new AudioCall(AudioCallKind.Load, clip, AudioVoice.None));
+
+    public AudioVoice Start(AudioClip clip, float volume, bool loop)
+    {
+        var voice = new AudioVoice(++_nextId);
+        _live[voice] = (clip, volume);
+        _calls.Add(new AudioCall(AudioCallKind.Start, clip, voice, volume, loop));
+        return voice;
+    }
+
+    public void Stop(AudioVoice voice)
+    {
+        _live.Remove(voice, out var v);
+        _calls.Add(new AudioCall(AudioCallKind.Stop, v.Clip, voice));
+    }
+
+    public void SetVolume(AudioVoice voice, float volume)
+    {
+        var known = _live.TryGetValue(voice, out var v);
+        if (known) _live[voice] = (v.Clip, volume);
+        _calls.Add(new AudioCall(AudioCallKind.SetVolume, known ? v.Clip : null, voice, volume));
+    }
+
+    /// <summary>Unknown: playing is judged by the clock, not by this backend.</summary>
+    public bool? IsPlaying(AudioVoice voice) => null;
+
+    public void Update() { }
+
+    public void Dispose() { }
+}

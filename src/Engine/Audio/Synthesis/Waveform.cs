@@ -1,0 +1,9 @@
+namespace Wavebreak.Engine;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+}
