@@ -1,0 +1,57 @@
+namespace Wavebreak.Engine;
+
+/// <summary>
+/// One animation playing (or queued) on a track. Its own Start, Event and Complete run
+/// before the state's handlers of the same notification. Start of an entry made by
+/// <see cref="AnimationState.SetAnimation"/> has already fired when the call returns, so
+/// only a queued entry's Start reaches handlers added to the entry.
+/// </summary>
+public sealed class TrackEntry
+{
+    public AnimationClip Animation { get; }
+    public int TrackIndex { get; }
+    public bool Loop { get; set; }
+
+    /// <summary>Speed of this entry alone; multiplies the state's and the skeleton's.</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>Seconds played, in this entry's own time; keeps growing past the end.</summary>
+    public float TrackTime { get; set; }
+
+    /// <summary>Where in the animation the pose is taken: wrapped for a loop, held at the end otherwise.</summary>
+    public float AnimationTime
+    {
+        get
+        {
+            var d = Animation.Duration;
+            if (!Loop) return Math.Min(TrackTime, d);
+            return d > 0f ? TrackTime % d : 0f;
+        }
+    }
+
+    /// <summary>The entry reached its end at least once.</summary>
+    public bool IsComplete { get; internal set; }
+
+    /// <summary>For a queued entry: the previous entry's track time (or, on an empty track, the wait) at which it starts.</summary>
+    public float Delay { get; internal set; }
+
+    /// <summary>Replaced or cleared: it gets no further notification.</summary>
+    internal bool Dropped;
+
+    public event Action<TrackEntry>? Start;
+    public event Action<TrackEntry, AnimationEvent>? Event;
+    public event Action<TrackEntry>? Complete;
+
+    internal Action<TrackEntry>? StartHandlers => Start;
+    internal Action<TrackEntry, AnimationEvent>? EventHandlers => Event;
+    internal Action<TrackEntry>? CompleteHandlers => Complete;
+
+    internal TrackEntry(AnimationClip animation, int trackIndex, bool loop)
+    {
+        Animation = animation;
+        TrackIndex = trackIndex;
+        Loop = loop;
+    }
+
+    public override string ToString() => $"{Animation.Name} on track {TrackIndex}{(Loop ? " (loop)" : "")} at {Num.Text(TrackTime)} s";
+}
