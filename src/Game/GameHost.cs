@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wavebreak.Engine;
 
 namespace Wavebreak.Game;
@@ -41,4 +42,49 @@ public sealed class GameHost
     }
 
     public void RunSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));
+
+    // --- input, queued for the next Step --------------------------------------------
+
+    /// <summary>Taps a named touch button: down in the next frame, up in the one after.</summary>
+    public void Press(string button)
+    {
+        RequireButton(button);
+        World.Input.Touch.Press(button);
+    }
+
+    /// <summary>Holds or lets go of a named touch button from the next frame on.</summary>
+    public void Hold(string button, bool down)
+    {
+        RequireButton(button);
+        World.Input.Touch.Hold(button, down);
+    }
+
+    /// <summary>Pointer events at a point of the 1920×1080 canvas (origin top-left, y down).</summary>
+    public void PointerDown(float x, float y) => World.Input.PointerDown(new Vector2(x, y));
+    public void PointerUp(float x, float y) => World.Input.PointerUp(new Vector2(x, y));
+    public void PointerMove(float x, float y) => World.Input.PointerMove(new Vector2(x, y));
+
+    /// <summary>
+    /// A quick tap at the centre of a shown UI object ("Canvas/Home/PlayButton"): down and up
+    /// both arrive in the next Step, so its click runs in that Step (a touch button there reads
+    /// down in that frame and up in the next). Whatever is topmost at that point gets it, so a
+    /// modal panel or a widget on top may take it instead.
+    /// </summary>
+    public void Click(string objectPath)
+    {
+        var obj = World.Find(objectPath) ?? throw new ArgumentException($"no object at \"{objectPath}\"", nameof(objectPath));
+        if (!obj.ActiveInHierarchy) throw new ArgumentException($"\"{objectPath}\" is hidden", nameof(objectPath));
+        var ui = new UiSnapshot();
+        ui.Build(World);
+        if (!ui.TryGetNode(obj, out var node))
+            throw new ArgumentException($"\"{objectPath}\" is not on a shown canvas", nameof(objectPath));
+        World.Input.PointerTap(node.Rect.Center);
+    }
+
+    void RequireButton(string button)
+    {
+        foreach (var b in World.FindAll<TouchButton>(includeInactive: true))
+            if (b.ButtonName == button) return;
+        throw new ArgumentException($"no touch button named \"{button}\"", nameof(button));
+    }
 }

@@ -1,0 +1,239 @@
+using System.Numerics;
+
+namespace Wavebreak.Engine;
+
+/// <summary>
+/// Pointer dispatch. Every pointer event of the queue is hit-tested against this poll's UI
+/// (topmost canvas first, then the latest in hierarchy order; a shown modal panel hides
+/// everything below it) and delivered: enter and exit as the pointer crosses widgets (held or
+/// not), down to the topmost widget, up to the one that got the down, click when released over
+/// that same widget, double click, drag, scroll.
+/// </summary>
+public sealed partial class InputState
+{
+    public const float DoubleClickSeconds = 0.3f;
+    /// <summary>Canvas pixels a held pointer must travel before it drags (and no longer clicks).</summary>
+    public const float DragThreshold = 10f;
+
+    readonly List<GameObject> _hover = new();
+    Vector2 _pointerPos;
+    Vector2 _pointerPollStart;
+    bool _pointerKnown;
+    bool _pointerHeld;
+    bool _pointerWentDown;
+    bool _pointerWentUp;
+    float _wheel;
+    int _pointerChangesThisPoll;
+
+    GameObject? _pressHit;
+    GameObject? _pressDown;
+    GameObject? _pressClick;
+    GameObject? _pressDouble;
+    GameObject? _dragTarget;
+    Vector2 _pressStart;
+    bool _dragging;
+
+    GameObject? _lastClicked;
+    double _lastClickTime = double.NegativeInfinity;
+
+    public Vector2 PointerPosition => _pointerPos;
+    public bool IsPointerHeld => _pointerHeld;
+    public bool PointerWentDown => _pointerWentDown;
+    public bool PointerWentUp => _pointerWentUp;
+    /// <summary>How far the pointer moved during this poll.</summary>
+    public Vector2 PointerDelta => _pointerPos - _pointerPollStart;
+    /// <summary>Wheel notches of this poll.</summary>
+    public float WheelDelta => _wheel;
+    /// <summary>The topmost raycast target under the pointer, if any.</summary>
+    public GameObject? Hovered => _hover.Count > 0 ? _hover[0] : null;
+
+    void BeginPointerPoll()
+    {
+        _pointerChangesThisPoll = 0;
+        _pointerWentDown = false;
+        _pointerWentUp = false;
+        _pointerPollStart = _pointerPos;
+        _wheel = 0f;
+    }
+
+    /// <summary>Counts the down/up changes an event makes; false when it must wait for the next poll.</summary>
+    bool TakePointerTransitions(RawInputEvent e)
+    {
+        var changes = e.Kind switch
+        {
+            RawInputKind.PointerDown => _pointerHeld ? 0 : 1,
+            RawInputKind.PointerUp => _pointerHeld ? 1 : 0,
+            RawInputKind.PointerTap => _pointerHeld ? 3 : 2,
+            _ => 0,
+        };
+        if (changes == 0) return true;
+        if (_pointerChangesThisPoll > 0) return false;
+        _pointerChangesThisPoll = changes;
+        return true;
+    }
+
+    void ApplyPointer(RawInputEvent e)
+    {
+        switch (e.Kind)
+        {
+            case RawInputKind.PointerMove:
+                MovePointer(e.Position);
+                break;
+            case RawInputKind.PointerDown:
+                MovePointer(e.Position);
+                if (!_pointerHeld) PressPointer();
+                break;
+            case RawInputKind.PointerUp:
+                MovePointer(e.Position);
+                if (_pointerHeld) ReleasePointer();
+                break;
+            case RawInputKind.PointerTap:
+                MovePointer(e.Position);
+                if (_pointerHeld) ReleasePointer();
+                PressPointer();
+                ReleasePointer();
+                break;
+            case RawInputKind.Wheel:
+                _wheel += e.Wheel;
+                ScrollPointer(e.Wheel);
+                break;
+        }
+    }
+
+    void MovePointer(Vector2 p)
+    {
+        var first = !_pointerKnown;
+        _pointerKnown = true;
+        if (!first && p == _pointerPos) return;
+        var delta = first ? Vector2.Zero : p - _pointerPos;
+        _pointerPos = p;
+        if (first) _pointerPollStart = p;
+        UpdateChain(_hover, Ui.HitTest(p), p);
+        if (_pointerHeld) DragPointer(delta);
+    }
+
+    void PressPointer()
+    {
+        _pointerHeld = true;
+        _pointerWentDown = true;
+        var hit = Ui.HitTest(_pointerPos);
+        _pressHit = hit;
+        _pressStart = _pointerPos;
+        _dragging = false;
+        // resolve every role first: the down handler may change the UI
+        _pressDown = Bubble<IPointerDownHandler>(hit);
+        _pressClick = Bubble<IPointerClickHandler>(hit);
+        _pressDouble = Bubble<IDoubleClickHandler>(hit);
+        _dragTarget = Bubble<IDragHandler>(hit);
+        var e = new PointerEvent(_pointerPos, Vector2.Zero, hit);
+        if (_pressDown != null) Send<IPointerDownHandler>(_pressDown, h => h.OnPointerDown(e), enabledOnly: true);
+    }
+
+    void ReleasePointer()
+    {
+        _pointerHeld = false;
+        _pointerWentUp = true;
+        var hit = Ui.HitTest(_pointerPos);
+        var e = new PointerEvent(_pointerPos, Vector2.Zero, hit);
+        var upTarget = _pressDown ?? Bubble<IPointerUpHandler>(_pressHit);
+        // the up always reaches the pressed widget, even one hidden meanwhile, so nothing stays stuck down
+        if (upTarget != null) Send<IPointerUpHandler>(upTarget, h => h.OnPointerUp(e), enabledOnly: false);
+        if (!(_dragging && _dragTarget != null))
+        {
+            hit = Ui.HitTest(_pointerPos);
+            var click = Bubble<IPointerClickHandler>(hit);
+            var dbl = Bubble<IDoubleClickHandler>(hit);
+            if (click != null && click == _pressClick) Send<IPointerClickHandler>(click, h => h.OnPointerClick(e), enabledOnly: true);
+            if (dbl != null && dbl == _pressDouble) CountDoubleClick(dbl, e);
+            else _lastClicked = null;
+        }
+        _pressHit = _pressDown = _pressClick = _pressDouble = _dragTarget = null;
+        _dragging = false;
+    }
+
+    void CountDoubleClick(GameObject target, PointerEvent e)
+    {
+        var now = _world.Time.RealTotal;
+        if (target == _lastClicked && now - _lastClickTime <= DoubleClickSeconds + 1e-6)
+        {
+            _lastClicked = null; // a third click starts a new pair
+            Send<IDoubleClickHandler>(target, h => h.OnDoubleClick(e), enabledOnly: true);
+            return;
+        }
+        _lastClicked = target;
+        _lastClickTime = now;
+    }
+
+    void DragPointer(Vector2 delta)
+    {
+        if (!_dragging)
+        {
+            if (Vector2.Distance(_pointerPos, _pressStart) <= DragThreshold) return;
+            _dragging = true;
+            delta = _pointerPos - _pressStart; // the first drag carries the travel held back by the threshold
+        }
+        if (_dragTarget == null) return;
+        var e = new PointerEvent(_pointerPos, delta, _pressHit);
+        Send<IDragHandler>(_dragTarget, h => h.OnDrag(e), enabledOnly: true);
+    }
+
+    void ScrollPointer(float notches)
+    {
+        var hit = Ui.HitTest(_pointerPos);
+        var target = Bubble<IScrollHandler>(hit);
+        if (target == null) return;
+        var e = new PointerEvent(_pointerPos, Vector2.Zero, hit, notches);
+        Send<IScrollHandler>(target, h => h.OnScroll(e), enabledOnly: true);
+    }
+
+    void RefreshHover()
+    {
+        if (_pointerKnown) UpdateChain(_hover, Ui.HitTest(_pointerPos), _pointerPos);
+        RefreshFinger();
+    }
+
+    /// <summary>
+    /// Moves a hover chain (the hit object and its ancestors up to the canvas) onto a new hit:
+    /// exits for what it left, deepest first; enters for what it reached, outermost first.
+    /// </summary>
+    void UpdateChain(List<GameObject> chain, GameObject? hit, Vector2 at)
+    {
+        if (chain.Count == 0 ? hit == null : chain[0] == hit) return;
+        var next = new List<GameObject>();
+        for (var o = hit; o != null; o = o.Parent)
+        {
+            next.Add(o);
+            if (o.GetComponent<Canvas>() != null) break;
+        }
+        var left = chain.Where(o => !next.Contains(o)).ToArray();
+        var reached = next.Where(o => !chain.Contains(o)).Reverse().ToArray();
+        chain.Clear();
+        chain.AddRange(next);
+        var e = new PointerEvent(at, Vector2.Zero, hit);
+        foreach (var o in left) Send<IPointerExitHandler>(o, h => h.OnPointerExit(e), enabledOnly: false);
+        foreach (var o in reached) Send<IPointerEnterHandler>(o, h => h.OnPointerEnter(e), enabledOnly: true);
+    }
+
+    /// <summary>The hit object or its nearest ancestor (within its canvas) with an enabled handler of that kind.</summary>
+    static GameObject? Bubble<T>(GameObject? hit) where T : class
+    {
+        for (var o = hit; o != null && o.Exists; o = o.Parent)
+        {
+            foreach (var c in o.Components)
+                if (c is T && c.IsActiveAndEnabled) return o;
+            if (o.GetComponent<Canvas>() != null) break;
+        }
+        return null;
+    }
+
+    void Send<T>(GameObject target, Action<T> call, bool enabledOnly) where T : class
+    {
+        if (!target.Exists) return;
+        foreach (var c in target.Components.ToArray())
+        {
+            if (c is not T handler || !c.Exists || (enabledOnly && !c.IsActiveAndEnabled)) continue;
+            _world.Guard(c, () => call(handler));
+        }
+        InvalidateUi();
+    }
+}

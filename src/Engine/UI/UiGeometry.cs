@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace Wavebreak.Engine;
+
+/// <summary>
+/// Rectangles of UI objects worked out on demand from the tree (for code that needs one
+/// between frames); the per-frame <see cref="UiSnapshot"/> works them out in one walk.
+/// An object with no <see cref="UiRect"/> takes its parent's rectangle.
+/// </summary>
+public static class UiGeometry
+{
+    public static RectF LayoutRect(GameObject obj) => Resolve(obj).Layout;
+
+    public static RectF DisplayRect(GameObject obj)
+    {
+        var (layout, map) = Resolve(obj);
+        return map.Apply(layout);
+    }
+
+    /// <summary>Alignment as fractions of the free space: x 0 left … 1 right, y 0 top … 1 bottom.</summary>
+    public static Vector2 Factors(UiAlign align)
+    {
+        var i = (int)align;
+        return new Vector2(i % 3 * 0.5f, i / 3 * 0.5f);
+    }
+
+    internal static bool IsCanvasRoot(GameObject obj) => obj.GetComponent<Canvas>() != null;
+
+    internal static (RectF Layout, UiAffine Map) Resolve(GameObject obj)
+    {
+        if (IsCanvasRoot(obj) || obj.Parent == null) return (Canvas.Bounds, UiAffine.Identity);
+        var (layout, map) = Resolve(obj.Parent);
+        return Child(obj, layout, map);
+    }
+
+    internal static (RectF Layout, UiAffine Map) Child(GameObject obj, RectF parentLayout, UiAffine parentMap)
+    {
+        var rect = obj.GetComponent<UiRect>();
+        var layout = rect?.ComputeIn(parentLayout) ?? parentLayout;
+        var t = obj.Transform;
+        var scale = new Vector2(t.LocalScale.X, t.LocalScale.Y);
+        var shift = new Vector2(t.LocalPosition.X, t.LocalPosition.Y);
+        if (scale == Vector2.One && shift == Vector2.Zero) return (layout, parentMap);
+        var pivot = rect != null ? layout.Min + rect.Pivot * layout.Size : layout.Center;
+        return (layout, parentMap.Then(UiAffine.About(pivot, scale, shift)));
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+
+namespace Wavebreak.Engine;
+
+/// <summary>
+/// The shown UI of a world in draw order, built in one walk: canvases by sort order (then
+/// hierarchy order), each tree depth first, parents before children. The walk runs the layout
+/// containers and scroll views, works out every rectangle and clip, and lists what to draw.
+/// Input builds one each poll for hit tests; the renderer builds its own to draw.
+/// Inactive objects and disabled components are left out.
+/// </summary>
+public sealed class UiSnapshot
+{
+    readonly List<UiNode> _nodes = new();
+    readonly List<UiDrawItem> _items = new();
+    readonly Dictionary<GameObject, int> _index = new();
+    readonly Dictionary<UiGraphic, IGraphicStyle> _styles = new();
+    readonly List<(TouchButton Button, int Index)> _touch = new();
+    readonly List<(KeyPointerMirror Mirror, int Index)> _mirrors = new();
+    readonly List<UiGraphic> _graphics = new();
+
+    public IReadOnlyList<UiNode> Nodes => _nodes;
+    /// <summary>What to draw, bottom first.</summary>
+    public IReadOnlyList<UiDrawItem> Items => _items;
+    /// <summary>Node index of the topmost shown modal panel, -1 when none: nodes before it get no input.</summary>
+    public int ModalIndex { get; private set; } = -1;
+
+    internal IReadOnlyList<(TouchButton Button, int Index)> TouchButtons => _touch;
+
+    public void Build(World world)
+    {
+        _nodes.Clear();
+        _items.Clear();
+        _index.Clear();
+        _styles.Clear();
+        _touch.Clear();
+        _mirrors.Clear();
+        ModalIndex = -1;
+        var canvases = world.FindAll<Canvas>()
+            .Where(c => c.IsActiveAndEnabled)
+            .Select(c => (Canvas: c, Key: HierarchyKey(c.GameObject)))
+            .OrderBy(c => c.Canvas.SortOrder)
+            .ThenBy(c => c.Key, HierarchyOrder.Instance)
+            .Select(c => c.Canvas)
+            .ToList();
+        foreach (var canvas in canvases)
+        {
+            Fit(canvas.GameObject, root: true);
+            Visit(canvas.GameObject, canvas, Canvas.Bounds, UiAffine.Identity, null, root: true);
+        }
+    }
+
+    /// <summary>The topmost raycast target under a canvas point, or null (nothing, or only what a modal panel covers).</summary>
+    public GameObject? HitTest(Vector2 p)
+    {
+        var floor = Math.Max(ModalIndex, 0);
+        for (var i = _nodes.Count - 1; i >= floor; i--)
+        {
+            var node = _nodes[i];
+            if (node.ItemCount == 0 || !node.Rect.Contains(p) || (node.Clip is { } clip && !clip.Contains(p))) continue;
+            for (var j = node.FirstItem; j < node.FirstItem + node.ItemCount; j++)
+                if (_items[j].Graphic.RaycastTarget) return node.Object;
+        }
+        return null;
+    }
+
+    /// <summary>Shown, and not under a shown modal panel.</summary>
+    public bool IsReachable(GameObject obj) => _index.TryGetValue(obj, out var i) && i >= ModalIndex;
+
+    public bool TryGetNode(GameObject obj, out UiNode node)
+    {
+        if (_index.TryGetValue(obj, out var i)) { node = _nodes[i]; return true; }
+        node = default;
+        return false;
+    }
+
+    /// <summary>The topmost reachable key mirror for a key.</summary>
+    internal KeyPointerMirror? TopMirror(Key key)
+    {
+        for (var i = _mirrors.Count - 1; i >= 0; i--)
+        {
+            var (mirror, index) = _mirrors[i];
+            if (mirror.Key == key && index >= ModalIndex) return mirror;
+        }
+        return null;
+    }
+
+    // --- the walk ----------------------------------------------------------------
+
+    /// <summary>Children first, so nested containers that fit their content are sized before their parents measure them.</summary>
+    static void Fit(GameObject obj, bool root)
+    {
+        if (!obj.Exists || !obj.ActiveInHierarchy) return;
+        if (!root && UiGeometry.IsCanvasRoot(obj)) return;
+        foreach (var child in obj.Children) Fit(child, root: false);
+        foreach (var c in obj.Components)
+            if (c is LayoutGroup g && g.IsActiveAndEnabled && g.FitContent) g.ApplyFit();
+    }
+
+    void Visit(GameObject obj, Canvas canvas, RectF parentLayout, UiAffine parentMap, RectF? clip, bool root)
+    {
+        if (!obj.Exists || !obj.ActiveInHierarchy) return;
+        if (!root && UiGeometry.IsCanvasRoot(obj)) return; // a nested canvas is a layer of its own
+
+        var (layout, map) = root ? (Canvas.Bounds, UiAffine.Identity) : UiGeometry.Child(obj, parentLayout, parentMap);
+        var rect = map.Apply(layout);
+        var index = _nodes.Count;
+        _index[obj] = index;
+        var childClip = clip;
+
+        _graphics.Clear();
+        foreach (var c in obj.Components)
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            switch (c)
+            {
+                case UiGraphic g: _graphics.Add(g); break;
+                case ModalPanel: ModalIndex = index; break;
+                case TouchButton t: _touch.Add((t, index)); break;
+                case KeyPointerMirror m: _mirrors.Add((m, index)); break;
+                case LayoutGroup lg: lg.Arrange(layout); break;
+                case ScrollView sv:
+                    sv.Apply(layout);
+                    if (sv.Clip) childClip = clip is { } outer ? outer.Intersect(rect) : rect;
+                    break;
+            }
+            if (c is IGraphicStyle style && style.StyledGraphic is { } target) _styles[target] = style;
+        }
+
+        var first = _items.Count;
+        foreach (var g in _graphics) _items.Add(Draw(g, rect, clip));
+        _nodes.Add(new UiNode(obj, canvas, rect, layout, clip) { FirstItem = first, ItemCount = _items.Count - first });
+
+        foreach (var child in obj.Children) Visit(child, canvas, layout, map, childClip, root: false);
+    }
+
+    UiDrawItem Draw(UiGraphic g, RectF rect, RectF? clip)
+    {
+        var icon = (g as UiImage)?.Icon;
+        if (!_styles.TryGetValue(g, out var style)) return new UiDrawItem(g, rect, clip, g.Color, icon, false, null);
+        return new UiDrawItem(g, rect, clip, g.Color * style.Tint, style.Icon ?? icon, style.Dimmed, style.Caption);
+    }
+
+    static List<int> HierarchyKey(GameObject obj)
+    {
+        var key = new List<int>();
+        for (var o = obj; o != null; o = o.Parent) key.Add(o.SiblingIndex);
+        key.Reverse();
+        return key;
+    }
+
+    sealed class HierarchyOrder : IComparer<List<int>>
+    {
+        public static readonly HierarchyOrder Instance = new();
+
+        public int Compare(List<int>? a, List<int>? b)
+        {
+            if (a == null || b == null) return 0;
+            for (var i = 0; i < Math.Min(a.Count, b.Count); i++)
+                if (a[i] != b[i]) return a[i].CompareTo(b[i]);
+            return a.Count.CompareTo(b.Count);
+        }
+    }
+}
