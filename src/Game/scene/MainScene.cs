@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wavebreak.Engine;
 
 namespace Wavebreak.Game;
@@ -10,11 +11,150 @@ namespace Wavebreak.Game;
 public static class MainScene
 {
     public const string RootName = "Main";
+    public const int LoadingSortOrder = 100;
 
     public static GameObject Build(World world)
     {
+        LoadingPictures.Register();
         var root = world.CreateObject(RootName, active: false);
+
+        var order = Add<ExcutionOrder>(world, root, "ExcutionOrder");
+        var config = Add<DataConfig>(world, root, "DataConfig");
+        config.otherItemData = OtherItemTable();
+        var manager = Add<GameManager>(world, root, "GameManager");
+        manager.d = config;
+
+        var pools = world.CreateObject("Pools", root);
+        var pObjPooler = Add<PlayerObjPooler>(world, pools, "PlayerObjPooler");
+        var ePooler = Add<EnemyPooler>(world, pools, "EnemyPooler");
+        var uiPooler = Add<UIItemPooller>(world, pools, "UIItemPooller");
+
+        var battle = world.CreateObject("Battle", root);
+        var background = Add<BackGroundController>(world, battle, "BackGround");
+        var hud = world.CreateObject("HUD", battle);
+        var onplay = hud.AddComponent<OnPlayManager>();
+        var cdSkill = hud.AddComponent<CountDownSkill>();
+        var eManager = Add<EnemyManager>(world, battle, "EnemyManager");
+
+        var canvas = world.CreateObject("Canvas", root);
+        canvas.AddComponent<Canvas>();
+        var uiController = Add<UIController>(world, canvas, "Hub");
+        BuildHeader(world, canvas);
+        var dailyController = Add<DailyQuestController>(world, canvas, "DailyQuest");
+        var forgeController = Add<ForgeItemController>(world, canvas, "Forge");
+        var upgradeController = Add<UpgradeItemController>(world, canvas, "Upgrade");
+        var overviewController = Add<OverviewController>(world, canvas, "Overview");
+        var gearController = Add<GearUIController>(world, canvas, "Gear");
+        BuildFreeRewardPopup(world, canvas);
+
+        var loadingScreen = BuildLoadingScreen(world, root);
+
+        order.manager = manager;
+        order.pObjPooler = pObjPooler;
+        order.ePooler = ePooler;
+        order.uiPooler = uiPooler;
+        order.cdSkill = cdSkill;
+        order.eManager = eManager;
+        order.uiController = uiController;
+        order.dailyController = dailyController;
+        order.gearController = gearController;
+        order.forgeController = forgeController;
+        order.upgradeController = upgradeController;
+        order.overviewController = overviewController;
+        order.dataConfig = config;
+        order.bgController = background;
+        order.onplay = onplay;
+        order.loadingScreen = loadingScreen;
+
         root.SetActive(true);
         return root;
+    }
+
+    /// <summary>Its own canvas above everything, hidden until a battle is entered.</summary>
+    static LoadingScreen BuildLoadingScreen(World world, GameObject root)
+    {
+        var obj = world.CreateObject("LoadingScreen", root, active: false);
+        obj.AddComponent<Canvas>().SortOrder = LoadingSortOrder;
+        var screen = obj.AddComponent<LoadingScreen>();
+        screen.screenIms = [.. LoadingPictures.Names];
+
+        screen.screenIm = Box(world, obj, "Picture").AddComponent<UiImage>();
+        screen.screenIm.GetComponent<UiRect>()!.Stretch();
+        screen.screenIm.Icon = LoadingPictures.Names[0];
+
+        var track = Box(world, obj, "Bar", new Vector2(0.5f, 1f), new Vector2(0, -120), new Vector2(1200, 36));
+        var trackImage = track.AddComponent<UiImage>();
+        trackImage.Shape = ImageShape.RoundedRect;
+        trackImage.Color = new Color(0.08f, 0.07f, 0.12f, 0.75f);
+        var fill = Box(world, track, "Fill");
+        fill.GetComponent<UiRect>()!.Stretch(UiPadding.All(5));
+        screen.loadImage = fill.AddComponent<UiImage>();
+        screen.loadImage.Shape = ImageShape.RoundedRect;
+        screen.loadImage.Color = Color.Hex("#FFC93C");
+        screen.loadImage.FillMethod = FillMethod.Horizontal;
+        screen.loadImage.FillOrigin = FillOrigin.Left;
+        screen.loadImage.FillAmount = 0f;
+
+        screen.valueTxt = Text(world, obj, "Percent", new Vector2(0.5f, 1f), new Vector2(0, -175), 40f);
+        screen.valueTxt.Text = "0%";
+        screen.versionAppTxt = Text(world, obj, "Version", new Vector2(1f, 1f), new Vector2(-150, -40), 28f);
+        screen.versionAppTxt.GameObject.SetActive(false);
+        return screen;
+    }
+
+    static void BuildHeader(World world, GameObject canvas)
+    {
+        var header = Box(world, canvas, "Header", new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(1920, 120));
+        var manager = header.AddComponent<HeaderManager>();
+        manager.coinTxt = Text(world, header, "Coin", new Vector2(1f, 0.5f), new Vector2(-520, 0), 36f);
+        manager.gemTxt = Text(world, header, "Gem", new Vector2(1f, 0.5f), new Vector2(-200, 0), 36f);
+    }
+
+    static void BuildFreeRewardPopup(World world, GameObject canvas)
+    {
+        var popup = Box(world, canvas, "FreeRewardPopup", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 480));
+        popup.SetActive(false);
+        var panel = popup.AddComponent<UiImage>();
+        panel.Shape = ImageShape.RoundedRect;
+        panel.Color = new Color(0.16f, 0.15f, 0.24f, 0.96f);
+        var component = popup.AddComponent<FreeRewardPopup>();
+        var icon = Box(world, popup, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(180, 180));
+        component.rewardIcon = icon.AddComponent<UiImage>();
+        component.rewardIcon.PreserveAspect = true;
+        component.rewardValueTxt = Text(world, popup, "Value", new Vector2(0.5f, 0.5f), new Vector2(0, 70), 44f);
+        var ok = Box(world, popup, "OkButton", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(220, 80));
+        var okImage = ok.AddComponent<UiImage>();
+        okImage.Shape = ImageShape.RoundedRect;
+        okImage.Color = Color.Hex("#4CAF6A");
+        component.okBtn = ok.AddComponent<UiButton>();
+        Text(world, ok, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, 36f).Text = "OK";
+    }
+
+    static T Add<T>(World world, GameObject parent, string name) where T : Component, new() =>
+        world.CreateObject(name, parent).AddComponent<T>();
+
+    static GameObject Box(World world, GameObject parent, string name) => Box(world, parent, name, new Vector2(0.5f), Vector2.Zero, new Vector2(100));
+
+    static GameObject Box(World world, GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var obj = world.CreateObject(name, parent);
+        obj.AddComponent<UiRect>().Place(anchor, new Vector2(0.5f), position, size);
+        return obj;
+    }
+
+    static UiText Text(World world, GameObject parent, string name, Vector2 anchor, Vector2 position, float size)
+    {
+        var text = Box(world, parent, name, anchor, position, new Vector2(400, size * 1.5f)).AddComponent<UiText>();
+        text.FontSize = size;
+        return text;
+    }
+
+    /// <summary>One row per experience-card and shard kind, in kind order.</summary>
+    static OtherItemData OtherItemTable()
+    {
+        var table = new OtherItemData();
+        foreach (var type in Enum.GetValues<OtherItemType>())
+            table.data.Add(new OtherItemInfor { index = (int)type, type = type });
+        return table;
     }
 }

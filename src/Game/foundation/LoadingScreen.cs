@@ -1,0 +1,98 @@
+using System.Collections;
+using Wavebreak.Engine;
+
+namespace Wavebreak.Game;
+
+/// <summary>
+/// The loading screen. Before a battle entered from a menu it plays a short timed progress (the
+/// bar on game time, the closing pause on real time), hides, and hands over to the callback that
+/// starts the battle: the progress is shown, not measured, so callers prepare what must be ready
+/// before they call. On a loading scene (<see cref="isLoadingMainScene"/>) it would instead follow
+/// a real scene load; this game has a single scene, so that path runs only where a load is given.
+/// </summary>
+public sealed class LoadingScreen : Component
+{
+    public const float StartDelay = 0.4f;
+    public const float EndPause = 0.4f;
+    public const float FirstPart = 0.85f;
+    /// <summary>Scene-load progress stops here until the new scene activates.</summary>
+    public const float LoadProgressEnd = 0.9f;
+
+    public static LoadingScreen? ins;
+
+    public UiImage screenIm = null!;
+    public UiImage loadImage = null!;
+    public UiText valueTxt = null!;
+    public UiText versionAppTxt = null!;
+    public bool isLoadingMainScene;
+    /// <summary>Pictures by icon name: entry 0 is the loading scene's, entries 0 to 2 the battle ones.</summary>
+    public string?[] screenIms = [];
+    /// <summary>The load a loading scene follows; none in the main scene.</summary>
+    public ISceneLoad? sceneLoad;
+
+    public static string AppVersion => typeof(LoadingScreen).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+
+    /// <summary>Whole percent, truncated: 0.999 reads "99%", 1 reads "100%".</summary>
+    public static string PercentText(float fraction) => Num.Text(Num.Trunc(fraction * 100f)) + "%";
+
+    protected override void OnCreate()
+    {
+        if (isLoadingMainScene)
+            Tweens.Delay(StartDelay, () => SetUpOnLoadMainPageScreen(0), realTime: true).SetOwner(GameObject);
+    }
+
+    /// <summary>Called by the start-up sequence.</summary>
+    public void OnStart() => ins = this;
+
+    /// <summary>The loading scene's own screen: picture, empty bar, version, then it follows the load.</summary>
+    public void SetUpOnLoadMainPageScreen(int index)
+    {
+        screenIm.Icon = screenIms[index];
+        SetBar(0f);
+        versionAppTxt.Text = "Version " + AppVersion;
+        if (sceneLoad != null) StartRoutine(LoadAsynchronously(sceneLoad));
+    }
+
+    /// <summary>
+    /// Once a frame until the load is done: the bar follows the progress but never moves back;
+    /// the percentage follows the progress even where the bar is held higher.
+    /// </summary>
+    public IEnumerator LoadAsynchronously(ISceneLoad load)
+    {
+        while (!load.IsDone)
+        {
+            var p = Num.Clamp01(load.Progress / LoadProgressEnd);
+            loadImage.FillAmount = MathF.Max(p, loadImage.FillAmount);
+            valueTxt.Text = PercentText(p);
+            yield return Wait.Frame;
+        }
+    }
+
+    public void SetUpOnLoadCampaign(Action? callback) => PlayBattleLoading(callback);
+
+    /// <summary>The same sequence as the campaign's, music included.</summary>
+    public void SetUpOnLoadBossMode(Action? callback) => PlayBattleLoading(callback);
+
+    void PlayBattleLoading(Action? callback)
+    {
+        // The campaign music and hiding the advert banner join here with the audio manager and the adverts wrapper.
+        versionAppTxt.Hide();
+        var random = World.Random;
+        screenIm.Icon = screenIms[random.Range(0, 3)];
+        SetBar(0f);
+        this.Show();
+        Tweens.Number(0f, FirstPart, random.Range(0.6f, 0.9f), SetBar).SetOwner(GameObject).OnComplete(() =>
+            Tweens.Number(FirstPart, 1f, random.Range(0.5f, 0.8f), SetBar).SetOwner(GameObject).OnComplete(() =>
+                Tweens.Delay(EndPause, () =>
+                {
+                    this.Hide();
+                    callback?.Invoke();
+                }, realTime: true).SetOwner(GameObject)));
+    }
+
+    void SetBar(float value)
+    {
+        loadImage.FillAmount = value;
+        valueTxt.Text = PercentText(value);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Wavebreak.Game.Tests;
+
+/// <summary>Every property is on disk the moment it is set: the next start (no shutdown in between) reads it back.</summary>
+[Collection("Game")]
+public sealed class WriteThroughTests
+{
+    public static TheoryData<string, Action<GameManager>, Func<GameManager, object>> Properties => new()
+    {
+        { "PlayerCoin", s => s.PlayerCoin = 1250.5f, s => s.PlayerCoin },
+        { "PlayerGem", s => s.PlayerGem = 42, s => s.PlayerGem },
+        { "MaxCampaignLevelPass", s => s.MaxCampaignLevelPass = 0, s => s.MaxCampaignLevelPass }, // not raised: stays 0
+        { "MaxIndexItem", s => s.MaxIndexItem = 17, s => s.MaxIndexItem },
+        { "IsSoundOn", s => s.IsSoundOn = 0, s => s.IsSoundOn },
+        { "IsMusicOn", s => s.IsMusicOn = 0, s => s.IsMusicOn },
+        { "SoundValue", s => s.SoundValue = 0.25f, s => s.SoundValue },
+        { "MusicValue", s => s.MusicValue = 0.75f, s => s.MusicValue },
+        { "ColorCharacter", s => s.ColorCharacter = 3, s => s.ColorCharacter },
+        { "FreeRewardCount", s => s.FreeRewardCount = 2, s => s.FreeRewardCount },
+        { "FreeRewardTime", s => s.FreeRewardTime = "2026-01-02 02_00_00", s => s.FreeRewardTime },
+        { "UpgradeCount", s => s.UpgradeCount = 1, s => s.UpgradeCount },
+        { "ForgeCount", s => s.ForgeCount = 2, s => s.ForgeCount },
+        { "OpenChestCount", s => s.OpenChestCount = 3, s => s.OpenChestCount },
+        { "UsingSpellCount", s => s.UsingSpellCount = 4, s => s.UsingSpellCount },
+        { "WinCampaignCount", s => s.WinCampaignCount = 5, s => s.WinCampaignCount },
+        { "LoseBossCount", s => s.LoseBossCount = 6, s => s.LoseBossCount },
+        { "PlayerHeroInfor", s => { var h = s.PlayerHeroInfor; h[3] = h[3] with { isUnlock = true, level = 9, state = HeroEquipState.SupportHero }; s.PlayerHeroInfor = h; }, s => Saves.Json(s.PlayerHeroInfor) },
+        { "PlayerItemInfor", s => s.PlayerItemInfor = [new PlayerItemInfor { Id = "W3", type = InvenItemType.Armor, index = 19, levelUpCount = 2, p_index = 0, isEquipment = true }], s => Saves.Json(s.PlayerItemInfor) },
+        { "PlayerSpell", s => { var l = s.PlayerSpell; l[4] = l[4] with { state = SpellEquipState.Equip }; s.PlayerSpell = l; }, s => Saves.Json(s.PlayerSpell) },
+        { "EliteClaimStates", s => { var l = s.EliteClaimStates; l[9].rewardState[2] = new RewardStar { star = 30, state = RewardState.Claim }; s.EliteClaimStates = l; }, s => Saves.Json(s.EliteClaimStates) },
+        { "PlayerOtherItem", s => s.UpdateOtherItemValue(OtherItemType.ZedShard, 12), s => Saves.Json(s.PlayerOtherItem) },
+        { "P_Quest", s => s.P_Quest = [new Quest { questName = "Forge twice", id = 2, countToGet = 2, currentCount = 1, prizes = [new PrizeQuest { type = QuestPrizeType.Gem, count = 5 }], moveCall = EventID.MoveToForgeItem }], s => Saves.Json(s.P_Quest) },
+        { "PlayerLeftBoss", s => s.PlayerLeftBoss = s.PlayerLeftBoss with { bossID = "B4", bossLevel = 3, healthPercent = 0.35f }, s => s.PlayerLeftBoss },
+        { "PlayerRightBoss", s => s.PlayerRightBoss = s.PlayerRightBoss with { itemDrop = 9 }, s => s.PlayerRightBoss },
+        { "CampaignLevelInfor", s => s.UpdateCampaignLevel(new CampaignLevelInfor { index = 0, starCount = 2, state = LevelState.Pass }), s => Saves.Json(s.CampaignLevelInfor) + s.MaxCampaignLevelPass },
+        { "EliteLevelInfors", s => s.UpdateEliteLevel(new CampaignLevelInfor { index = 0, starCount = 1, state = LevelState.Pass }), s => Saves.Json(s.EliteLevelInfors) + s.MaxEliteLevelPass },
+    };
+
+    [Theory]
+    [MemberData(nameof(Properties))]
+    public void A_set_value_is_there_at_the_next_start(string property, Action<GameManager> set, Func<GameManager, object> read)
+    {
+        using var dir = new TempDir();
+        Saves.Established(dir);
+        set(GameManager.Ins);
+        var expected = read(GameManager.Ins);
+
+        var host = Saves.Start(dir); // same day: the daily values survive too
+        Saves.AssertNoErrors(host);
+        Assert.True(Equals(expected, read(GameManager.Ins)), $"{property}: {expected} then {read(GameManager.Ins)}");
+    }
+}
