@@ -33,6 +33,7 @@ public static class BenchCases
     public static readonly BenchCase[] All =
     [
         new("empty-world", dir => PerFrame(GameHost.Boot(dir), 20000)),
+        new("100-skeletons", dir => SkeletonBench.Run(dir, 100, 2000)),
     ];
 
     /// <summary>Warms up, then times <paramref name="frames"/> frames.</summary>
