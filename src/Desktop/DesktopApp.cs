@@ -1,44 +1,105 @@
 using Raylib_cs;
+using Wavebreak.Desktop.Demos;
+using Wavebreak.Desktop.Rendering;
+using Wavebreak.Engine;
 using Wavebreak.Game;
 
 namespace Wavebreak.Desktop;
 
-/// <summary>The window: steps the game at 60 frames a second and draws it.</summary>
+/// <summary>
+/// The window: steps the world at a fixed 1/60 s per frame (so scripted runs repeat whatever
+/// the machine's speed), feeds it the mouse and keys, and draws it letterboxed to 16:9.
+/// </summary>
 public sealed class DesktopApp(DesktopOptions options)
 {
+    public const string Title = "Wavebreak";
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const float FrameTime = GameHost.FrameTime;
+
     public int Run()
     {
-        var host = GameHost.Boot(options.DataDir);
-        host.Errors.Echo = true;
+        InputScript? script = null;
+        if (options.Script != null)
+        {
+            try { script = InputScript.Load(options.Script); }
+            catch (ScriptException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
+        }
+        if (options.Scene != null && !DemoScenes.Exists(options.Scene))
+        {
+            Console.Error.WriteLine($"unknown scene '{options.Scene}' (known: {string.Join(", ", DemoScenes.Names)})");
+            return 2;
+        }
 
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, "Wavebreak");
+        Raylib.InitWindow(options.Width, options.Height, Title);
         Raylib.SetTargetFPS(60);
-        var frame = 0;
+        Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's pause key, not "quit"
+
+        World? world = null;
+        IAudioBackend? audio = null;
         try
         {
-            while (!Raylib.WindowShouldClose())
-            {
-                // fixed frame time keeps scripted runs repeatable whatever the machine's speed
-                host.Step();
-                frame++;
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(new Color(24, 28, 40, 255));
-                Raylib.EndDrawing();
-                if (options.Frames is { } max && frame >= max) break;
-            }
-            if (options.Screenshot != null) SaveScreenshot(options.Screenshot);
+            using var renderer = new FrameRenderer();
+            audio = DesktopAudio.Create();
+            world = options.Scene != null
+                ? DemoScenes.Build(options.Scene, new DemoContext(options, audio is not SilentAudioBackend))
+                : GameHost.Boot(options.DataDir).World;
+            // what went wrong while the scene was built, then everything else as it happens
+            foreach (var e in world.Errors.Entries) Console.Error.WriteLine("[error] " + e);
+            world.Errors.Echo = true;
+            world.Audio.Backend = audio;
+            Loop(world, renderer, script, audio);
         }
         finally
         {
+            audio?.Dispose();
             Raylib.CloseWindow();
         }
-        return host.Errors.IsEmpty ? 0 : 1;
+
+        if (world.Errors.IsEmpty) return 0;
+        Console.Error.WriteLine($"{world.Errors.Count} error(s) in the session (printed above as they happened)");
+        return 1;
+    }
+
+    void Loop(World world, FrameRenderer renderer, InputScript? script, IAudioBackend audio)
+    {
+        var input = new DesktopInput();
+        var scripted = new ScriptRunner(world);
+        var frame = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) renderer.Colliders.Visible = !renderer.Colliders.Visible;
+
+            var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.Poll(world.Input, viewport);
+            if (script != null)
+                foreach (var step in script.Due(frame * (double)FrameTime))
+                    scripted.Run(step);
+
+            world.Step(FrameTime);
+            audio.Update();
+            frame++;
+
+            var last = options.Frames is { } max && frame >= max;
+            Raylib.BeginDrawing();
+            renderer.Draw(world, viewport);
+            // read the back buffer before the swap, while it still holds this frame
+            if (last && options.Screenshot != null) SaveScreenshot(options.Screenshot);
+            Raylib.EndDrawing();
+            if (last) break;
+        }
     }
 
     static void SaveScreenshot(string path)
     {
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (dir != null) Directory.CreateDirectory(dir);

@@ -27,6 +27,9 @@ public sealed class SkeletonAnimator : Component, IAnimated, IAlphaTarget, IColo
     /// <summary>False keeps the skeleton running but leaves it out of the draw list.</summary>
     public bool Visible = true;
 
+    /// <summary>Draw order among the world's renderers (higher on top).</summary>
+    public int SortingOrder;
+
     Skeleton? _skeleton;
     AnimationState? _state;
     int _appliedVersion = -1;

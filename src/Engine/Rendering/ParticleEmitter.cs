@@ -64,7 +64,7 @@ public sealed class ParticleEmitter : Renderer, IAnimated
     /// <summary>Emitting or with particles left.</summary>
     public bool IsAlive => IsEmitting || _particles.Count > 0;
 
-    RandomSource Random => _random ??= new RandomSource(Seed != 0 ? Seed : (int)World.Random.NextUInt32());
+    RandomSource Rng => _random ??= new RandomSource(Seed != 0 ? Seed : (int)World.Random.NextUInt32());
 
     protected internal override void OnCreate() => _random = null;
 
@@ -111,7 +111,7 @@ public sealed class ParticleEmitter : Renderer, IAnimated
 
     Particle Spawn(Vector2 origin, float rotation, bool mirrored)
     {
-        var rng = Random;
+        var rng = Rng;
         var lifetime = rng.Range(LifetimeMin, LifetimeMax);
         var speed = rng.Range(SpeedMin, SpeedMax);
         var angle = rng.Range(AngleMin, AngleMax);

@@ -167,4 +167,33 @@ public sealed class ParticleEmitterTests
         Assert.Equal(0.5f, c.B, 2);
         Assert.Equal(0.25f, c.A, 2); // the renderer's tint multiplies
     }
+
+    [Fact]
+    public void Settings_changed_after_the_emitter_started_still_count()
+    {
+        var world = new World();
+        var e = world.CreateObject("fx").AddComponent<ParticleEmitter>(); // plays at once: a burst of 12, no rate
+        e.Clear();
+        e.Rate = 30f;
+        e.Duration = 0f;
+        e.LifetimeMin = e.LifetimeMax = 5f;
+        world.Run(61);
+        Assert.InRange(e.ParticleCount, 30, 31);
+        Assert.True(e.IsEmitting);
+    }
+
+    [Fact]
+    public void Copies_of_one_template_draw_their_own_random_streams()
+    {
+        var world = new World(new WorldOptions { Seed = 3 });
+        var template = GameObject.CreateTemplate("spark");
+        var t = template.AddComponent<ParticleEmitter>();
+        t.Burst = 6;
+        var a = world.Instantiate(template).GetComponent<ParticleEmitter>()!;
+        var b = world.Instantiate(template).GetComponent<ParticleEmitter>()!;
+        Assert.Equal(6, a.ParticleCount);
+        Assert.Equal(6, b.ParticleCount);
+        Assert.Equal(0, t.ParticleCount); // the template never runs
+        Assert.NotEqual(a.Particles.Select(p => p.Velocity), b.Particles.Select(p => p.Velocity));
+    }
 }
