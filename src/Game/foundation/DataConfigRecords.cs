@@ -1,17 +1,45 @@
 namespace Wavebreak.Game;
 
-// The tuning tables the progress store reads at start: quest templates for the daily reset and
-// the other-item rows for the first run. Their pictures join them with the screens that draw them.
+// The smaller tuning tables of the hub: quests, rocket paths, spells, other items and the
+// experience table. The asset containers are shared references (every reader sees the one loaded
+// table). Their rows are [Serializable] records: a template copy gets rows of its own, and a
+// reader that wants to change a row changes a copy (`row with { ... }`), never the shared table.
+// Field names and order are the data files' keys. Pictures are icon names.
 
 public sealed class QuestData
 {
     public List<Quest> quests = [];
 }
 
-public struct OtherItemInfor
+/// <summary>Rocket flight paths, authored as offsets from the launch point.</summary>
+public sealed class PathData
+{
+    public List<PathWay> paths = [];
+}
+
+[Serializable]
+public sealed record PathWay
+{
+    public System.Numerics.Vector3[] path = [];
+}
+
+public sealed class SpellData
+{
+    public List<SpellInfor> data = [];
+}
+
+[Serializable]
+public sealed record SpellInfor
 {
     public int index;
-    public OtherItemType type;
+    public string spellName = "";
+    public SpellType SpellType;
+    public string icon = "";
+    public float coolDownTime;
+    public string vieDescription = "";
+    public string engDescription = "";
+    public float unlockCost;
+    public PrizeType prizeType;
 }
 
 public sealed class OtherItemData
@@ -19,28 +47,26 @@ public sealed class OtherItemData
     public List<OtherItemInfor> data = [];
 }
 
-/// <summary>One gear template row: rows i, i + 16 and i + 32 are tier i of weapon, armor and ring.</summary>
-public struct InvenItem
+[Serializable]
+public sealed record OtherItemInfor
 {
-    public string id;
     public int index;
-    public InvenItemType type;
-    public int starKind;
-    public string itemName;
-    public float numeralAttackUpgradeStar;
-    public float numeralHpUpgradeStar;
-    public float numeralCritUpgradeStar;
-    public float numeralCritDamageUpgradeStar;
-    public float upgradeStarCost;
-    public float baseAttack;
-    public float addAttackUpLevel;
-    public float baseHp;
-    public float addHpUpLevel;
-    public float baseCrit;
-    public float addCritUpLevel;
-    public float baseCritDamage;
-    public float addCritDamageUpLevel;
-    public int maxLevelUpgrade;
-    public float baseUpgradeCost;
-    public float addCostUpLevel;
+    public OtherItemType type;
+    public string icon = "";
+    public string frameIcon = "";
+}
+
+/// <summary>The text resource "Exp/exp": entry L is the experience from level L to L + 1.</summary>
+public sealed class ExpData
+{
+    public List<int> expForLevels = [];
+}
+
+/// <summary>The hub's own editor values, kept beside its tables.</summary>
+public sealed class DataConfigSettings
+{
+    public int expCardValue = DataConfig.DefaultExpCardValue;
+    public List<int> secondToRewards = [];
+    /// <summary>Reward pictures: 0 coin, 1 gem, 2 experience card, 3 shard.</summary>
+    public List<string> sprites = [];
 }

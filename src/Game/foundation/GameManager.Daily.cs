@@ -32,6 +32,8 @@ public sealed partial class GameManager
         LastTimePlay = TimeStamp.Write(now);
         FreeRewardTime = TimeStamp.None;
         FreeRewardCount = 0;
+        // found while playing (the hub has started): the new day's free rewards open at once
+        if (d != null && DataConfig.Ins == d) d.OnNewDay();
         return isNewDay;
     }
 

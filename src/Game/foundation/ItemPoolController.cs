@@ -8,4 +8,17 @@ public sealed class ItemPoolController : Component
     public Transform m_Transform = null!;
     public GameObject obj = null!;
     public Component? controller;
+
+    /// <summary>
+    /// Puts an entry on a template's root the way the editor does when the component is attached:
+    /// placement and object are the template's own, the behaviour is given by hand. Copies carry it.
+    /// </summary>
+    public static ItemPoolController AddTo(GameObject template, Component? controller)
+    {
+        var entry = template.AddComponent<ItemPoolController>();
+        entry.m_Transform = template.Transform;
+        entry.obj = template;
+        entry.controller = controller;
+        return entry;
+    }
 }

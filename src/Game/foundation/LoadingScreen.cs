@@ -75,7 +75,9 @@ public sealed class LoadingScreen : Component
 
     void PlayBattleLoading(Action? callback)
     {
-        // The campaign music and hiding the advert banner join here with the audio manager and the adverts wrapper.
+        // the battle music in boss mode too, and no banner over the battle
+        AudioManager.instance?.PlayMusic(MusicType.CampaignMusic);
+        ManagerAds.Ins?.HideBanner();
         versionAppTxt.Hide();
         var random = World.Random;
         screenIm.Icon = screenIms[random.Range(0, 3)];

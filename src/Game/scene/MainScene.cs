@@ -20,7 +20,7 @@ public static class MainScene
 
         var order = Add<ExcutionOrder>(world, root, "ExcutionOrder");
         var config = Add<DataConfig>(world, root, "DataConfig");
-        config.otherItemData = OtherItemTable();
+        TuningScene.Wire(world, config);
         var manager = Add<GameManager>(world, root, "GameManager");
         manager.d = config;
 
@@ -31,7 +31,8 @@ public static class MainScene
 
         var battle = world.CreateObject("Battle", root);
         var background = Add<BackGroundController>(world, battle, "BackGround");
-        var hud = world.CreateObject("HUD", battle);
+        // hidden in the menus, shown by each battle start
+        var hud = world.CreateObject("HUD", battle, active: false);
         var onplay = hud.AddComponent<OnPlayManager>();
         var cdSkill = hud.AddComponent<CountDownSkill>();
         var eManager = Add<EnemyManager>(world, battle, "EnemyManager");
@@ -45,9 +46,13 @@ public static class MainScene
         var upgradeController = Add<UpgradeItemController>(world, canvas, "Upgrade");
         var overviewController = Add<OverviewController>(world, canvas, "Overview");
         var gearController = Add<GearUIController>(world, canvas, "Gear");
-        BuildFreeRewardPopup(world, canvas);
+        config.pp = BuildFreeRewardPopup(world, canvas);
+        config.noti = TuningScene.BuildBadge(world, canvas);
 
         var loadingScreen = BuildLoadingScreen(world, root);
+        PlayAreaScene.Build(world, root);
+        AudioScene.Build(world, root);
+        AdvertScene.Build(world, root);
 
         order.manager = manager;
         order.pObjPooler = pObjPooler;
@@ -110,7 +115,7 @@ public static class MainScene
         manager.gemTxt = Text(world, header, "Gem", new Vector2(1f, 0.5f), new Vector2(-200, 0), 36f);
     }
 
-    static void BuildFreeRewardPopup(World world, GameObject canvas)
+    static FreeRewardPopup BuildFreeRewardPopup(World world, GameObject canvas)
     {
         var popup = Box(world, canvas, "FreeRewardPopup", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 480));
         popup.SetActive(false);
@@ -128,33 +133,25 @@ public static class MainScene
         okImage.Color = Color.Hex("#4CAF6A");
         component.okBtn = ok.AddComponent<UiButton>();
         Text(world, ok, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, 36f).Text = "OK";
+        return component;
     }
 
     static T Add<T>(World world, GameObject parent, string name) where T : Component, new() =>
         world.CreateObject(name, parent).AddComponent<T>();
 
-    static GameObject Box(World world, GameObject parent, string name) => Box(world, parent, name, new Vector2(0.5f), Vector2.Zero, new Vector2(100));
+    internal static GameObject Box(World world, GameObject parent, string name) => Box(world, parent, name, new Vector2(0.5f), Vector2.Zero, new Vector2(100));
 
-    static GameObject Box(World world, GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    internal static GameObject Box(World world, GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var obj = world.CreateObject(name, parent);
         obj.AddComponent<UiRect>().Place(anchor, new Vector2(0.5f), position, size);
         return obj;
     }
 
-    static UiText Text(World world, GameObject parent, string name, Vector2 anchor, Vector2 position, float size)
+    internal static UiText Text(World world, GameObject parent, string name, Vector2 anchor, Vector2 position, float size)
     {
         var text = Box(world, parent, name, anchor, position, new Vector2(400, size * 1.5f)).AddComponent<UiText>();
         text.FontSize = size;
         return text;
-    }
-
-    /// <summary>One row per experience-card and shard kind, in kind order.</summary>
-    static OtherItemData OtherItemTable()
-    {
-        var table = new OtherItemData();
-        foreach (var type in Enum.GetValues<OtherItemType>())
-            table.data.Add(new OtherItemInfor { index = (int)type, type = type });
-        return table;
     }
 }

@@ -78,7 +78,7 @@ public sealed class DailyCheckTests
         GameHost.Boot(dir.Path, clock: clock);
         GameHost.Boot(dir.Path, clock: clock);
         var store = GameManager.Ins;
-        DataConfig.Ins!.questData.quests.Add(new Quest { questName = "Win", countToGet = 3, prizes = [new PrizeQuest { type = QuestPrizeType.Coin, count = 100 }] });
+        DataConfig.Ins!.questData.quests = [new Quest { questName = "Win", countToGet = 3, prizes = [new PrizeQuest { type = QuestPrizeType.Coin, count = 100 }] }];
         store.P_Quest = [];
         store.WinCampaignCount = 2;
 

@@ -54,7 +54,7 @@ public sealed class FirstRunTests
             Saves.Read(dir, "Spell Path"));
         Assert.Equal("{\"Items\":[" + string.Join(",", Enumerable.Range(0, 14).Select(i => $"{{\"index\":{i},\"count\":0,\"type\":{i}}}")) + "]}",
             Saves.Read(dir, "Other Item Path"));
-        Assert.Equal("{\"Items\":[]}", Saves.Read(dir, "Player Daily Quest 111111"));
+        Assert.Equal(JsonHelper.ToJson(DataConfig.Ins!.questData.quests), Saves.Read(dir, "Player Daily Quest 111111"));
         // the boss slots are bare records, no wrapper
         Assert.Equal("{\"bossID\":\"B1\",\"bossLevel\":1,\"healthPercent\":1,\"coinDrop\":1000,\"gemDrop\":5,\"expDrop\":2,\"shardDrop\":2,\"itemDrop\":5}",
             Saves.Read(dir, "Left Boss path"));

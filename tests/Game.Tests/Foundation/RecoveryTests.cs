@@ -68,7 +68,7 @@ public sealed class RecoveryTests
 
         Saves.AssertNoErrors(host);
         Assert.Equal("{\"Items\":[{", Saves.Read(dir, GameManager.PlayerDaiQuest + ".corrupt"));
-        Assert.Equal("{\"Items\":[]}", Saves.Read(dir, GameManager.PlayerDaiQuest));
+        Assert.Equal(JsonHelper.ToJson(DataConfig.Ins!.questData.quests), Saves.Read(dir, GameManager.PlayerDaiQuest));
         Assert.Single(host.World.Log.Lines, l => l.Contains("'Player Daily Quest 111111'"));
     }
 

@@ -1,0 +1,94 @@
+using Wavebreak.Engine;
+
+namespace Wavebreak.Game;
+
+/// <summary>
+/// The full-screen card the local advert services show over everything. A full-screen advert
+/// closes on a click anywhere or by itself after a few seconds; a rewarded video counts down and
+/// reports "watched" when the count reaches zero, and closes only by its Close button. Both count
+/// real time, so adverts shown from the pause panel run as well.
+/// </summary>
+public sealed class AdCard : Component
+{
+    public UiButton backdrop = null!;
+    public UiText titleTxt = null!;
+    public UiText countdownTxt = null!;
+    public UiButton closeBtn = null!;
+
+    enum Mode { None, FullScreen, Rewarded }
+
+    Mode _mode;
+    float _left;
+    bool _watched;
+    Action? _onWatched;
+    Action? _onClosed;
+
+    public bool IsShowing => _mode != Mode.None;
+    public bool IsRewarded => _mode == Mode.Rewarded;
+    public float SecondsLeft => _left;
+
+    protected override void OnCreate()
+    {
+        backdrop.OnClick.AddListener(OnBackdrop);
+        closeBtn.OnClick.AddListener(Close);
+    }
+
+    public void ShowFullScreen(string title, float seconds, Action onClosed) =>
+        Open(Mode.FullScreen, title, seconds, null, onClosed);
+
+    public void ShowRewarded(string title, float seconds, Action onWatched, Action onClosed) =>
+        Open(Mode.Rewarded, title, seconds, onWatched, onClosed);
+
+    /// <summary>Ends the advert: the card hides, then its service hears of it.</summary>
+    public void Close()
+    {
+        if (_mode == Mode.None) return;
+        _mode = Mode.None;
+        var closed = _onClosed;
+        _onWatched = _onClosed = null;
+        this.Hide();
+        closed?.Invoke();
+    }
+
+    protected override void OnFrame()
+    {
+        if (_mode == Mode.None) return;
+        _left = MathF.Max(0f, _left - World.Time.RealDelta);
+        if (_mode == Mode.FullScreen)
+        {
+            if (_left <= 0f) { Close(); return; }
+            countdownTxt.Text = $"Closes in {Seconds()} s, or click";
+            return;
+        }
+        if (_left > 0f)
+        {
+            countdownTxt.Text = $"Reward in {Seconds()} s";
+            return;
+        }
+        if (_watched) return;
+        _watched = true;
+        countdownTxt.Text = "Reward earned";
+        var watched = _onWatched;
+        _onWatched = null;
+        watched?.Invoke();
+    }
+
+    void Open(Mode mode, string title, float seconds, Action? onWatched, Action onClosed)
+    {
+        _mode = mode;
+        _left = seconds;
+        _watched = false;
+        _onWatched = onWatched;
+        _onClosed = onClosed;
+        titleTxt.Text = title;
+        countdownTxt.Text = mode == Mode.Rewarded ? $"Reward in {Seconds()} s" : $"Closes in {Seconds()} s, or click";
+        this.Show();
+    }
+
+    void OnBackdrop()
+    {
+        if (_mode == Mode.FullScreen) Close();
+    }
+
+    string Seconds() => Num.Text((int)MathF.Ceiling(_left));
+}

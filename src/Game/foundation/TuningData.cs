@@ -1,0 +1,54 @@
+using System.Text.Json;
+using Wavebreak.Engine;
+
+namespace Wavebreak.Game;
+
+/// <summary>
+/// The shipped tuning tables, read by resource name ("tuning/heroEvolve" is
+/// <c>data/tuning/heroEvolve.json</c>). Every table must exist and read: a missing or damaged one
+/// stops with an error that names its file, rather than a table that silently reads as empty.
+/// Each call reads the file anew, so nothing a run changes in a table outlives its world.
+/// </summary>
+public static class TuningData
+{
+    public const string HeroEvolve = "tuning/heroEvolve";
+    public const string Items = "tuning/items";
+    public const string Quests = "tuning/quests";
+    public const string Paths = "tuning/paths";
+    public const string Spells = "tuning/spells";
+    public const string OtherItems = "tuning/otherItems";
+    public const string FreeReward = "tuning/freeReward";
+    public const string HubSettings = "tuning/dataConfig";
+    public const string HeroRoster = "tuning/heroRoster";
+    public const string Bosses = "tuning/bosses";
+    public const string BossMode = "tuning/bossMode";
+    public const string Currencies = "tuning/currencies";
+    public const string Packs = "tuning/packs";
+    public const string HeroPacks = "tuning/heroPacks";
+    public const string BasePlayerFolder = "tuning/basePlayer";
+    public const string Exp = "Exp/exp";
+
+    /// <summary>The base data of one hero type's template.</summary>
+    public static string BasePlayer(HeroType type) => BasePlayerFolder + "/" + type;
+
+    /// <summary>Reads a table through the live world's resources.</summary>
+    public static T Load<T>(string name) where T : class =>
+        Load<T>(World.Current?.Resources, name);
+
+    public static T Load<T>(TextResources? resources, string name) where T : class
+    {
+        if (resources == null)
+            throw new InvalidOperationException($"tuning table '{name}' needs the shipped resources, and the world has none");
+        var file = resources.PathOf(name) ?? name + TextResources.Extension;
+        var text = resources.Load(name)
+            ?? throw new InvalidDataException($"tuning table '{name}' is missing: no file {file}");
+        try
+        {
+            return JsonRecords.FromJson<T>(text);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"tuning table '{name}' ({file}) does not read as {typeof(T).Name}: {e.Message}", e);
+        }
+    }
+}

@@ -1,0 +1,296 @@
+using System.Text.RegularExpressions;
+using Wavebreak.Engine;
+using Wavebreak.TuningBuilder;
+
+namespace Wavebreak.Game.Tests.Data;
+
+/// <summary>
+/// The shipped tuning tables are the builder's output and keep every rule the game indexes them
+/// by without checking: row orders, equal-length lists per evolve level, ranges that do not cross,
+/// and an entry for every index play can reach.
+/// </summary>
+public sealed partial class TuningDataTests
+{
+    static readonly TextResources Shipped = new(GameHost.ResourceRoot);
+
+    static T Load<T>(string name) where T : class => TuningData.Load<T>(Shipped, name);
+
+    static readonly PlayerEvolveData Evolve = Load<PlayerEvolveData>(TuningData.HeroEvolve);
+    static readonly InvenItemData Gear = Load<InvenItemData>(TuningData.Items);
+    static readonly FreeRewardropData FreeReward = Load<FreeRewardropData>(TuningData.FreeReward);
+    static readonly BaseBossModeData BossMode = Load<BaseBossModeData>(TuningData.BossMode);
+    static readonly BossData Bosses = Load<BossData>(TuningData.Bosses);
+    static readonly HeroRosterData Roster = Load<HeroRosterData>(TuningData.HeroRoster);
+    static readonly HeroType[] Types = Enum.GetValues<HeroType>();
+
+    [GeneratedRegex("^#[0-9A-F]{6}$")]
+    private static partial Regex HexColour();
+
+    // --- the files are the builder's output ------------------------------------------------------
+
+    public static TheoryData<string> Tables => new(TuningCatalog.All.Select(static e => e.Name));
+
+    [Theory, MemberData(nameof(Tables))]
+    public void Every_table_is_exactly_what_the_builder_writes(string name)
+    {
+        var root = RepoRoot.Find(AppContext.BaseDirectory) ?? throw new InvalidOperationException("tests must run inside the repository");
+        var file = TuningFiles.FileOf(RepoRoot.DataFolder(root), name);
+        var fresh = TuningText.Write(TuningCatalog.All.Single(e => e.Name == name).Build());
+        Assert.True(File.Exists(file) && File.ReadAllText(file) == fresh, $"{name}.json is stale: run `dotnet run --project tools/TuningBuilder`");
+    }
+
+    // --- ranges and chances ------------------------------------------------------------------------
+
+    public static TheoryData<string, float, float> Ranges()
+    {
+        var rows = new TheoryData<string, float, float>
+        {
+            { "free coin", FreeReward.minCoin, FreeReward.maxCoin },
+            { "free gem", FreeReward.minGem, FreeReward.maxGem },
+            { "free exp", FreeReward.minExp, FreeReward.maxExp },
+            { "free shard", FreeReward.minShard, FreeReward.maxShard },
+            { "boss-mode coin", BossMode.minBaseCoin, BossMode.maxBaseCoin },
+            { "boss-mode gem", BossMode.minBaseGem, BossMode.maxBaseGem },
+            { "boss-mode exp", BossMode.minBaseExp, BossMode.maxBaseExp },
+            { "boss-mode shard", BossMode.minBaseShard, BossMode.maxBaseShard },
+            { "boss-mode item", BossMode.minBaseDropItem, BossMode.maxBaseDropItem },
+        };
+        foreach (var boss in Bosses.data.Select(static b => b.bossData.infor))
+        {
+            rows.Add($"{boss.bossID} normal range", boss.minRangeNormalAttack, boss.maxRangeNormalAttack);
+            rows.Add($"{boss.bossID} skill cooldown", boss.minCDSkill, boss.maxCDSkill);
+            rows.Add($"{boss.bossID} attack cooldown", boss.minCDNormalAT, boss.maxCDNormalAT);
+        }
+        return rows;
+    }
+
+    [Theory, MemberData(nameof(Ranges))]
+    public void Every_range_runs_from_a_positive_min_up_to_its_max(string range, float min, float max)
+    {
+        Assert.True(min > 0, $"{range}: min {min}");
+        Assert.True(min <= max, $"{range}: {min} > {max}");
+    }
+
+    public static TheoryData<string, float[]> Chances()
+    {
+        var rows = new TheoryData<string, float[]>
+        {
+            { "free-reward buckets", [.. FreeReward.probality] },
+            { "free-reward tiers", [.. FreeReward.itemDrops.Select(static d => d.probality)] },
+        };
+        for (var i = 0; i < BossMode.itemDrops.Count; i++)
+            rows.Add($"boss-mode band {i}", [.. BossMode.itemDrops[i].items.Select(static d => d.probality)]);
+        return rows;
+    }
+
+    [Theory, MemberData(nameof(Chances))]
+    public void Chances_are_never_negative_and_add_up_to_about_one(string table, float[] chances)
+    {
+        Assert.All(chances, c => Assert.True(c >= 0, table));
+        // a roll past the sum falls back to the first entry, so the sum leaves it little
+        Assert.InRange(chances.Sum(), 0.95f, 1.0001f);
+    }
+
+    [Fact]
+    public void Free_rewards_roll_five_buckets_of_real_tiers_and_wait_after_each_of_four_claims()
+    {
+        Assert.Equal(5, FreeReward.probality.Count);
+        Assert.All(FreeReward.itemDrops, d => Assert.InRange(d.itemId, 0, InvenItemData.TierCount - 1));
+        var hub = Load<DataConfigSettings>(TuningData.HubSettings);
+        Assert.True(hub.secondToRewards.Count >= DataConfig.FreeRewardsPerDay);
+        Assert.All(hub.secondToRewards.Skip(1), s => Assert.True(s > 0));
+        Assert.Equal(4, hub.sprites.Count);
+        Assert.Equal(DataConfig.DefaultExpCardValue, hub.expCardValue);
+    }
+
+    // --- heroes ----------------------------------------------------------------------------------------
+
+    [Fact]
+    public void Every_hero_type_has_its_row_in_type_order_and_its_own_shard()
+    {
+        Assert.Equal(Types, Evolve.infors.Select(static r => r.type));
+        Assert.Equal(Types, Roster.heroes.Select(static r => r.type));
+        var shards = Evolve.infors.Select(static r => r.shardType).ToList();
+        Assert.Equal(shards.Distinct().Count(), shards.Count);
+        Assert.DoesNotContain(OtherItemType.Exp, shards);
+        Assert.DoesNotContain(OtherItemType.RandomShard, shards);
+        Assert.Equal(Roster.heroes.Select(static r => "rigs/" + r.rig), Evolve.infors.Select(static r => r.skeleton));
+    }
+
+    [Fact]
+    public void Every_kind_is_played_and_every_type_plays_a_known_kind_in_colours_of_its_own()
+    {
+        Assert.All(Roster.heroes, r => Assert.Contains(r.kind, HeroRosterData.Kinds));
+        Assert.Equal(HeroRosterData.Kinds.Order(), Roster.heroes.Select(static r => r.kind).Distinct().Order());
+        Assert.Equal(Types.Length, Roster.heroes.Select(static r => r.rig).Distinct().Count());
+        Assert.All(Roster.heroes, r => Assert.Equal(3, r.colors.Count(c => HexColour().IsMatch(c))));
+        Assert.Equal(Types.Length, Roster.heroes.Select(static r => string.Join("", r.colors)).Distinct().Count());
+    }
+
+    [Fact]
+    public void Evolve_lists_cover_every_evolve_level_and_no_evolve_costs_strength()
+    {
+        var levels = Evolve.maxLevel.Count;
+        Assert.True(levels >= 2);
+        Assert.Equal(levels, Evolve.levelWantToEvolve.Count);
+        Assert.Equal(levels, Evolve.shardWantToEvolve.Count);
+        for (var e = 0; e < levels; e++)
+        {
+            Assert.InRange(Evolve.levelWantToEvolve[e], 1, Evolve.maxLevel[e]);
+            Assert.True(Evolve.shardWantToEvolve[e] > 0);
+            if (e > 0) Assert.True(Evolve.maxLevel[e] > Evolve.maxLevel[e - 1]);
+        }
+        foreach (var row in Evolve.infors)
+        {
+            Assert.All(new[] { row.baseHP, row.baseAttack, row.addHpUpLevel, row.addAttackUpLevel }, list => Assert.Equal(levels, list.Count));
+            for (var e = 1; e < levels; e++)
+            {
+                Assert.True(row.baseHP[e] > row.baseHP[e - 1] && row.addHpUpLevel[e] >= row.addHpUpLevel[e - 1], $"{row.type} health at evolve {e}");
+                Assert.True(row.baseAttack[e] > row.baseAttack[e - 1] && row.addAttackUpLevel[e] >= row.addAttackUpLevel[e - 1], $"{row.type} attack at evolve {e}");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_experience_table_covers_every_level_up_to_the_highest_cap()
+    {
+        var exps = Load<ExpData>(TuningData.Exp).expForLevels;
+        Assert.True(exps.Count > Evolve.maxLevel.Max(), $"{exps.Count} entries, caps up to {Evolve.maxLevel.Max()}");
+        Assert.All(exps, e => Assert.True(e > 0));
+        for (var level = 2; level < exps.Count; level++) Assert.True(exps[level] >= exps[level - 1]);
+    }
+
+    public static TheoryData<HeroType> HeroTypes => new(Types);
+
+    [Theory, MemberData(nameof(HeroTypes))]
+    public void Each_hero_template_has_base_data_for_its_type_and_four_skills(HeroType type)
+    {
+        var infor = Load<BasePlayerData>(TuningData.BasePlayer(type)).infor;
+        var growth = Evolve.infors[(int)type];
+        Assert.Equal(((int)type, type), (infor.index, infor.heroType));
+        Assert.False(string.IsNullOrWhiteSpace(infor.heroName));
+        Assert.Equal((growth.baseHP[0], growth.baseAttack[0]), (infor.hp, infor.damage));
+        Assert.All(new[] { infor.baseSpeed, infor.rangeAttack, infor.cdSkill1, infor.cdSkill2, infor.cdSkill3, infor.cdSkill4,
+            infor.percentDamageSkill1, infor.percentDamageSkill2, infor.percentDamageSkill3, infor.percentDamageSkill4 }, v => Assert.True(v > 0));
+        Assert.InRange(infor.crit, 0, 1);
+        Assert.All(new[] { infor.skillIcons, infor.skillNames, infor.skillDescriptions }, list => Assert.Equal(4, list.Count));
+    }
+
+    [Fact]
+    public void The_starting_hero_is_Master_Yin()
+    {
+        Assert.Equal("Master Yin", Load<BasePlayerData>(TuningData.BasePlayer(HeroType.MasterYin)).infor.heroName);
+        Assert.Equal("Yi", Roster.heroes[(int)HeroType.MasterYin].kind);
+    }
+
+    // --- gear -----------------------------------------------------------------------------------------
+
+    [Fact]
+    public void The_48_gear_rows_are_three_blocks_of_sixteen_tiers_each_stronger_than_the_last()
+    {
+        Assert.Equal(InvenItemData.RowCount, Gear.items.Count);
+        Assert.Equal(InvenItemData.TierCount, Gear.frameIcons.Count);
+        Assert.Equal(Gear.items.Count, Gear.items.Select(static r => r.id).Distinct().Count());
+        for (var i = 0; i < Gear.items.Count; i++)
+        {
+            var row = Gear.items[i];
+            Assert.Equal((i, (InvenItemType)(i / InvenItemData.TierCount)), (row.index, row.type));
+            Assert.InRange(row.starKind, 0, Gear.frameIcons.Count - 1);
+            Assert.True(row.maxLevelUpgrade > 0 && row.baseUpgradeCost > 0 && row.addCostUpLevel > 0);
+            if (i % InvenItemData.TierCount == 0) continue;
+            var below = Gear.items[i - 1];
+            Assert.True(Power(row) > Power(below), $"row {i} is no stronger than row {i - 1}");
+        }
+    }
+
+    // rows i, i + 16, i + 32 are tier i: compare a kind's rows by their main stats
+    static float Power(InvenItem r) => r.baseAttack + r.baseHp / 10 + 100 * (r.baseCrit + r.baseCritDamage);
+
+    // --- the other tables --------------------------------------------------------------------------------
+
+    [Fact]
+    public void Quests_count_what_they_say_and_find_buttons_open_a_page()
+    {
+        var quests = Load<QuestData>(TuningData.Quests).quests;
+        Assert.NotEmpty(quests);
+        Assert.Equal(quests.Count, quests.Select(static q => q.id).Distinct().Count());
+        Assert.All(quests, q =>
+        {
+            Assert.True(q.countToGet > 0);
+            Assert.Equal((0, QuestState.CanNotClaim), (q.currentCount, q.state));
+            Assert.InRange(q.moveCall, EventID.MoveToUpgradeItem, EventID.MoveToSpells);
+            Assert.NotEmpty(q.prizes);
+            Assert.All(q.prizes, p => Assert.True(Enum.IsDefined(p.type) && p.count > 0));
+        });
+    }
+
+    [Fact]
+    public void Rocket_paths_start_at_the_launch_point_and_cover_the_entries_enemies_fly()
+    {
+        var paths = Load<PathData>(TuningData.Paths).paths;
+        Assert.True(paths.Count >= 5);
+        Assert.All(paths, p =>
+        {
+            Assert.True(p.path.Length >= 2);
+            Assert.Equal(System.Numerics.Vector3.Zero, p.path[0]);
+        });
+    }
+
+    [Fact]
+    public void Spells_are_in_spell_order_and_each_can_be_unlocked()
+    {
+        var spells = Load<SpellData>(TuningData.Spells).data;
+        Assert.Equal(Enum.GetValues<SpellType>(), spells.Select(static s => s.SpellType));
+        Assert.Equal(Enumerable.Range(0, spells.Count), spells.Select(static s => s.index));
+        Assert.All(spells, s => Assert.True(s.coolDownTime > 0 && s.unlockCost > 0 && Enum.IsDefined(s.prizeType)));
+    }
+
+    [Fact]
+    public void Other_items_are_one_row_per_kind_with_their_position_as_index()
+    {
+        var rows = Load<OtherItemData>(TuningData.OtherItems).data;
+        Assert.Equal(Enum.GetValues<OtherItemType>(), rows.Select(static r => r.type));
+        Assert.Equal(Enumerable.Range(0, rows.Count), rows.Select(static r => r.index));
+    }
+
+    [Fact]
+    public void Bosses_hold_the_first_run_slots_and_a_damage_factor_per_skill_range()
+    {
+        var ids = Bosses.data.Select(static b => b.bossID).ToList();
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+        Assert.Contains("B1", ids);
+        Assert.Contains("B2", ids);
+        Assert.All(Bosses.data, b =>
+        {
+            var infor = b.bossData.infor;
+            Assert.Equal(b.bossID, infor.bossID);
+            Assert.True(infor.baseHP > 0 && infor.baseDmg > 0 && infor.baseSpeed > 0);
+            Assert.NotEmpty(infor.percentDmg);
+            Assert.Equal(infor.percentDmg.Count, infor.skillRange.Count);
+        });
+    }
+
+    [Fact]
+    public void Boss_mode_gear_bands_name_every_tier_by_position()
+    {
+        Assert.NotEmpty(BossMode.itemDrops);
+        Assert.All(BossMode.itemDrops, band => Assert.Equal(Enumerable.Range(0, InvenItemData.TierCount), band.items.Select(static i => i.id)));
+        Assert.True(BossMode.baseHP > 0 && BossMode.plusHP > 0 && BossMode.baseDamage > 0);
+    }
+
+    [Fact]
+    public void The_store_sells_every_pack_kind_and_every_hero()
+    {
+        var packs = Load<PackItemData>(TuningData.Packs).infors;
+        Assert.Equal(Enum.GetValues<PackType>(), packs.Select(static p => p.packType).Order());
+        var currencies = Load<CurrenciesData>(TuningData.Currencies).data;
+        var heroPacks = Load<HeroPackData>(TuningData.HeroPacks).data;
+        var costs = packs.Select(static p => (p.prizeType, p.cost))
+            .Concat(currencies.Select(static c => (c.prizeType, c.cost)))
+            .Concat(heroPacks.Select(static h => (h.prizeType, h.cost)));
+        Assert.All(costs, c => Assert.True(Enum.IsDefined(c.prizeType) && c.cost > 0));
+        Assert.All(currencies, c => Assert.True(Enum.IsDefined(c.rewardType) && c.rewardValue > 0));
+        Assert.Equal(Types.Where(static t => t != HeroType.MasterYin), heroPacks.Where(static h => !h.isShard).Select(static h => h.heroReward));
+        Assert.Equal(Types, heroPacks.Where(static h => h.isShard).Select(static h => h.heroReward));
+    }
+}

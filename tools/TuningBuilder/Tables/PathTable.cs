@@ -1,0 +1,27 @@
+using System.Numerics;
+using Wavebreak.Game;
+
+namespace Wavebreak.TuningBuilder.Tables;
+
+/// <summary>
+/// Rocket flight paths as offsets from the launch point, drawn facing +x (the launcher's facing
+/// mirrors x). The armoured archer flies entry 1, the mech entries 2 to 4.
+/// </summary>
+public static class PathTable
+{
+    public static PathData Build() => new()
+    {
+        paths =
+        [
+            Path((0, 0), (3, 0.4f), (6, 0.6f), (9, 0.4f), (12, 0)),                      // 0: a flat skim
+            Path((0, 0), (2, 2.5f), (4.5f, 3.5f), (7, 2.5f), (9, 0), (10, -1.5f)),      // 1: the archer's high lob
+            Path((0, 0), (1.5f, 1.8f), (3.5f, 2.4f), (5.5f, 1.5f), (7, -0.5f)),          // 2: mech, short
+            Path((0, 0), (2.5f, 3), (5.5f, 4), (8.5f, 2.5f), (10.5f, -0.5f)),            // 3: mech, middle
+            Path((0, 0), (1, 4), (4, 5.5f), (8, 4.5f), (11, 1), (12, -1)),               // 4: mech, long and steep
+            Path((0, 0), (2, 1), (4, -0.5f), (6, 1), (8, -0.5f), (10, 0.5f)),            // 5: a weaving run
+        ],
+    };
+
+    static PathWay Path(params (float X, float Y)[] points) =>
+        new() { path = points.Select(static p => new Vector3(p.X, p.Y, 0)).ToArray() };
+}
