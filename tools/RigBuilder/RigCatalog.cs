@@ -29,15 +29,64 @@ public static class RigCatalog
             ["skill1"] = "skill_q", ["skill2"] = "skill_w", ["skill3"] = "skill_e", ["skill4"] = "skill_r",
         });
 
+    /// <summary>Ashe's small and big ice: the small one's end starts her rain of arrows, the big one's end hides it.</summary>
+    public static RigEntry AsheIce { get; } = new(
+        AsheIceRig.Name, AsheIceRig.Build, Humanoid: false,
+        [new(AsheIceRig.Small), new(AsheIceRig.Big)],
+        Skins: [], Points: [], HitBoxes: [],
+        AnimationFields: new Dictionary<string, string>());
+
+    /// <summary>
+    /// Master Yin, the starting hero (kind Yi): the plain set and the R set ("_ult"). His driver
+    /// compares names as text: attack names start with "attack" and the step digit, and the R
+    /// slash starts with the plain slash's name.
+    /// </summary>
+    public static RigEntry Yi { get; } = new(
+        YiRig.Name, YiRig.Build, Humanoid: true,
+        [
+            new("idle"), new("run"), new("jump_up"), new("jump_air"), new("jump_land"),
+            new("attack1", "attack", "call"), new("attack2", "attack", "call"), new("attack3", "move", "attack", "move-end"),
+            new("skill_q", "attack"), new("skill_w_sit"), new("skill_w_meditate"), new("skill_w_rise"),
+            new("skill_e", "move", "attack", "move-end"), new("skill_r"),
+            new("idle_ult"), new("run_ult"), new("hit_ult"), new("jump_up_ult"), new("jump_air_ult"), new("jump_land_ult"),
+            new("attack1_ult", "attack", "call"), new("attack2_ult", "attack", "call"), new("attack3_ult", "move", "attack", "move-end"),
+            new("skill_q_ult", "attack"), new("skill_w_sit_ult"), new("skill_w_meditate_ult"), new("skill_w_rise_ult"),
+            new("skill_e_ult", "move", "attack", "move-end"), new("mix_ult"),
+            new("hit"), new("stun"), new("die"), new("win"),
+        ],
+        Skins: ["black", "white", "yellow", "pink"],
+        Points: [],
+        HitBoxes: [YiRig.SwordBox],
+        AnimationFields: new Dictionary<string, string>
+        {
+            ["idleAnim"] = "idle", ["moveName"] = "run", ["getHitAnim"] = "hit", ["stunAnim"] = "stun", ["dieAnimName"] = "die",
+            ["jump1"] = "jump_up", ["jump2"] = "jump_air", ["jump3"] = "jump_land",
+            ["attack1"] = "attack1", ["attack2"] = "attack2", ["attack3"] = "attack3",
+            ["skill1"] = "skill_q", ["skill2_1"] = "skill_w_sit", ["skill2_2"] = "skill_w_meditate", ["skill2_3"] = "skill_w_rise",
+            ["skill3"] = "skill_e", ["skill4"] = "skill_r",
+            ["skill1Ult"] = "skill_q_ult", ["skill2_1Ult"] = "skill_w_sit_ult", ["skill2_2Ult"] = "skill_w_meditate_ult",
+            ["skill2_3Ult"] = "skill_w_rise_ult", ["skill3Ult"] = "skill_e_ult",
+            ["idleUlt"] = "idle_ult", ["moveUltName"] = "run_ult", ["hitUltName"] = "hit_ult",
+            ["jump1Ult"] = "jump_up_ult", ["jump2Ult"] = "jump_air_ult", ["jump3Ult"] = "jump_land_ult",
+            ["attack1Ult"] = "attack1_ult", ["attack2Ult"] = "attack2_ult", ["attack3Ult"] = "attack3_ult",
+            ["mix_Ult"] = "mix_ult",
+        });
+
     public static RigEntry E1 { get; } = Swordsman("e1", SwordsmanRig.Bandit);
     public static RigEntry E1_2 { get; } = Swordsman("e1_2", SwordsmanRig.Guard);
     public static RigEntry E1_3 { get; } = Swordsman("e1_3", SwordsmanRig.Brute);
 
-    public static IReadOnlyList<RigEntry> All { get; } = [Ashe, E1, E1_2, E1_3];
+    public static RigEntry E2 { get; } = Swordsman("e2", RaiderRig.Raider);
+    public static RigEntry E2_2 { get; } = Swordsman("e2_2", RaiderRig.Berserker);
+
+    public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, E1, E1_2, E1_3, E2, E2_2];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
 
-    /// <summary>The three E1 templates share one driver, so they share every name.</summary>
+    /// <summary>
+    /// The melee kinds E1 and E2 key on the same animations, events, boxes and fields, so every
+    /// template of either shares these names (each kind's templates share one driver).
+    /// </summary>
     static RigEntry Swordsman(string name, Func<RigDraft> build) => new(
         name, build, Humanoid: true,
         [

@@ -1,6 +1,6 @@
 namespace Wavebreak.Game;
 
-// Keys of the two pools the start-up sequence sets up. The numbers are fixed.
+// Keys of the four battle pools. The numbers are fixed: tables and templates rely on them.
 
 /// <summary>Hero skill objects.</summary>
 public enum PlayerCompositeType
@@ -54,4 +54,39 @@ public enum EnemyType
     E15_1 = 29, E15_2 = 30,
     E16_1 = 31, E16_2 = 32,
     E17_1 = 33, E17_2 = 34,
+}
+
+/// <summary>Hit and skill effects and the damage numbers. <c>None</c> means "no effect" and is never requested.</summary>
+public enum EffectType
+{
+    Ashe_Impact = 0, Ekko_Impact = 1, Fiora_Impact = 2, Kata_Impact = 3, Leona_Impact = 4,
+    Lucian_Impact = 5, Yasuo_Impact = 6, Yi_Impact = 7, Zed_Impact = 8,
+    None = 9,
+    FlashFx = 10, HealthFx = 11, CleanseFx = 12, SmiteFx = 13, IgniteFx = 14,
+    B4_SawImpact = 15, B5_Smoke = 16, B5_Skill1Impact = 17, B2_Skill1Impact = 18, B2_Skill4Impact = 19,
+    DashFX = 20,
+    E_Punch = 21, E_Slash = 22, E_SlashSkill = 23, E_StoneBreak = 24, E_SmallHammerFX = 25, E_Slash2 = 26,
+    E_HitBig = 27, E_Slash3_Big = 28, E_Slash3_Small = 29, E_Exp = 30, E_NormalExp = 31,
+    E11_NormalImpact = 32, SmokeGround = 33, E16_FlameHit = 34,
+    Ashe_HitGround = 35, Ashe_FreezeIce = 36, Ekko_HitGround = 37, Ekko_PassiveEXP = 38, Fiora_SkillEImpact = 39,
+    DamageTxt = 40, E_SpawnFx = 41, E_RingExpOrange = 42, Kata_knifeHitGround = 43, Zed_HitGround = 44,
+}
+
+/// <summary>Enemy and boss projectiles, warnings and impacts.</summary>
+public enum EnemyObjType
+{
+    E5_Spear = 0, E6_Knife = 1, E7_Arrow = 2, E8_Normalbullet = 3, E8_UltBullet = 4, E9_Bullet = 5,
+    E10_Boom = 6, E10_Exp = 7, E11_Bullet = 8, E13_Nomarl = 9, E13_ThunderBall = 10, E14_Scrythe = 11,
+    E15_Beam = 12, E15_LightBeam = 13, E17_Bullet = 14, E17_Rocket = 15, E17_Bi = 16,
+    B1_Sword = 17, B1_MagicBall = 18, B1_YellowSword = 19, B1_Warning = 20, B2_Bullet = 21, B2_Rear = 22,
+    B3_BeamEnd = 23, B3_Bullet = 24, B4_Boom = 25, B4_Bullet = 26, B4_Saw = 27, B4_Xich = 28,
+    WarningVfx = 29, B5_Hand = 30, B5_ThunderBall = 31, B5_Raven = 32, E15_Exp = 33,
+    B1_WarningSkill2 = 34, B1_CollisionGround = 35, B1_Skill2Impact = 36, B1_NormalImpact = 37, B1_Skill3Impact = 38,
+    B2_Skill2Collision = 39, B2_Warning = 40, B2_BulletImpact = 41, B2_NormalBullet = 42, B2_NormalImpact = 43,
+    B3_NormalImpact = 44, B3_Explosion = 45, B3_FirstBullet = 46, B3_SecondBullet = 47, B3_Skill3Impact = 48,
+    B4_NormalImpact = 49, B4_Exp = 50, B4_Skill4Bullet = 51, B4_Skill4Impact = 52,
+    B5_SongNangLuong = 53, B5_NormalImpact = 54, B5_NormalImpactLeft = 55, B5_Thunder = 56,
+    E_BreakStone = 57, E9_SkillBullet = 58, E9_RingExp = 59, E9_NormalExp = 60,
+    GiamDamageGround = 61, ThieuDotGround = 62, E11_UltBall = 63, E7_TenLua = 64, E7_TenLuaEXP = 65,
+    E13_Thunder = 66, E13_MagicBall = 67, E16_BlastFlame = 68,
 }

@@ -28,6 +28,7 @@ public static class MainScene
         var pObjPooler = Add<PlayerObjPooler>(world, pools, "PlayerObjPooler");
         var ePooler = Add<EnemyPooler>(world, pools, "EnemyPooler");
         var uiPooler = Add<UIItemPooller>(world, pools, "UIItemPooller");
+        BattleObjects.Build(world, pools);
 
         var battle = world.CreateObject("Battle", root);
         var background = Add<BackGroundController>(world, battle, "BackGround");
@@ -36,6 +37,7 @@ public static class MainScene
         var onplay = hud.AddComponent<OnPlayManager>();
         var cdSkill = hud.AddComponent<CountDownSkill>();
         var eManager = Add<EnemyManager>(world, battle, "EnemyManager");
+        EnemyTemplates.Wire(world, eManager, ePooler);
 
         var canvas = world.CreateObject("Canvas", root);
         canvas.AddComponent<Canvas>();

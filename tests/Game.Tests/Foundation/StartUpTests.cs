@@ -85,14 +85,20 @@ public sealed class StartUpTests
         late.SetActive(true);
         host.Step();
 
-        Component[] Owners(EventID id) => EventDispatcher.Instance.ListenersOf(id).Select(l => l.Owner!).ToArray();
-        Assert.Equal(
-            [UIController.ins!, BackGroundController.ins!, OnPlayManager.Ins!, CountDownSkill.Ins!, onCreate, onStart],
-            Owners(EventID.OnLoadNewCampaign));
-        Assert.Equal(
-            [UIController.ins!, BackGroundController.ins!, OnPlayManager.Ins!, onCreate, onStart],
-            Owners(EventID.OnShowMainMenu));
-        Assert.Equal([OverviewController.ins!, GearUIController.ins!], Owners(EventID.OnChangeItem));
-        Assert.Equal([OnPlayManager.Ins!, CountDownSkill.Ins!], Owners(EventID.OnLoadNewBossMode).Skip(2));
+        // other start-hook listeners (pools, battle managers) join the last group too; only
+        // the order of the owners named here is checked
+        Component[] Owners(EventID id, Component[] expected) =>
+            EventDispatcher.Instance.ListenersOf(id).Select(l => l.Owner!).Where(expected.Contains).ToArray();
+        void Check(EventID id, params Component[] expected) => Assert.Equal(expected, Owners(id, expected));
+
+        Check(EventID.OnLoadNewCampaign, UIController.ins!, BackGroundController.ins!, OnPlayManager.Ins!, CountDownSkill.Ins!, onCreate, onStart);
+        Check(EventID.OnShowMainMenu, UIController.ins!, BackGroundController.ins!, OnPlayManager.Ins!, onCreate, onStart);
+        Check(EventID.OnChangeItem, OverviewController.ins!, GearUIController.ins!);
+        Check(EventID.OnLoadNewBossMode, OnPlayManager.Ins!, CountDownSkill.Ins!);
+
+        // and no listener of the start-hook group runs before one of the creation-hook group
+        var all = EventDispatcher.Instance.ListenersOf(EventID.OnShowMainMenu).Select(l => l.Owner).ToList();
+        Assert.All(all.Skip(all.IndexOf(onCreate) + 1), o => Assert.False(o is LateListener { OnFirst: false }));
+        Assert.All(all.Take(all.IndexOf(onCreate)), o => Assert.False(o is LateListener { OnFirst: true }));
     }
 }

@@ -1,0 +1,80 @@
+using System.Collections;
+using Wavebreak.Engine;
+
+namespace Wavebreak.Game;
+
+/// <summary>
+/// One half of the movement pad. Its pointer events write the pad state of <see cref="InputManager"/>:
+/// a press gives this half's down state for the rest of the frame, then its held state; a release
+/// gives its up state for the rest of the frame, then none. A finger sliding onto this half while
+/// down gives one frame of its down state (or its held state when it was already this side).
+/// </summary>
+public sealed class InputButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+{
+    public ButtonType type;
+    Routine? ctToNone;
+    Routine? ctToNoneDownState;
+    /// <summary>The half's image, dimmed while pressed.</summary>
+    public UiImage btnIm = null!;
+    /// <summary>Alpha of the image while this half is pressed.</summary>
+    public float alpha = 0.5f;
+
+    AxisType DownState => type == ButtonType.Left ? AxisType.LeftDown : AxisType.RightDown;
+    AxisType HeldState => type == ButtonType.Left ? AxisType.Left : AxisType.Right;
+    AxisType UpState => type == ButtonType.Left ? AxisType.LeftUp : AxisType.RightUp;
+
+    public void OnPointerDown(PointerEvent e)
+    {
+        InputManager.IsPointerDownInArea = true;
+        StopBoth();
+        InputManager.AxisType = DownState;
+        ctToNoneDownState = StartRoutine(ToNoneDownState());
+        InputManager.ChangeColor(btnIm, alpha, type);
+    }
+
+    public void OnPointerUp(PointerEvent e)
+    {
+        StopRoutine(ctToNoneDownState);
+        InputManager.IsPointerDownInArea = false;
+        InputManager.AxisType = UpState;
+        StopRoutine(ctToNone);
+        ctToNone = StartRoutine(ToNone());
+        InputManager.ChangeColor(btnIm, alpha, type);
+    }
+
+    public void OnPointerEnter(PointerEvent e)
+    {
+        if (!InputManager.IsPointerDownInArea) return;
+        StopBoth();
+        if (InputManager.AxisType == DownState || InputManager.AxisType == HeldState)
+        {
+            InputManager.AxisType = HeldState;
+        }
+        else
+        {
+            InputManager.AxisType = DownState;
+            ctToNoneDownState = StartRoutine(ToNoneDownState());
+        }
+        InputManager.ChangeColor(btnIm, alpha, type);
+    }
+
+    public void OnPointerExit(PointerEvent e) => InputManager.ChangeColor(btnIm, alpha, type);
+
+    IEnumerator ToNoneDownState()
+    {
+        yield return Wait.EndOfFrame;
+        InputManager.AxisType = HeldState;
+    }
+
+    IEnumerator ToNone()
+    {
+        yield return Wait.EndOfFrame;
+        InputManager.AxisType = AxisType.None;
+    }
+
+    void StopBoth()
+    {
+        StopRoutine(ctToNone);
+        StopRoutine(ctToNoneDownState);
+    }
+}

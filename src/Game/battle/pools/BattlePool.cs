@@ -1,0 +1,117 @@
+using System.Collections;
+using System.Numerics;
+using Wavebreak.Engine;
+
+namespace Wavebreak.Game;
+
+/// <summary>
+/// What the four battle pools share. Each key has a list of entries that only grows: an entry is
+/// free while its object is not shown in the scene, and a request takes the first free one in list
+/// order or copies the key's template once more. Nothing is ever destroyed or trimmed, so a list
+/// holds the most objects of its key that were ever in use at once.
+/// </summary>
+public abstract class BattlePool<TKey, TRow> : Component
+    where TKey : struct, Enum
+    where TRow : PoolRow<TKey>
+{
+    public Dictionary<TKey, List<ItemPoolController>> compositePool = new();
+    /// <summary>Template rows, set by the scene.</summary>
+    public List<TRow> data = [];
+
+    /// <summary>An empty table; the concrete pool calls it when it is set up.</summary>
+    protected void SetUp() => compositePool = new Dictionary<TKey, List<ItemPoolController>>();
+
+    /// <summary>A free entry where it was left (a new copy where its template places it).</summary>
+    public ItemPoolController GetObject(TKey type)
+    {
+        if (Free(type) is { } entry) return Reuse(entry);
+        return Grow(type, null);
+    }
+
+    /// <summary>A free entry moved and turned (degrees) before it is shown; a new copy is made there.</summary>
+    public ItemPoolController GetObject(TKey type, Vector3 position, float rotation)
+    {
+        if (Free(type) is { } entry)
+        {
+            entry.m_Transform.Position = position;
+            entry.m_Transform.Rotation = rotation;
+            return Reuse(entry);
+        }
+        return Grow(type, (position, rotation));
+    }
+
+    /// <summary>The template of the first row with the key, or nothing.</summary>
+    public GameObject? GetPrefab(TKey type)
+    {
+        foreach (var row in data)
+            if (EqualityComparer<TKey>.Default.Equals(row.type, type)) return row.prefab;
+        return null;
+    }
+
+    /// <summary>
+    /// Hides <paramref name="obj"/> once <paramref name="delay"/> seconds of game time have passed
+    /// (at once for 0 or less; a pause stops the count). The object is looked at once a frame: hidden
+    /// meanwhile ends the timer untouched, but hidden and handed out again within one frame does not.
+    /// </summary>
+    public void ReturnPool(GameObject obj, float delay) => StartRoutine(ReturnAfter(obj, delay));
+
+    /// <summary>Hides every pooled object of every key, in list order; the lists stay for reuse.</summary>
+    public void HideAll()
+    {
+        foreach (var list in compositePool.Values)
+            foreach (var entry in list)
+                if (GameObject.IsAlive(entry.obj)) entry.obj.SetActive(false);
+    }
+
+    /// <summary>Runs on a reused entry just before it is shown.</summary>
+    protected virtual void OnReuse(ItemPoolController entry) { }
+
+    /// <summary>
+    /// Copies the key's template (placed when asked, at the scene root) and appends its entry. The
+    /// copy is shown only if its template is stored shown.
+    /// </summary>
+    protected virtual ItemPoolController Grow(TKey type, (Vector3 Position, float Rotation)? placement)
+    {
+        var template = GetPrefab(type) ?? throw new InvalidOperationException($"{GetType().Name} has no template for {typeof(TKey).Name}.{type}");
+        GameObject copy;
+        if (placement is { } p)
+        {
+            copy = World.Instantiate(template, p.Position);
+            copy.Transform.Rotation = p.Rotation;
+        }
+        else copy = World.Instantiate(template);
+        var entry = copy.GetComponent<ItemPoolController>()
+            ?? throw new InvalidOperationException($"the {type} template has no {nameof(ItemPoolController)}");
+        if (!compositePool.TryGetValue(type, out var list)) compositePool[type] = list = [];
+        list.Add(entry);
+        return entry;
+    }
+
+    ItemPoolController Reuse(ItemPoolController entry)
+    {
+        OnReuse(entry);
+        entry.obj.SetActive(true);
+        return entry;
+    }
+
+    /// <summary>The first entry of the key whose object is not shown; destroyed ones are passed over.</summary>
+    ItemPoolController? Free(TKey type)
+    {
+        if (!compositePool.TryGetValue(type, out var list)) return null;
+        foreach (var entry in list)
+            if (GameObject.IsAlive(entry.obj) && !entry.obj.ActiveInHierarchy) return entry;
+        return null;
+    }
+
+    IEnumerator ReturnAfter(GameObject obj, float delay)
+    {
+        var elapsed = 0f;
+        while (elapsed < delay)
+        {
+            elapsed += World.Time.Delta;
+            if (!GameObject.IsAlive(obj) || !obj.ActiveInHierarchy) yield break;
+            yield return Wait.Frame;
+        }
+        if (GameObject.IsAlive(obj) && obj.ActiveSelf) obj.SetActive(false);
+    }
+}

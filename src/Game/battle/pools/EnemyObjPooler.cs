@@ -1,0 +1,21 @@
+using Wavebreak.Engine;
+
+namespace Wavebreak.Game;
+
+/// <summary>The pool of enemy and boss projectiles, warnings and impacts; everything is hidden when a battle is left or the next level starts.</summary>
+public sealed class EnemyObjPooler : BattlePool<EnemyObjType, EnemyObjPool>
+{
+    public static EnemyObjPooler? ins;
+
+    protected override void OnCreate()
+    {
+        ins = this;
+        SetUp();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        this.RegisterListener(EventID.OnShowMainMenu, _ => HideAll());
+        this.RegisterListener(EventID.OnNextLevelCampaign, _ => HideAll());
+    }
+}

@@ -1,0 +1,255 @@
+using System.Numerics;
+using Wavebreak.Engine;
+
+namespace Wavebreak.Game;
+
+/// <summary>
+/// What an editor would have wired for battles: the effect and enemy-object pools with their
+/// template rows (every effect drawn from shapes and particles), the battle's physics layers,
+/// and the enemy health bar that enemy templates carry.
+/// </summary>
+public static class BattleObjects
+{
+    /// <summary>Effects draw over fighters, numbers over effects.</summary>
+    public const int EffectSortingOrder = 20;
+    public const int NumberSortingOrder = 30;
+
+    /// <summary>Game seconds the self-hiding effects stay.</summary>
+    public const float NumberLife = 0.8f;
+    public const float SpawnFxLife = 1f;
+    public const float DashFxLife = 0.5f;
+    public const float HitBigLife = 0.6f;
+    public const float FreezeIceLife = 1.2f;
+    public const float StoneLife = 1f;
+
+    static readonly Color Smoke = Color.Hex("#B9B2A6");
+
+    /// <summary>The hit effects hidden by the fighter that shows them (0.6 s), with their look.</summary>
+    static readonly (EffectType Type, bool Slash, string Colour)[] HitEffects =
+    [
+        (EffectType.Ashe_Impact, false, "#9FE3FF"),
+        (EffectType.Ekko_Impact, false, "#3FF2D0"),
+        (EffectType.Fiora_Impact, true, "#FF8FC8"),
+        (EffectType.Kata_Impact, true, "#FF4D5E"),
+        (EffectType.Leona_Impact, false, "#FFD45C"),
+        (EffectType.Lucian_Impact, false, "#FFF6C8"),
+        (EffectType.Yasuo_Impact, true, "#C8F4FF"),
+        (EffectType.Yi_Impact, true, "#C9FF6A"),
+        (EffectType.Zed_Impact, true, "#E0303A"),
+        (EffectType.E_Punch, false, "#FFE2B0"),
+        (EffectType.E_Slash, true, "#FFFFFF"),
+        (EffectType.E_SlashSkill, true, "#FF9A3C"),
+        (EffectType.E_Slash2, true, "#FF5A4A"),
+        (EffectType.E_Slash3_Big, true, "#FFB347"),
+        (EffectType.E_Slash3_Small, true, "#FFD9A0"),
+        (EffectType.E_StoneBreak, false, "#A8845C"),
+        (EffectType.E_SmallHammerFX, false, "#FFE066"),
+        (EffectType.E11_NormalImpact, false, "#B38CFF"),
+        (EffectType.E16_FlameHit, false, "#FF7A1A"),
+    ];
+
+    /// <summary>Creates the two pools that set themselves up under <paramref name="pools"/> and applies the battle layers.</summary>
+    public static void Build(World world, GameObject pools)
+    {
+        BattleLayers.Apply(world.Physics);
+        world.CreateObject(nameof(EffectPooler), pools).AddComponent<EffectPooler>().data = EffectRows();
+        world.CreateObject(nameof(EnemyObjPooler), pools).AddComponent<EnemyObjPooler>().data = EnemyObjRows();
+    }
+
+    /// <summary>
+    /// The small bar over an enemy: a dark background and its fill, the second sprite renderer under
+    /// the enemy, pivoted at its left end so a shorter fill empties from the right. Returns the fill.
+    /// </summary>
+    public static SpriteRenderer BuildHealthBar(GameObject enemy, Vector3 localPosition, float xSize = 0.6f, float ySize = 0.05f)
+    {
+        var bar = Child(enemy, "HealthBar");
+        bar.Transform.LocalPosition = localPosition;
+        bar.AddComponent(new SpriteRenderer
+        {
+            Shape = SpriteShape.RoundedRect, Size = new Vector2(xSize + 0.04f, ySize + 0.04f), CornerRadius = 0.02f,
+            Color = Color.Hex("#1B1622E6"), SortingOrder = 1,
+        });
+        var fill = Child(bar, "Fill");
+        fill.Transform.LocalPosition = new Vector3(-xSize / 2f, 0f, 0f);
+        return (SpriteRenderer)fill.AddComponent(new SpriteRenderer
+        {
+            Shape = SpriteShape.Rect, Size = new Vector2(xSize, ySize), Pivot = new Vector2(0f, 0.5f),
+            Color = Color.Hex("#E8413C"), SortingOrder = 2,
+        });
+    }
+
+    // --- effect pool rows -----------------------------------------------------------------------
+
+    static List<EffectData> EffectRows()
+    {
+        var rows = new List<EffectData>
+        {
+            Row(EffectType.DamageTxt, DamageNumber()),
+            Row(EffectType.E_SpawnFx, SpawnFx()),
+            Row(EffectType.DashFX, DashFx()),
+            Row(EffectType.E_HitBig, HitBig()),
+            Row(EffectType.Ashe_FreezeIce, FreezeIce()),
+        };
+        foreach (var (type, slash, colour) in HitEffects)
+            rows.Add(Row(type, slash ? SlashFx(type.ToString(), Color.Hex(colour)) : BurstFx(type.ToString(), Color.Hex(colour))));
+        return rows;
+
+        static EffectData Row(EffectType type, GameObject template) => new() { prefab = template, type = type };
+    }
+
+    static List<EnemyObjPool> EnemyObjRows() =>
+    [
+        new() { prefab = StoneBreak(), type = EnemyObjType.E_BreakStone },
+    ];
+
+    /// <summary>Rises and fades (its own tweens), hidden by its timer.</summary>
+    static GameObject DamageNumber()
+    {
+        var t = GameObject.CreateTemplate(nameof(EffectType.DamageTxt));
+        var text = t.AddComponent<WorldText>();
+        text.Size = 0.42f;
+        text.Bold = true;
+        text.OutlineWidth = 0.14f;
+        text.SortingOrder = NumberSortingOrder;
+        var number = t.AddComponent<DamageText>();
+        number.dmgTxt = text;
+        t.AddComponent<ExistFx>().timeExist = NumberLife;
+        ItemPoolController.AddTo(t, number);
+        return t;
+    }
+
+    /// <summary>A ring of violet sparks rising from the feet as an enemy appears.</summary>
+    static GameObject SpawnFx()
+    {
+        var t = GameObject.CreateTemplate(nameof(EffectType.E_SpawnFx));
+        var sparks = Emitter(t, 28, Color.Hex("#B98CFF"), speed: (1.5f, 3.5f), life: (0.4f, 0.9f), size: (0.16f, 0.02f));
+        sparks.AngleMin = 45f;
+        sparks.AngleMax = 135f;
+        sparks.SpawnRadius = 0.5f;
+        sparks.Gravity = new Vector2(0f, 1.5f);
+        sparks.Shape = ParticleShape.Spark;
+        Flash(t, Color.Hex("#D9C2FFB0"), new Vector2(1.6f, 0.5f), SpriteShape.Ellipse, 0.6f, 0.4f, 1.4f);
+        t.AddComponent<ExistFx>().timeExist = SpawnFxLife;
+        ItemPoolController.AddTo(t, sparks);
+        return t;
+    }
+
+    /// <summary>Dust kicked back from the feet; the caller's x scale points it away from the dash.</summary>
+    static GameObject DashFx()
+    {
+        var t = GameObject.CreateTemplate(nameof(EffectType.DashFX));
+        var dust = Emitter(t, 16, Smoke, speed: (1.5f, 4f), life: (0.25f, 0.5f), size: (0.28f, 0.08f));
+        dust.AngleMin = -15f;
+        dust.AngleMax = 30f;
+        dust.Drag = 2.5f;
+        dust.Additive = false;
+        t.AddComponent<ExistFx>().timeExist = DashFxLife;
+        ItemPoolController.AddTo(t, dust);
+        return t;
+    }
+
+    /// <summary>A projectile bursting on the ground.</summary>
+    static GameObject HitBig()
+    {
+        var t = GameObject.CreateTemplate(nameof(EffectType.E_HitBig));
+        var sparks = Emitter(t, 30, Color.Hex("#FFB347"), speed: (2.5f, 6f), life: (0.2f, 0.5f), size: (0.18f, 0.03f));
+        sparks.AngleMin = 10f;
+        sparks.AngleMax = 170f;
+        sparks.Gravity = new Vector2(0f, -9f);
+        sparks.Shape = ParticleShape.Spark;
+        Flash(t, Color.Hex("#FFF1C2"), new Vector2(1.2f, 1.2f), SpriteShape.Circle, 0.3f, 0.3f, 1.3f);
+        t.AddComponent<ExistFx>().timeExist = HitBigLife;
+        ItemPoolController.AddTo(t, sparks);
+        return t;
+    }
+
+    /// <summary>Ice crystals closing over a frozen enemy's feet.</summary>
+    static GameObject FreezeIce()
+    {
+        var t = GameObject.CreateTemplate(nameof(EffectType.Ashe_FreezeIce));
+        var shards = Emitter(t, 14, Color.Hex("#BDEBFF"), speed: (0.4f, 1.2f), life: (0.6f, 1.1f), size: (0.22f, 0.1f));
+        shards.Shape = ParticleShape.Square;
+        shards.SpawnRadius = 0.4f;
+        var block = Child(t, "Ice");
+        block.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        block.AddComponent(new SpriteRenderer
+        {
+            Shape = SpriteShape.RoundedRect, Size = new Vector2(1.1f, 1.2f), CornerRadius = 0.2f,
+            Color = Color.Hex("#9FDCFF80"), OutlineColor = Color.Hex("#E8F8FFCC"), OutlineWidth = 0.04f,
+            SortingOrder = EffectSortingOrder,
+        });
+        t.AddComponent<ExistFx>().timeExist = FreezeIceLife;
+        ItemPoolController.AddTo(t, shards);
+        return t;
+    }
+
+    /// <summary>Rock chips where a heavy blow meets the ground.</summary>
+    static GameObject StoneBreak()
+    {
+        var t = GameObject.CreateTemplate(nameof(EnemyObjType.E_BreakStone));
+        var chips = Emitter(t, 18, Color.Hex("#8C6D4A"), speed: (2f, 4.5f), life: (0.4f, 0.8f), size: (0.16f, 0.08f));
+        chips.Shape = ParticleShape.Square;
+        chips.AngleMin = 30f;
+        chips.AngleMax = 150f;
+        chips.Gravity = new Vector2(0f, -12f);
+        chips.Additive = false;
+        Flash(t, Color.Hex("#5A4632"), new Vector2(1.4f, 0.25f), SpriteShape.Ellipse, 0.8f, 0.7f, 1.1f);
+        t.AddComponent<ExistFx>().timeExist = StoneLife;
+        ItemPoolController.AddTo(t, chips);
+        return t;
+    }
+
+    /// <summary>A round burst with a flash, for blunt hits.</summary>
+    static GameObject BurstFx(string name, Color colour)
+    {
+        var t = GameObject.CreateTemplate(name);
+        var sparks = Emitter(t, 14, colour, speed: (2f, 4.5f), life: (0.15f, 0.35f), size: (0.16f, 0.02f));
+        sparks.Shape = ParticleShape.Spark;
+        Flash(t, colour.WithAlpha(0.85f), new Vector2(0.7f, 0.7f), SpriteShape.Circle, 0.25f, 0.4f, 1.3f);
+        ItemPoolController.AddTo(t, sparks);
+        return t;
+    }
+
+    /// <summary>A thin streak across the hit point with sparks flying along it, for blades.</summary>
+    static GameObject SlashFx(string name, Color colour)
+    {
+        var t = GameObject.CreateTemplate(name);
+        var sparks = Emitter(t, 10, colour, speed: (2.5f, 5f), life: (0.12f, 0.3f), size: (0.12f, 0.02f));
+        sparks.Shape = ParticleShape.Spark;
+        sparks.AngleMin = 10f;
+        sparks.AngleMax = 50f;
+        var streak = Flash(t, colour, new Vector2(1.5f, 0.16f), SpriteShape.Ellipse, 0.25f, 0.5f, 1.2f);
+        streak.Transform.LocalRotation = 28f;
+        ItemPoolController.AddTo(t, sparks);
+        return t;
+    }
+
+    // --- small builders ------------------------------------------------------------------------
+
+    static ParticleEmitter Emitter(GameObject t, int burst, Color colour, (float Min, float Max) speed, (float Min, float Max) life, (float Start, float End) size) =>
+        (ParticleEmitter)t.AddComponent(new ParticleEmitter
+        {
+            Burst = burst, StartColor = colour, EndColor = colour.WithAlpha(0f),
+            SpeedMin = speed.Min, SpeedMax = speed.Max, LifetimeMin = life.Min, LifetimeMax = life.Max,
+            StartSize = size.Start, EndSize = size.End, Additive = true, SortingOrder = EffectSortingOrder,
+        });
+
+    /// <summary>An art child that pops and fades on every showing.</summary>
+    static GameObject Flash(GameObject t, Color colour, Vector2 size, SpriteShape shape, float duration, float from, float to)
+    {
+        var art = Child(t, "Flash");
+        var sprite = (SpriteRenderer)art.AddComponent(new SpriteRenderer
+        {
+            Shape = shape, Size = size, Color = colour, Additive = true, SortingOrder = EffectSortingOrder - 1,
+        });
+        var fade = art.AddComponent<FadeOnShow>();
+        fade.target = sprite;
+        fade.duration = duration;
+        fade.startScale = from;
+        fade.endScale = to;
+        return art;
+    }
+
+    static GameObject Child(GameObject parent, string name) =>
+        parent.IsTemplate ? GameObject.CreateTemplate(name, parent) : parent.World!.CreateObject(name, parent);
+}
