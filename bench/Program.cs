@@ -34,6 +34,7 @@ public static class BenchCases
     [
         new("empty-world", dir => PerFrame(GameHost.Boot(dir), 20000)),
         new("100-skeletons", dir => SkeletonBench.Run(dir, 100, 2000)),
+        new("campaign-levels-1-10", dir => BattleBench.Run(dir, 1, 10)),
     ];
 
     /// <summary>Warms up, then times <paramref name="frames"/> frames.</summary>

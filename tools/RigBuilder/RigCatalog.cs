@@ -79,7 +79,82 @@ public static class RigCatalog
     public static RigEntry E2 { get; } = Swordsman("e2", RaiderRig.Raider);
     public static RigEntry E2_2 { get; } = Swordsman("e2_2", RaiderRig.Berserker);
 
-    public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, E1, E1_2, E1_3, E2, E2_2];
+    /// <summary>
+    /// Boss B1: a blow to each side, three skills in chains of animations, the aim overlay (track
+    /// 1) and the flames (track 4). Exactly one "call" (in the sword rain); each blow and the
+    /// throw carry one "attack".
+    /// </summary>
+    public static RigEntry B1 { get; } = new(
+        BossB1Rig.Name, BossB1Rig.Build, Humanoid: true,
+        [
+            new("idle"), new("walk_left"), new("walk_right"),
+            new("attack", "attack"), new("attack2", "attack"),
+            new("skill", "call"),
+            new("skill2_1"), new("skill2_2"), new("skill2_3"),
+            new("skill3_1"), new("skill3_2"), new("skill3_3", "attack"),
+            new("aim"), new("mix_fire"), new("start"), new("win"), new("die"),
+        ],
+        Skins: [],
+        Points: [BossB1Rig.ShootPoint],
+        HitBoxes: [BossB1Rig.FrontBox, BossB1Rig.BackBox],
+        AnimationFields: new Dictionary<string, string>
+        {
+            ["idleAnim"] = "idle", ["attack"] = "attack", ["attack2"] = "attack2", ["skill"] = "skill",
+            ["skill2_1"] = "skill2_1", ["skill2_2"] = "skill2_2", ["skill2_3"] = "skill2_3",
+            ["skill3_1"] = "skill3_1", ["skill3_2"] = "skill3_2", ["skill3_3"] = "skill3_3",
+            ["targetAnim"] = "aim", ["start"] = "start", ["win"] = "win", ["mix_fire"] = "mix_fire",
+            ["moveLeft"] = "walk_left", ["moveRight"] = "walk_right", ["dieAnim"] = "die",
+        });
+
+    public static RigEntry B1Warning { get; } = new(
+        BossB1ObjectsRig.Warning, BossB1ObjectsRig.BuildWarning, Humanoid: false,
+        [new(BossB1ObjectsRig.Warn), new(BossB1ObjectsRig.Edge)],
+        Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
+    public static RigEntry B1Sword { get; } = new(
+        BossB1ObjectsRig.Sword, BossB1ObjectsRig.BuildSword, Humanoid: false,
+        [new(BossB1ObjectsRig.Fall), new(BossB1ObjectsRig.FallTrail), new(BossB1ObjectsRig.Stuck)],
+        Skins: [BossB1ObjectsRig.Yellow], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
+    public static RigEntry B1Ball { get; } = new(
+        BossB1ObjectsRig.Ball, BossB1ObjectsRig.BuildBall, Humanoid: false,
+        [new(BossB1ObjectsRig.Fly), new(BossB1ObjectsRig.Burst)],
+        Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
+    /// <summary>
+    /// Boss B2: a stationary gunner (no walk), a shot and four skills; "attack" fires the shot and
+    /// starts the volley, "call" raises the spike. The slam and the ground strike show their boxes.
+    /// </summary>
+    public static RigEntry B2 { get; } = new(
+        BossB2Rig.Name, BossB2Rig.Build, Humanoid: true,
+        [
+            new("idle"), new("attack", "attack"),
+            new("skill1_1"), new("skill1_2"), new("skill2"),
+            new("skill3", "attack"), new("skill4", "call"),
+            new("start"), new("win"), new("die"),
+        ],
+        Skins: [],
+        Points: [BossB2Rig.ShootPoint],
+        HitBoxes: [BossB2Rig.SlamBox, BossB2Rig.GroundBox],
+        AnimationFields: new Dictionary<string, string>
+        {
+            ["idleAnim"] = "idle", ["attack"] = "attack", ["skill1_1"] = "skill1_1", ["skill1_2"] = "skill1_2",
+            ["skill2"] = "skill2", ["skill3"] = "skill3", ["skill4"] = "skill4",
+            ["startAnim"] = "start", ["winAnim"] = "win", ["dieAnim"] = "die",
+        });
+
+    /// <summary>B2's rising spike ("rise", the strike's s1) with the box it shows while it stands.</summary>
+    public static RigEntry B2Rear { get; } = new(
+        BossB2Rig.Rear, BossB2Rig.BuildRear, Humanoid: false,
+        [new(BossB2Rig.Rise)],
+        Skins: [], Points: [], HitBoxes: [BossB2Rig.RearBox], AnimationFields: new Dictionary<string, string>());
+
+    public static RigEntry B2Warning { get; } = new(
+        BossB2Rig.Warning, BossB2Rig.BuildWarning, Humanoid: false,
+        [new(BossB2Rig.Warn)],
+        Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
+    public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, E1, E1_2, E1_3, E2, E2_2, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
 

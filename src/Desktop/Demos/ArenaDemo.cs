@@ -46,6 +46,9 @@ public static class ArenaDemo
         spawner.respawnDelay = RespawnDelay;
         spawner.line = [.. Line];
 
+        // Ashe takes the stand-in's place (keys and on-screen controls play her)
+        AsheInArena.Add(world, systems, spawner);
+
         var caption = world.CreateObject("Caption").AddComponent<WorldText>();
         caption.Transform.Position = new Vector3(0f, CameraY + 3.1f, 0f);
         caption.Text = "Training arena: swordsmen E1, E1.2, E1.3 and axe raiders E2, E2.2";

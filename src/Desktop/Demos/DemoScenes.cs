@@ -9,6 +9,7 @@ public static class DemoScenes
     static readonly Dictionary<string, Action<World, DemoContext>> Scenes = new(StringComparer.OrdinalIgnoreCase)
     {
         ["arena"] = ArenaDemo.Build,
+        ["boss"] = BossDemo.Build,
         ["rigs"] = RigsDemo.Build,
         ["ui"] = UiDemo.Build,
         ["world"] = WorldDemo.Build,

@@ -1,20 +1,382 @@
+using System.Collections;
+using System.Numerics;
 using Wavebreak.Engine;
 
 namespace Wavebreak.Game;
 
 /// <summary>
-/// The campaign level flow. For now only the battle state other fighters read: the version and
-/// the number of the level under way; it publishes itself when created. Waves, spawns and the
-/// win come with the level flow.
+/// Runs a campaign level. Before the loading screen it reads and checks the level's resource,
+/// shuffles the regular-enemy queue and takes the first wave from the pool, configured and hidden.
+/// When the battle starts it reveals that wave one enemy at a time; on every death it counts,
+/// calls the boss once a quarter of the level is dead and the mini-boss once half is, tops the
+/// field up to a random size within the level's range, and after the last death slows time and
+/// posts the win a few seconds later. Nothing spawns once the battle is decided either way.
+///
+/// Timers: the spawn routines and the win wait run on game time and stop while paused; "OnWin"
+/// is a delayed call by name, cancelled whenever the battle is left or a level is prepared.
 /// </summary>
 public sealed class CampaignController : Component
 {
+    public const string ResourcePrefix = "Campaign/Level";
+    public const string NotAvailableNotice = "This level is not available yet";
+    /// <summary>Game seconds from the battle start to the first reveal.</summary>
+    public const float FirstRevealDelay = 1f;
+    /// <summary>Game seconds of a spawned enemy's fade-in, during which it is immortal and idle.</summary>
+    public const float FadeInTime = 0.8f;
+    /// <summary>Game seconds from the call of a mini-boss or boss to its arrival.</summary>
+    public const float CallDelay = 1.5f;
+    public const float SlowMotionTime = 0.4f;
+    /// <summary>Spawn places: a whole x from −9 to 8.</summary>
+    public const int MinSpawnX = -9;
+    public const int MaxSpawnX = 8;
+
     public static CampaignController? ins;
 
     /// <summary>The 1-based number of the level prepared or played.</summary>
     public int curLevel = 1;
     /// <summary>Which version of the level is played; set by the campaign map.</summary>
     public HardMode hardMode = HardMode.Normal;
+    public CampaignLevelData curStage = new();
+    /// <summary>The shuffled regular rows, one entry per enemy.</summary>
+    public List<EnemyInLevel> turnE = [];
+    public List<EnemyInLevel> turnMB = [];
+    public List<EnemyInLevel> turnB = [];
+    public int maxEnemyInLevel;
+    public int enemyDieCount;
+    public int enemyHasNow;
+    public int enemySpawnCount;
+    public int minInGame;
+    public int maxInGame;
+    public int minBase;
+    public int maxBase;
+    public List<Enemy> firstTurnCache = [];
+    public Routine? spawnNormalEnemyCoroutine;
+    public Routine? spawnMiniBossCoroutine;
+    public Routine? spawnBossCoroutine;
+    public float minTimeBWSpawn = 0.1f;
+    public float maxTimeBWSpawn = 0.5f;
+    public float timeWaitToShowPopup = 5f;
+    /// <summary>A level has been prepared and no battle has used it yet.</summary>
+    public bool isPrepared;
+    /// <summary>A campaign battle is under way; deaths elsewhere (a boss fight, a test arena) are not this level's.</summary>
+    public bool isPlaying;
 
     protected override void OnCreate() => ins = this;
+
+    protected override void OnFirstFrame()
+    {
+        this.RegisterListener(EventID.OnEnemyDie, OnEnemyDied);
+        this.RegisterListener(EventID.OnLoadNewCampaign, OnLoadNewGame);
+        this.RegisterListener(EventID.OnNextLevelCampaign, OnLoadNextGame);
+        this.RegisterListener(EventID.OnShowMainMenu, OnShowMainMenu);
+        this.RegisterListener(EventID.OnResetValueCampaign, OnResetValue);
+        // nothing spawns into a lost battle
+        this.RegisterListener(EventID.OnDisableOnLose, _ => StopSpawn());
+    }
+
+    static EnemyManager Registry => EnemyManager.ins ?? throw new InvalidOperationException("no enemy registry");
+    static BattleSession Session => BattleSession.ins ?? throw new InvalidOperationException("no battle session");
+
+    // --- preparing a level ---------------------------------------------------------------------
+
+    /// <summary>
+    /// Prepares level <paramref name="level"/> for the next battle start: the earlier battle is
+    /// torn down, the level read and checked, the queues built and the first wave taken from the
+    /// pool, configured and hidden. A missing or broken level shows the notice and prepares
+    /// nothing; the caller then stays on (or goes back to) the map. True when prepared.
+    /// </summary>
+    public bool OnCacheCampaign(int level) => OnCacheCampaign(level, ReadLevel(level, out var problem), problem);
+
+    /// <summary>Prepares <paramref name="data"/> as level <paramref name="level"/>, after the same checks as a level read from its resource.</summary>
+    public bool OnCacheCampaign(int level, CampaignLevelData data)
+    {
+        var problems = LevelCheck.Problems(data, Registry);
+        return OnCacheCampaign(level, problems.Count == 0 ? data : null, string.Join("; ", problems));
+    }
+
+    bool OnCacheCampaign(int level, CampaignLevelData? data, string problem)
+    {
+        CancelCall(nameof(OnWin));
+        StopSpawn();
+        isPrepared = isPlaying = false;
+        Session.Teardown();
+        if (data == null)
+        {
+            World.Log.Write($"Campaign level {level} is not played: {problem}");
+            LevelNotice.ins?.Show(NotAvailableNotice);
+            return false;
+        }
+
+        firstTurnCache = [];
+        curLevel = level;
+        curStage = BuildQueues(data);
+        enemyDieCount = 0;
+        var n = World.Random.Range(minInGame, maxInGame + 1);
+        for (var i = 0; i < n; i++)
+        {
+            var enemy = TakeRegular(turnE[i]);
+            firstTurnCache.Add(enemy);
+        }
+        foreach (var enemy in firstTurnCache) enemy.Hide();
+        isPrepared = true;
+        return true;
+    }
+
+    public bool OnCacheNextLevel() => OnCacheCampaign(curLevel + 1);
+
+    /// <summary>Reads the level resource and builds the queues; a missing or broken resource throws.</summary>
+    public CampaignLevelData SpawnLevel(int level) =>
+        BuildQueues(ReadLevel(level, out var problem) ?? throw new InvalidDataException($"{ResourcePrefix}{level}: {problem}"));
+
+    /// <summary>The level as its resource holds it, or nothing with the reason when it is missing, unreadable or breaks a rule.</summary>
+    public static CampaignLevelData? ReadLevel(int level, out string problem)
+    {
+        var name = ResourcePrefix + Num.Text(level);
+        CampaignLevelData? data;
+        try
+        {
+            var text = World.Current?.Resources?.Load(name);
+            data = text == null ? null : JsonRecords.FromJson<CampaignLevelData>(text);
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException)
+        {
+            problem = $"{name} does not read: {e.Message}";
+            return null;
+        }
+        if (data == null)
+        {
+            problem = $"no resource {name}";
+            return null;
+        }
+        var problems = EnemyManager.ins is { } registry ? LevelCheck.Problems(data, registry) : LevelCheck.ShapeProblems(data);
+        problem = string.Join("; ", problems);
+        return problems.Count == 0 ? data : null;
+    }
+
+    CampaignLevelData BuildQueues(CampaignLevelData data)
+    {
+        turnMB = [];
+        turnB = [];
+        var regular = new List<EnemyInLevel>();
+        maxEnemyInLevel = 0;
+        minInGame = minBase = data.minInGame;
+        maxInGame = maxBase = data.maxInGame;
+        enemySpawnCount = 0;
+        foreach (var row in data.enemies)
+        {
+            maxEnemyInLevel += row.count;
+            if (row.count > 0 && LevelCheck.IsRegular(row.Id))
+                for (var i = 0; i < row.count; i++) regular.Add(row);
+            if (LevelCheck.IsMiniBoss(row.Id))
+            {
+                turnMB.Add(row);
+                data.isHasMiniBoss = true;
+            }
+            else if (LevelCheck.IsBoss(row.Id))
+            {
+                turnB.Add(row);
+                data.isHasBoss = true;
+            }
+        }
+        GameHelper.Shuffle(regular, World.Bytes);
+        turnE = regular;
+        enemyDieCount = 0;
+        enemyHasNow = 0;
+        return data;
+    }
+
+    // --- the battle ------------------------------------------------------------------------------
+
+    /// <summary>The battle starts on the prepared level (the payload is not read).</summary>
+    public void OnLoadNewGame(object? payload)
+    {
+        if (!isPrepared)
+        {
+            // a start without a playable level: back to the map rather than an empty battle
+            LevelNotice.ins?.Show(NotAvailableNotice);
+            CallLater(nameof(ReturnToMap), 0f);
+            return;
+        }
+        isPrepared = false;
+        isPlaying = true;
+        StopSpawn();
+        spawnNormalEnemyCoroutine = StartRoutine(SpawnFirstTurnEnemy(firstTurnCache.Count));
+    }
+
+    public void OnLoadNextGame(object? payload)
+    {
+        if (!isPrepared)
+        {
+            LevelNotice.ins?.Show(NotAvailableNotice);
+            ReturnToMap();
+            return;
+        }
+        this.PostEvent(EventID.OnLoadNewCampaign, curLevel);
+    }
+
+    /// <summary>Leaving the battle: the spawns stop and a pending win is never posted.</summary>
+    public void OnShowMainMenu(object? payload)
+    {
+        StopSpawn();
+        CancelCall(nameof(OnWin));
+        isPrepared = false;
+        isPlaying = false;
+    }
+
+    public void OnResetValue(object? payload)
+    {
+        World.Log.Write("Reset Value");
+        minInGame = minBase;
+        maxInGame = maxBase;
+    }
+
+    public void StopSpawn()
+    {
+        StopAllRoutines();
+        spawnNormalEnemyCoroutine = spawnMiniBossCoroutine = spawnBossCoroutine = null;
+    }
+
+    public void OnWin() => this.PostEvent(EventID.OnWinCampaignMode);
+
+    /// <summary>The menus take over on the campaign map.</summary>
+    public void ReturnToMap()
+    {
+        this.PostEvent(EventID.OnShowMainMenu);
+        this.PostEvent(EventID.MoveToCampainMode);
+    }
+
+    /// <summary>
+    /// Every death of the battle (the payload is not read). Once the battle is decided deaths are
+    /// only counted; the last one decides the win, once, however far the count overshoots.
+    /// </summary>
+    public void OnEnemyDied(object? payload)
+    {
+        if (!isPlaying) return;
+        enemyDieCount++;
+        enemyHasNow--;
+        if (Session.IsDecided) return;
+
+        if (enemyDieCount >= maxEnemyInLevel / 2 && curStage.isHasMiniBoss && turnMB.Count > 0)
+        {
+            StopRoutine(spawnMiniBossCoroutine);
+            spawnMiniBossCoroutine = StartRoutine(SpawnMiniBoss());
+        }
+        if (enemyDieCount >= maxEnemyInLevel / 4 && curStage.isHasBoss && turnB.Count > 0)
+            spawnBossCoroutine = StartRoutine(SpawnBoss());
+
+        if (enemyDieCount >= maxEnemyInLevel)
+        {
+            if (!Session.Decide(BattleOutcome.Win)) return;
+            Session.SlowMotion(SlowMotionTime);
+            StopSpawn();
+            CallLater(nameof(OnWin), timeWaitToShowPopup);
+            return;
+        }
+
+        var a = World.Random.Range(minInGame, maxInGame + 1);
+        var k = a - enemyHasNow;
+        if (k < 1) return;
+        StopRoutine(spawnNormalEnemyCoroutine);
+        spawnNormalEnemyCoroutine = StartRoutine(SpawnEnemy(k));
+    }
+
+    IEnumerator SpawnFirstTurnEnemy(int count)
+    {
+        yield return Wait.Seconds(FirstRevealDelay);
+        for (var i = 0; i < count && i < firstTurnCache.Count; i++)
+        {
+            yield return Wait.Seconds(BetweenSpawns());
+            var enemy = firstTurnCache[i];
+            EffectPooler.ins!.GetObject(EffectType.E_SpawnFx, enemy.Transform.Position, 0f);
+            enemy.Show();
+            FadeIn(enemy);
+            enemySpawnCount++;
+            enemyHasNow++;
+            this.PostEvent(EventID.OnEnemySpawn, enemy);
+        }
+    }
+
+    IEnumerator SpawnEnemy(int k)
+    {
+        for (var j = 0; j < k; j++)
+        {
+            if (enemySpawnCount > turnE.Count - 1) yield break;
+            var index = enemySpawnCount;
+            yield return Wait.Seconds(BetweenSpawns());
+            var enemy = TakeRegular(turnE[index]);
+            EffectPooler.ins!.GetObject(EffectType.E_SpawnFx, enemy.Transform.Position, 0f);
+            FadeIn(enemy);
+            this.PostEvent(EventID.OnEnemySpawn, enemy);
+            enemyHasNow++;
+            enemySpawnCount++;
+        }
+    }
+
+    IEnumerator SpawnMiniBoss()
+    {
+        yield return Wait.Seconds(CallDelay);
+        var row = turnMB[0];
+        var data = Registry.miniBossData.infors.First(r => r.name == row.Id);
+        var enemy = Create(data.prefab!).GetComponent<Enemy>()!;
+        enemy.Driver.PlayIdle();
+        enemy.Config(new EnemyTemp { infor = data, level = row });
+        Session.Join(enemy);
+        EffectPooler.ins!.GetObject(EffectType.E_SpawnFx, enemy.Transform.Position, 0f);
+        this.PostEvent(EventID.OnEnemySpawn, enemy);
+        minInGame = minBase / 2;
+        maxInGame = maxBase / 2;
+        turnMB.Remove(row);
+    }
+
+    IEnumerator SpawnBoss()
+    {
+        var row = turnB[0];
+        turnB.RemoveAt(0);
+        yield return Wait.Seconds(CallDelay);
+        var data = Registry.bossData.data.First(r => r.bossID == row.Id);
+        var boss = Create(data.prefab!).GetComponent<Boss>()!;
+        boss.Driver.PlayIdle();
+        boss.Config(row);
+        Session.Join(boss);
+        minInGame = minBase / 2;
+        maxInGame = maxBase / 2;
+        this.PostEvent(EventID.OnEnemySpawn, boss);
+    }
+
+    // --- helpers -------------------------------------------------------------------------------------
+
+    /// <summary>A regular enemy of a random variant of the row's kind, from the pool at a random place, idle and configured.</summary>
+    Enemy TakeRegular(EnemyInLevel row)
+    {
+        var variants = Registry.enemyTypeData[row.Id];
+        var variant = variants[World.Random.Range(0, variants.Count)];
+        var x = World.Random.Range(MinSpawnX, MaxSpawnX + 1);
+        var entry = EnemyPooler.ins!.GetObject(variant.type, new Vector3(x, GroundY + variant.startPosY, 0f), 0f);
+        var enemy = (Enemy)entry.controller!;
+        enemy.Driver.PlayIdle();
+        enemy.Config(new EnemyTemp { infor = variant, level = row });
+        Session.Join(enemy);
+        return enemy;
+    }
+
+    /// <summary>A mini-boss or boss made for this battle at x = 0, at its template's height over the ground line.</summary>
+    GameObject Create(GameObject template) =>
+        World.Instantiate(template, new Vector3(0f, GroundY + template.Transform.Position.Y, 0f));
+
+    /// <summary>Immortal and idle while it fades in; then it fights, unless the battle is decided by then.</summary>
+    static void FadeIn(Enemy enemy)
+    {
+        enemy.status.isImmortal = true;
+        enemy.ai.Enabled = false;
+        GameHelper.SkeletonAlpha(enemy.anim.skeleAnim, 0f, 1f, FadeInTime, onComplete: () =>
+        {
+            enemy.status.isImmortal = false;
+            if (!Session.IsDecided) enemy.ai.Enabled = true;
+        }).SetGroup(Session.Group);
+    }
+
+    float BetweenSpawns() => World.Random.Range(minTimeBWSpawn, maxTimeBWSpawn);
+
+    /// <summary>Heights in the tables are measured from the ground line.</summary>
+    static float GroundY => Resolution.Ins?.groundY ?? 0f;
 }

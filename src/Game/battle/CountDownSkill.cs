@@ -102,9 +102,10 @@ public sealed class CountDownSkill : Component
     /// <summary>The reset for the hero in play; the payload is ignored.</summary>
     public void OnSwaphero(object? payload)
     {
-        // SEAM: hero manager not built yet — ResetFor(PlayerManager.ins.curObj, swap: true);
-        // until then the hero in play is the one the last change handed over
-        if (p != null && p.Exists) ResetFor(p.GameObject, swap: true);
+        // without a hero manager (a test or demo arena) the hero in play is the one last handed over
+        var hero = PlayerManager.ins?.curObj;
+        if (!GameObject.IsAlive(hero)) hero = p is { Exists: true } ? p.GameObject : null;
+        if (hero != null) ResetFor(hero, swap: true);
     }
 
     public void OnLoadNewGame(object? payload) => isOnGame = true;
@@ -121,7 +122,8 @@ public sealed class CountDownSkill : Component
         Count(ref isCanUseSkill4, ref cdSkill4Count, cdSkill4, 3, onCanUseSkill4, dt);
         Count(ref isCanUseSkill3, ref cdSkill3Count, cdSkill3, 2, onCanUseSkill3, dt);
         Count(ref isCanUseSkill2, ref cdSkill2Count, cdSkill2, 1, onCanUseSkill2, dt);
-        if (isCanUseSpell) return;
+        // no spell equipped, none to make ready: a key must not cast the previous battle's
+        if (isCanUseSpell || !isHasSpell) return;
         if (cdSpellCount > 0f)
         {
             cdSpellCount -= dt;
@@ -262,12 +264,13 @@ public sealed class CountDownSkill : Component
     }
 
     /// <summary>
-    /// The first equipped spell, ready in the next frame. With none the button hides and the spell
-    /// is not ready either, so no key can cast the previous battle's spell.
+    /// The first equipped spell, ready in the next frame. With none (or no progress store) the
+    /// button hides and the spell is not ready either, so no key can cast the previous battle's spell.
     /// </summary>
     void ResetSpell()
     {
-        var equipped = GameManager.Ins.PlayerSpell.FindIndex(static s => s.state == SpellEquipState.Equip);
+        var spells = GameManager.ins?.PlayerSpell ?? [];
+        var equipped = spells.FindIndex(static s => s.state == SpellEquipState.Equip);
         if (equipped < 0)
         {
             isHasSpell = false;
@@ -277,7 +280,7 @@ public sealed class CountDownSkill : Component
         }
         isHasSpell = true;
         spellBtn.Show();
-        curType = GameManager.Ins.PlayerSpell[equipped].spellType;
+        curType = spells[equipped].spellType;
         var row = DataConfig.Ins!.SpellData.data[(int)curType];
         cdSpellCount = 0f;
         cdSpell = row.coolDownTime;

@@ -38,23 +38,27 @@ public static class MainScene
         var cdSkill = hud.AddComponent<CountDownSkill>();
         var eManager = Add<EnemyManager>(world, battle, "EnemyManager");
         EnemyTemplates.Wire(world, eManager, ePooler);
+        BattleHudScene.Build(world, root, hud, cdSkill, pObjPooler);
 
         var canvas = world.CreateObject("Canvas", root);
         canvas.AddComponent<Canvas>();
         var uiController = Add<UIController>(world, canvas, "Hub");
-        BuildHeader(world, canvas);
+        MenuScene.Build(world, root, uiController, uiPooler);
         var dailyController = Add<DailyQuestController>(world, canvas, "DailyQuest");
         var forgeController = Add<ForgeItemController>(world, canvas, "Forge");
         var upgradeController = Add<UpgradeItemController>(world, canvas, "Upgrade");
         var overviewController = Add<OverviewController>(world, canvas, "Overview");
         var gearController = Add<GearUIController>(world, canvas, "Gear");
-        config.pp = BuildFreeRewardPopup(world, canvas);
+        config.pp = MenuScene.BuildFreeRewardPopup(canvas);
         config.noti = TuningScene.BuildBadge(world, canvas);
 
         var loadingScreen = BuildLoadingScreen(world, root);
-        PlayAreaScene.Build(world, root);
+        var area = PlayAreaScene.Build(world, root);
         AudioScene.Build(world, root);
         AdvertScene.Build(world, root);
+        BattleStageScene.Build(world, battle, background, area);
+        BattleFlowScene.Build(world, battle, eManager);
+        BattleStatusScene.Build(world, root, hud, onplay, pObjPooler);
 
         order.manager = manager;
         order.pObjPooler = pObjPooler;
@@ -107,35 +111,6 @@ public static class MainScene
         screen.versionAppTxt = Text(world, obj, "Version", new Vector2(1f, 1f), new Vector2(-150, -40), 28f);
         screen.versionAppTxt.GameObject.SetActive(false);
         return screen;
-    }
-
-    static void BuildHeader(World world, GameObject canvas)
-    {
-        var header = Box(world, canvas, "Header", new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(1920, 120));
-        var manager = header.AddComponent<HeaderManager>();
-        manager.coinTxt = Text(world, header, "Coin", new Vector2(1f, 0.5f), new Vector2(-520, 0), 36f);
-        manager.gemTxt = Text(world, header, "Gem", new Vector2(1f, 0.5f), new Vector2(-200, 0), 36f);
-    }
-
-    static FreeRewardPopup BuildFreeRewardPopup(World world, GameObject canvas)
-    {
-        var popup = Box(world, canvas, "FreeRewardPopup", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 480));
-        popup.SetActive(false);
-        var panel = popup.AddComponent<UiImage>();
-        panel.Shape = ImageShape.RoundedRect;
-        panel.Color = new Color(0.16f, 0.15f, 0.24f, 0.96f);
-        var component = popup.AddComponent<FreeRewardPopup>();
-        var icon = Box(world, popup, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(180, 180));
-        component.rewardIcon = icon.AddComponent<UiImage>();
-        component.rewardIcon.PreserveAspect = true;
-        component.rewardValueTxt = Text(world, popup, "Value", new Vector2(0.5f, 0.5f), new Vector2(0, 70), 44f);
-        var ok = Box(world, popup, "OkButton", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(220, 80));
-        var okImage = ok.AddComponent<UiImage>();
-        okImage.Shape = ImageShape.RoundedRect;
-        okImage.Color = Color.Hex("#4CAF6A");
-        component.okBtn = ok.AddComponent<UiButton>();
-        Text(world, ok, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, 36f).Text = "OK";
-        return component;
     }
 
     static T Add<T>(World world, GameObject parent, string name) where T : Component, new() =>

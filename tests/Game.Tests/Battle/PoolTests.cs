@@ -60,11 +60,12 @@ public sealed class PoolTests
         }
     }
 
-    // Registers a probe template for the key on first use, then takes an entry placed or not.
+    // Puts a probe template in front of the key's real row on first use (a key may have a real
+    // template too), then takes an entry placed or not.
     static ItemPoolController Use<TKey, TRow>(BattlePool<TKey, TRow> pool, TKey key, string name, bool active, List<TRow> rows, Func<GameObject, TKey, TRow> row)
         where TKey : struct, Enum where TRow : PoolRow<TKey>
     {
-        if (pool.GetPrefab(key) == null) rows.Insert(0, row(Template(name, active), key));
+        if (pool.GetPrefab(key)?.GetComponent<ShowProbe>() == null) rows.Insert(0, row(Template(name, active), key));
         return pool.GetObject(key);
     }
 
@@ -268,12 +269,13 @@ public sealed class PoolTests
     public static TheoryData<EventID> BattleEnds => [EventID.OnShowMainMenu, EventID.OnNextLevelCampaign];
 
     [Theory, MemberData(nameof(BattleEnds))]
-    public void Leaving_a_battle_hides_effects_enemy_objects_and_enemies_but_not_hero_objects(EventID id)
+    public void Leaving_a_battle_hides_every_pooled_object_hero_objects_included(EventID id)
     {
+        // hero skill objects are swept too, so none flies on into the next battle
         using var arena = new Arena();
         var shown = PoolNames.Select(name => Case(name).Get("Probe", true)).ToArray();
         EventDispatcher.Instance.PostEvent(id, null);
-        Assert.Equal([true, false, false, false], shown.Select(e => e.obj.ActiveSelf));
+        Assert.Equal([false, false, false, false], shown.Select(e => e.obj.ActiveSelf));
         arena.AssertNoErrors();
     }
 

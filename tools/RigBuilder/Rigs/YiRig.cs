@@ -9,7 +9,7 @@ namespace Wavebreak.RigBuilder;
 /// Every move comes in two sets: the plain one and the one played while his R runs ("_ult"),
 /// quicker, with the blade glowing gold. The driver compares names as text, so every attack
 /// name starts with "attack" and its step digit, and the R slash starts with the plain slash's
-/// name. One hit box ("sword_box") shows from each strike's "attack" for a short window.
+/// name. One hit box ("sword_box") shows just after each strike's "attack" for a short window.
 /// </summary>
 public static class YiRig
 {
@@ -43,6 +43,8 @@ public static class YiRig
     /// <summary>Reach of the blade's box ahead of the feet.</summary>
     const double Reach = 1.9;
     const double BladeLength = 0.95;
+    /// <summary>How long after its "attack" a strike's box shows: over a frame, so the event always comes first.</summary>
+    const double BoxLag = 0.025;
 
     public static RigDraft Build()
     {
@@ -173,13 +175,17 @@ public static class YiRig
     static Pose Lunge(Pose s) => s.Rot(Torso, -20).Rot(Head, 10)
         .Rot(ThighNear, 55).Rot(ShinNear, -25).Rot(ThighFar, -45).Rot(ShinFar, -10).Move(Hip, 0.12, -0.12);
 
-    /// <summary>A swing whose box and slash arc show from the strike for 0.12 s (scaled by the set's tempo).</summary>
+    /// <summary>
+    /// A swing whose slash arc shows at the strike and whose box shows just after it for 0.12 s
+    /// (scaled by the set's tempo): the "attack" at the strike retypes the box, and a box already
+    /// showing when its event fires would hit once with the type it had before.
+    /// </summary>
     static AnimationDraft Strike(MoveSet m, string name, double duration, Pose windup, Pose strike,
         double windupTime, double strikeTime, double holdUntil, string slash, Cue[] cues)
     {
         double T(double t) => Math.Round(t * m.Tempo, 3);
         var b = Actions.Swing(new SwingPlan(name + m.Suffix, T(duration), m.Stance, windup, strike,
-            T(windupTime), T(strikeTime), T(holdUntil), cues, SwordBox, T(strikeTime), T(strikeTime + 0.12)));
+            T(windupTime), T(strikeTime), T(holdUntil), cues, SwordBox, T(strikeTime + BoxLag), T(strikeTime + BoxLag + 0.12)));
         b.Hide(Slash, 0).Show(Slash, T(strikeTime), slash).Hide(Slash, T(strikeTime + 0.1)).Tint(Slash, 0, m.SlashColor);
         return Lit(m, b).Build();
     }

@@ -14,10 +14,16 @@ public static class BossTables
     {
         data =
         [
-            Boss("B1", "Siege Golem", 8000, 110, 2.0f, (1.5f, 3.0f), [1.5f, 2.0f, 2.5f], [4, 6, 8], (6, 10), (2.0f, 3.5f),
-                "A walking fortress that hurls boulders and shakes the ground."),
-            Boss("B2", "Blade Tyrant", 12000, 140, 2.6f, (1.4f, 2.6f), [1.6f, 2.2f, 2.6f, 3.0f], [3, 5, 7, 9], (5, 9), (1.8f, 3.0f),
-                "A warlord of whirling steel who closes in fast."),
+            // A fair last fight of the first stage: about a minute for a hero of that stage, who dies
+            // after a dozen blows; the swords hit hardest, the ball's pull and stun set up a blow.
+            Boss("B1", "Ember Knight", 6000, 60, 1.0f, (1.5f, 3.2f), [1.4f, 1.8f, 1.5f], [4, 6, 8], (5, 8), (1.2f, 2.2f),
+                "A warlord of ember and steel. Burning swords rain where he points, a golden blade sweeps the ground, and his flame drags you in.",
+                mixAnim: "mix_fire", skillShowName: "skill"),
+            // A step up from B1 that never walks: shoots from anywhere, so every skill bullet hits for less
+            // than a shot's worth while the slam, the ground strike and the twice-cast spike hit hard.
+            Boss("B2", "Gunmetal Marshal", 9000, 75, 1.0f, (2.0f, 9.0f), [1.6f, 2.0f, 0.8f, 1.8f], [3, 5, 7, 9], (5, 8), (1.4f, 2.4f),
+                "A gunner in gunmetal plate who never takes a step. He blinks beside you to slam, shells the ground you stand on, and drives steel up out of it.",
+                mixAnim: "", skillShowName: "skill3"),
             Boss("B3", "Prism Warden", 16000, 170, 2.2f, (2.0f, 5.0f), [1.6f, 2.0f, 2.4f, 3.0f], [6, 8, 10, 12], (5, 8), (1.8f, 3.0f),
                 "A crystal sentinel whose beams sweep the field."),
             Boss("B4", "Cannon Baron", 22000, 200, 1.8f, (3.0f, 7.0f), [1.8f, 2.2f, 2.6f, 3.2f], [7, 9, 11, 13], (5, 8), (1.6f, 2.8f),
@@ -28,7 +34,8 @@ public static class BossTables
     };
 
     static BossInitInfor Boss(string id, string name, float hp, float damage, float speed, (float Min, float Max) normalRange,
-        float[] percentDmg, float[] skillRange, (float Min, float Max) skillCd, (float Min, float Max) normalCd, string description) => new()
+        float[] percentDmg, float[] skillRange, (float Min, float Max) skillCd, (float Min, float Max) normalCd, string description,
+        string mixAnim = "appear", string skillShowName = "skill1") => new()
     {
         bossID = id,
         bossData = new BaseBossData
@@ -38,9 +45,9 @@ public static class BossTables
                 bossID = id,
                 bossName = name,
                 skeleAsset = "rigs/" + id.ToLowerInvariant(),
-                mixAnim = "appear",
+                mixAnim = mixAnim,
                 idleName = "idle",
-                skillShowName = "skill1",
+                skillShowName = skillShowName,
                 baseHP = hp,
                 baseDmg = damage,
                 baseSpeed = speed,

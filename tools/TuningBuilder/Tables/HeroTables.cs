@@ -23,9 +23,10 @@ public static class HeroTables
 
     static readonly Hero[] Heroes =
     [
-        new(HeroType.Ashen, "Ashen", "Ashe", "ashe", ["#5B8DEF", "#E8F1FF", "#9FD3FF"], OtherItemType.AsheShard, 0.85, 1.10, 4.2f, 6.5f, 0.15f, 0.15f,
-            ["Frost Volley", "Shard Rain", "Blue Wing", "Glacier Arrow"],
-            ["Looses a fan of frost arrows.", "Calls down a rain of ice shards ahead.", "Sends a scouting bird that chills what it touches.", "A great arrow of ice that freezes the first enemy it meets."]),
+        // an archer keeps her distance: a steady 6.6 units a second, a little faster than most enemies
+        new(HeroType.Ashen, "Ashen", "Ashe", "ashe", ["#5B8DEF", "#E8F1FF", "#9FD3FF"], OtherItemType.AsheShard, 0.85, 1.10, 2.2f, 6.5f, 0.15f, 0.15f,
+            ["Frost Quiver", "Volley Flip", "Blue Wing", "Glacier Arrow"],
+            ["For a moment every arrow she looses pierces all it meets.", "Flips backwards and looses three fans of arrows from the air.", "Sends a frost bird that bursts into ice and rains arrows below.", "A great arrow of ice that freezes the first enemy it meets."]),
         new(HeroType.Ekoon, "Ekoon", "Ekko", "ekko", ["#2FB7A0", "#F2C14E", "#1E3A3A"], OtherItemType.EkkoShard, 1.00, 1.00, 4.8f, 1.6f, 0.10f, 0.20f,
             ["Spin Blade", "Time Bubble", "Echo Dash", "Rewind Burst"],
             ["Throws a spinning blade that returns.", "Drops a bubble of slowed time that stuns on collapse.", "Dashes through and strikes the next enemy.", "Snaps back in time and bursts around the landing point."]),
@@ -44,9 +45,10 @@ public static class HeroTables
         new(HeroType.Hasagi, "Hasagi", "Yasuo", "yasuo", ["#3B6EA5", "#E9E4D4", "#7A5C3A"], OtherItemType.YasuoShard, 1.00, 1.05, 4.8f, 1.8f, 0.20f, 0.15f,
             ["Rising Thrust", "Air Barrier", "Gale Step", "Whirlwind Finale"],
             ["A thrust that gathers the wind.", "A wall of air that stops projectiles.", "Dashes through an enemy.", "Lifts enemies on a whirlwind and cuts them down."]),
-        new(HeroType.MasterYin, "Master Yin", "Yi", "yi", ["#C8A13A", "#4E7D3A", "#F5E6B3"], OtherItemType.YiShard, 1.05, 1.00, 4.7f, 1.7f, 0.10f, 0.15f,
+        // the swordsman closes in: 7.2 units a second, a step quicker than the archer
+        new(HeroType.MasterYin, "Master Yin", "Yi", "yi", ["#C8A13A", "#4E7D3A", "#F5E6B3"], OtherItemType.YiShard, 1.05, 1.00, 2.4f, 1.7f, 0.10f, 0.15f,
             ["Flash Cut", "Inner Calm", "Keen Edge", "Storm of Blades"],
-            ["Blinks between enemies, cutting each.", "Gathers himself and recovers health.", "Sharpens the blade for a few strikes.", "Moves and strikes faster for a while."]),
+            ["Cuts every enemy near him, untouchable while he does.", "Meditates: takes far less damage and heals until he acts.", "A dashing slash that cuts deep.", "Strikes harder and moves faster for a while."]),
         new(HeroType.Zeld, "Zeld", "Zed", "zed", ["#2A2235", "#B3202A", "#8A8F99"], OtherItemType.ZedShard, 0.95, 1.10, 4.9f, 1.5f, 0.15f, 0.20f,
             ["Twin Shade", "Razor Darts", "Dusk Slash", "Umbral Mark"],
             ["Sends a shadow that copies his strikes.", "Throws a spread of darts.", "A spinning slash around him and his shadows.", "Marks an enemy; the mark bursts with the damage dealt."]),
@@ -64,6 +66,15 @@ public static class HeroTables
 
     static readonly float[] SkillCooldowns = [3.5f, 7f, 10f, 25f];
     static readonly float[] SkillDamage = [1.6f, 2.0f, 2.4f, 4.0f];
+
+    /// <summary>
+    /// Kinds whose factors mean something else. Master Yin's R is a buff: for a while his damage and
+    /// speed are their maximum times the fourth factor, so it stays a little above 1.
+    /// </summary>
+    static readonly Dictionary<HeroType, float[]> OwnSkillDamage = new()
+    {
+        [HeroType.MasterYin] = [1.6f, 2.0f, 2.4f, 1.5f],
+    };
 
     static Hero Of(HeroType type) => Heroes.Single(h => h.Type == type);
 
@@ -120,6 +131,7 @@ public static class HeroTables
         var h = Of(type);
         var growth = Growth(h);
         var key = h.Rig;
+        var factors = OwnSkillDamage.GetValueOrDefault(type, SkillDamage);
         return new BasePlayerData
         {
             infor = new PlayerInfor
@@ -138,10 +150,10 @@ public static class HeroTables
                 cdSkill2 = SkillCooldowns[1],
                 cdSkill3 = SkillCooldowns[2],
                 cdSkill4 = SkillCooldowns[3],
-                percentDamageSkill1 = SkillDamage[0],
-                percentDamageSkill2 = SkillDamage[1],
-                percentDamageSkill3 = SkillDamage[2],
-                percentDamageSkill4 = SkillDamage[3],
+                percentDamageSkill1 = factors[0],
+                percentDamageSkill2 = factors[1],
+                percentDamageSkill3 = factors[2],
+                percentDamageSkill4 = factors[3],
                 passiveDamage = h.Passive,
                 skillIcons = ["skill-" + key + "-q", "skill-" + key + "-w", "skill-" + key + "-e", "skill-" + key + "-r"],
                 specialIcon = "skill-" + key + "-passive",

@@ -157,7 +157,7 @@ public class Enemy : Entity
         topPos.GameObject.Hide();
         HealthBarObject.Hide();
         isDeath = true;
-        // SEAM: hero manager not built yet — PlayerManager.ins.UpdateExpToHero(expInGame);
+        PlayerManager.ins?.UpdateExpToHero(expInGame);
         col_obj.Hide();
         anim.PlayDie();
         if (kind == EnemyKind.MiniBoss) this.PostEvent(EventID.OnResetValueCampaign);

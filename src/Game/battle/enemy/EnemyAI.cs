@@ -127,9 +127,8 @@ public class EnemyAI : Component
 
     void OnChangePlayer(object? payload) => p = HeroInPlay() ?? p;
 
-    /// <summary>The hero in play; until the hero manager publishes one the target is what <see cref="ChangeTarget"/> set.</summary>
-    // SEAM: hero manager not built yet — PlayerManager.ins.curObj.Transform
-    static Transform? HeroInPlay() => null;
+    /// <summary>The hero in play; without a hero manager (a test or demo arena) the target is what <see cref="ChangeTarget"/> set.</summary>
+    static Transform? HeroInPlay() => PlayerManager.ins?.curObj is { Exists: true } hero ? hero.Transform : null;
 
     // --- the machine, in slot order ------------------------------------------------------------
 

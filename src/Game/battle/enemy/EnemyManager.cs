@@ -148,7 +148,7 @@ public sealed class EnemyManager : Component
         foreach (var e in enemies)
         {
             e.DisableImprint();
-            // SEAM: hero manager not built yet — e.ai.ChangeTarget(PlayerManager.ins.curObj.Transform);
+            if (PlayerManager.ins?.curObj is { Exists: true } hero) e.ai.ChangeTarget(hero.Transform);
             e.ai.Enabled = true;
         }
     }

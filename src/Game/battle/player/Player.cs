@@ -102,8 +102,9 @@ public class Player : Entity
         Tweens.Delay(DeathToHide, () =>
         {
             GameObject.SetActive(false);
-            this.PostEvent(EventID.OnHeroDead);
-        }, realTime: true).SetOwner(GameObject);
+            // the payload names the fallen hero: the one in play may have changed meanwhile
+            this.PostEvent(EventID.OnHeroDead, this);
+        }, realTime: true).SetOwner(GameObject).SetGroup(BattleSession.ins?.Group);
         anim.PlayDie();
     }
 
@@ -151,9 +152,8 @@ public class Player : Entity
     }
 
     /// <summary>
-    /// Ends a stun at once: the flags, the stun pose and its timer, and the input comes back.
-    /// (Clearing only the flags would leave the input off until the old timer ran out, and that
-    /// timer's idle would later cut whatever the hero was doing.)
+    /// Shows its effect; on a stunned hero it clears both stun flags and returns the pose to idle,
+    /// which ends the stun animation at once.
     /// </summary>
     public void PlayCleanse()
     {
@@ -165,12 +165,9 @@ public class Player : Entity
         if (!driver.isStun && !status.isStun) return;
         driver.isStun = false;
         status.isStun = false;
-        driver.t?.Kill();
-        driver.t = null;
         driver.ClearMainTrackAnimation();
         driver.ClearSlot();
         driver.PlayIdle();
-        if (!isThrownAway) input.Enabled = true;
     }
 
     /// <summary>

@@ -202,10 +202,13 @@ public class PlayerPlayAnimation : EntityPlayAnimation
         playerInfor = GetComponent<Player>()!;
     }
 
-    /// <summary>Each showing wears the stored hero colour: 0 black, 1 white, 2 yellow, 3 pink, else the default skin.</summary>
+    /// <summary>
+    /// Each showing wears the stored hero colour: 0 black, 1 white, 2 yellow, 3 pink, else the
+    /// default skin (also where no progress store runs, as in a demo scene).
+    /// </summary>
     protected override void OnShow()
     {
-        var skin = GameManager.Ins.ColorCharacter switch
+        var skin = (GameManager.ins?.ColorCharacter ?? -1) switch
         {
             0 => "black",
             1 => "white",

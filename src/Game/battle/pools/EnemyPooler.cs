@@ -38,7 +38,7 @@ public sealed class EnemyPooler : BattlePool<EnemyType, EnemyPool>
 
     void OnSwapHero(object? payload)
     {
-        // SEAM: hero manager not built yet — Retarget(PlayerManager.ins.curObj.Transform);
+        if (PlayerManager.ins?.curObj is { Exists: true } hero) Retarget(hero.Transform);
     }
 
     /// <summary>Aims every pooled enemy, shown or not, at <paramref name="target"/>, so enemies reused later chase the hero now in play.</summary>

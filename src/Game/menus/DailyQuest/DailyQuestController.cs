@@ -3,13 +3,24 @@ using Wavebreak.Engine;
 namespace Wavebreak.Game;
 
 /// <summary>
-/// The daily quests. For now only its start operation: it publishes itself and registers its
-/// progress listeners in the start-up sequence's order; the prize tables, the quest rows and the
-/// counting come with the quest screen.
+/// The daily quests. Its counting runs all the time: six activities each raise their daily counter
+/// and advance the quests they feed. The prize tables are built at start; the quest screen with its
+/// rows comes with the daily-quest screen.
 /// </summary>
 public sealed class DailyQuestController : Component
 {
     public static DailyQuestController? ins;
+
+    /// <summary>Prize pictures by prize type, from <see cref="sprites"/>: coin, gem, shard, experience.</summary>
+    public Dictionary<QuestPrizeType, string?> icons = new();
+    /// <summary>How each prize type is granted, with the prize's amount.</summary>
+    public Dictionary<QuestPrizeType, Action<float>> rewards = new();
+    /// <summary>[0] coin, [1] gem, [2] shard, [3] experience card.</summary>
+    public string?[] sprites = [];
+    /// <summary>The quest rows, made on the screen's first showing; none before.</summary>
+    public List<Component> items = [];
+
+    static GameManager Store => GameManager.Ins;
 
     /// <summary>Called by the start-up sequence, fourth.</summary>
     public void OnStart()
@@ -21,12 +32,65 @@ public sealed class DailyQuestController : Component
         this.RegisterListener(EventID.OnUsingSpell, OnUsingSpell);
         this.RegisterListener(EventID.OnWinCampaignMode, OnWinCampaignMode);
         this.RegisterListener(EventID.OnLoseBoss, OnLoseBoss);
+
+        icons = new Dictionary<QuestPrizeType, string?>
+        {
+            [QuestPrizeType.Coin] = Sprite(0),
+            [QuestPrizeType.Gem] = Sprite(1),
+            [QuestPrizeType.Shard] = Sprite(2),
+            [QuestPrizeType.Exp] = Sprite(3),
+        };
+        rewards = new Dictionary<QuestPrizeType, Action<float>>
+        {
+            [QuestPrizeType.Coin] = n =>
+            {
+                Store.PlayerCoin += n;
+                HeaderManager.ins?.UpdateCoin();
+            },
+            [QuestPrizeType.Gem] = n =>
+            {
+                Store.PlayerGem += n;
+                HeaderManager.ins?.UpdateGem();
+            },
+            [QuestPrizeType.Shard] = n => Store.UpdateOtherItemValue(OtherItemType.RandomShard, (int)n),
+            [QuestPrizeType.Exp] = n => Store.UpdateOtherItemValue(OtherItemType.Exp, (int)n),
+        };
+        items = [];
     }
 
-    public void OnUpgradeItem(object? payload) { }
-    public void OnForgeItem(object? payload) { }
-    public void OnOpenFreeChest(object? payload) { }
-    public void OnUsingSpell(object? payload) { }
-    public void OnWinCampaignMode(object? payload) { }
-    public void OnLoseBoss(object? payload) { }
+    public void OnUpgradeItem(object? payload) => Count(EventID.OnUpgradeItem, () => Store.UpgradeCount++);
+    public void OnForgeItem(object? payload) => Count(EventID.OnForgeItem, () => Store.ForgeCount++);
+    public void OnOpenFreeChest(object? payload) => Count(EventID.OnOpenFreeChest, () => Store.OpenChestCount++);
+    public void OnUsingSpell(object? payload) => Count(EventID.OnUsingSpell, () => Store.UsingSpellCount++);
+
+    /// <summary>Only normal levels count: an elite win changes nothing at all.</summary>
+    public void OnWinCampaignMode(object? payload)
+    {
+        if (CampaignController.ins is { Exists: true } campaign && campaign.hardMode == HardMode.Elite) return;
+        Count(EventID.OnWinCampaignMode, () => Store.WinCampaignCount++);
+    }
+
+    public void OnLoseBoss(object? payload) => Count(EventID.OnLoseBoss, () => Store.LoseBossCount++);
+
+    /// <summary>The daily counter, then every open quest of that event one step on (saved).</summary>
+    void Count(EventID id, Action counter)
+    {
+        var store = Store;
+        // the quest list first: its daily check may start a new day, which must not undo this count
+        var quests = store.P_Quest;
+        counter();
+        var changed = false;
+        for (var i = 0; i < quests.Count; i++)
+        {
+            var quest = quests[i];
+            if (quest.idCall != id || quest.state != QuestState.CanNotClaim) continue;
+            quest.currentCount++;
+            if (quest.currentCount >= quest.countToGet) quest.state = QuestState.CanClaim;
+            quests[i] = quest;
+            changed = true;
+        }
+        if (changed) store.P_Quest = quests;
+    }
+
+    string? Sprite(int i) => i < sprites.Length ? sprites[i] : null;
 }

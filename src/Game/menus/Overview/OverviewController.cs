@@ -3,22 +3,40 @@ using Wavebreak.Engine;
 namespace Wavebreak.Game;
 
 /// <summary>
-/// The hero overview. For now only its start operation: it publishes itself, registers its
-/// listener and starts an empty cell list; its tabs and lists come with the overview screen.
+/// The hero overview. Its start operation: it publishes itself, registers its listener, wires its
+/// five tabs and starts an empty cell list; the pages and the lists come with the overview screen.
 /// </summary>
 public sealed class OverviewController : Component
 {
     public static OverviewController? ins;
 
     public List<ItemPoolController> items = [];
+    // the five tabs, set with the overview screen
+    public UiButton? weaponBtn;
+    public UiButton? armorBtn;
+    public UiButton? ringBtn;
+    public UiButton? otherBtn;
+    public UiButton? inforBtn;
 
     /// <summary>Called by the start-up sequence, tenth.</summary>
     public void OnStart()
     {
         ins = this;
         this.RegisterListener(EventID.OnChangeItem, OnChangeItem);
+        weaponBtn?.OnClick.AddListener(ShowWeaponPage);
+        armorBtn?.OnClick.AddListener(ShowArmorPage);
+        ringBtn?.OnClick.AddListener(ShowRingPage);
+        otherBtn?.OnClick.AddListener(ShowOtherPage);
+        inforBtn?.OnClick.AddListener(ShowInforPage);
         items = [];
     }
 
     public void OnChangeItem(object? payload) { }
+
+    // the tab pages come with the overview screen
+    public void ShowWeaponPage() { }
+    public void ShowArmorPage() { }
+    public void ShowRingPage() { }
+    public void ShowOtherPage() { }
+    public void ShowInforPage() { }
 }

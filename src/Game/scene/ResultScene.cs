@@ -1,0 +1,154 @@
+using System.Numerics;
+using Wavebreak.Engine;
+using static Wavebreak.Game.MenuKit;
+
+namespace Wavebreak.Game;
+
+/// <summary>
+/// The campaign result panels on a canvas of their own above the battle (and below the loading
+/// screen), the reward-tile template of the cell pool, and the free-reward popup.
+/// </summary>
+public static class ResultScene
+{
+    public const string CanvasName = "Results";
+    public const int SortOrder = 80;
+    public static readonly Vector2 TileSize = new(150, 176);
+    /// <summary>[0] coin, [1] gem, [2] experience card, [3] shard.</summary>
+    public static readonly string[] RewardIcons = ["coin", "gem", MenuIcons.ExpCard, MenuIcons.RandomShard];
+
+    public static void Build(World world, GameObject root, UIItemPooller pool)
+    {
+        pool.data.Add(new UIItemPool { type = UiItemType.DropItem, prefab = TileTemplate() });
+
+        var canvas = world.CreateObject(CanvasName, root);
+        canvas.AddComponent<Canvas>().SortOrder = SortOrder;
+        var holder = world.CreateObject("CampaignUI", canvas);
+        var manager = holder.AddComponent<CampaignUIManager>();
+        manager.winUI = WinPanel(holder);
+        manager.loseUI = LosePanel(holder);
+    }
+
+    // --- the reward tile ----------------------------------------------------------------------
+
+    /// <summary>The pooled tile: a framed icon over its amount, popping in before it reveals them.</summary>
+    static GameObject TileTemplate()
+    {
+        var tile = GameObject.CreateTemplate("DropItem");
+        tile.AddComponent<UiRect>().Place(Center, Center, Vector2.Zero, TileSize);
+        var ui = Tile(tile);
+        ItemPoolController.AddTo(tile, ui);
+        return tile;
+    }
+
+    static DropItemUI Tile(GameObject tile)
+    {
+        Panel(tile, Raised, 24f, 4f).RaycastTarget = false;
+        var well = Panel(tile, "Well", Top, new Vector2(0, 64), new Vector2(126, 108), Night, 18f);
+        well.RaycastTarget = false;
+        var ui = tile.AddComponent<DropItemUI>();
+        ui.itemIcon = Picture(tile, "Icon", Top, new Vector2(0, 64), new Vector2(96, 96), null);
+        ui.valueTxt = Label(tile, "Value", Bottom, new Vector2(0, -30), new Vector2(146, 46), "", 34f, bold: true);
+        ui.appear = tile.AddComponent<TileAppear>();
+        return ui;
+    }
+
+    public static FreeRewardPopup BuildFreeRewardPopup(GameObject canvas)
+    {
+        var popup = Child(canvas, "FreeRewardPopup", active: false);
+        Veil(popup);
+        var component = popup.AddComponent<FreeRewardPopup>();
+        var card = Panel(popup, "Card", Center, Vector2.Zero, new Vector2(640, 560), PanelColor, 40f).GameObject;
+        Picture(card, "Glow", Top, new Vector2(0, 220), new Vector2(360, 360), MenuIcons.Shine).GameObject.AddComponent<MenuMotion>().pulseRate = 0.6f;
+        Label(card, "Title", Top, new Vector2(0, 64), new Vector2(600, 64), "FREE REWARD", 50f, Gold, bold: true);
+        var tile = Node(card, "Tile", Top, new Vector2(0, 240), TileSize);
+        component.itemUI = Tile(tile);
+        // on the popup itself, below the card: "FreeRewardPopup/OkButton"
+        var ok = Button(popup, "OkButton", Center, new Vector2(0, 190), new Vector2(240, 90), Green, "OK", 42f);
+        component.okBtn = ok;
+        return component;
+    }
+
+    // --- the win panel ------------------------------------------------------------------------
+
+    static GameObject WinPanel(GameObject holder)
+    {
+        var panel = Child(holder, "WinPanel", active: false);
+        Veil(panel, 0.62f);
+        var win = panel.AddComponent<CampaignWinUI>();
+        win.icons = [.. RewardIcons];
+
+        var card = Panel(panel, "Card", Center, new Vector2(0, 10), new Vector2(1240, 940), PanelColor, 44f).GameObject;
+        var ribbon = Panel(card, "Ribbon", Top, new Vector2(0, 16), new Vector2(640, 110), Color.Hex("#E0A526"), 30f);
+        ribbon.RaycastTarget = false;
+        Label(ribbon.GameObject, "Title", Center, new Vector2(0, -2), new Vector2(620, 90), "VICTORY", 74f, Color.Hex("#3A2408"), bold: true);
+        win.levelTxt = Label(card, "Level", Top, new Vector2(0, 105), new Vector2(800, 50), "", 36f, Muted, bold: true);
+
+        var starRow = Node(card, "Stars", Top, new Vector2(0, 232), new Vector2(600, 190));
+        var shine = Picture(starRow, "Shine", Center, Vector2.Zero, new Vector2(330, 330), MenuIcons.Shine);
+        shine.GameObject.AddComponent<MenuMotion>().pulseRate = 0.5f;
+        win.shunShine = shine.GameObject;
+        shine.GameObject.SetActive(false);
+        Vector2[] at = [new(-170, 20), new(0, -10), new(170, 20)];
+        for (var i = 0; i < 3; i++)
+        {
+            var size = i == 1 ? 170f : 140f;
+            Picture(starRow, "Slot" + (i + 1), Center, at[i], new Vector2(size), MenuIcons.StarSlot);
+            var star = Picture(starRow, "Star" + (i + 1), Center, at[i], new Vector2(size), "star").GameObject;
+            star.SetActive(false);
+            win.stars.Add(star);
+        }
+
+        // the rewards: currencies (and gear, up to six tiles) in the big row, more gear in two small rows
+        Label(card, "RewardsTitle", Top, new Vector2(0, 335), new Vector2(600, 40), "REWARDS", 32f, Muted, bold: true);
+        win.BigReward = Row(card, "BigReward", 432f, 1.0f);
+        win.topSmallReward = Row(card, "TopSmallReward", 582f, 0.6f);
+        win.bottomSmallReward = Row(card, "BottomSmallReward", 690f, 0.6f);
+
+        // the exits: plain, or with the coin offer over them
+        win.noHasCoin = Fill(card, "NoHasCoin");
+        (win.mainMenuBtn, win.fightAgainbtn, win.nextLevelBtn) = Exits(win.noHasCoin, 860f);
+        win.hasCoin = Fill(card, "HasCoin", active: false);
+        win.coinReward = Button(win.hasCoin, "CoinReward", Top, new Vector2(0, 790), new Vector2(520, 84), Color.Hex("#E0A526"), "", 40f, MenuIcons.Video);
+        win.coinPlus = win.coinReward.GameObject.Find("Label")!.GetComponent<UiText>()!;
+        win.coinPlus.Color = Color.Hex("#3A2408");
+        (win.hasCoinMainMenuBtn, win.hasCoinfightAgainbtn, win.hasCoinnextLevelBtn) = Exits(win.hasCoin, 888f);
+        return panel;
+    }
+
+    /// <summary>A centred row of tiles; the small rows show their tiles scaled down.</summary>
+    static GameObject Row(GameObject card, string name, float y, float scale)
+    {
+        var row = Node(card, name, Top, new Vector2(0, y), new Vector2(1180, TileSize.Y));
+        var layout = row.AddComponent<HorizontalLayout>();
+        layout.Spacing = 18f;
+        layout.ChildAlignment = UiAlign.MiddleCenter;
+        row.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        return row;
+    }
+
+    static (UiButton Home, UiButton Again, UiButton Next) Exits(GameObject area, float y)
+    {
+        var home = Button(area, "HomeButton", Top, new Vector2(-330, y), new Vector2(280, 92), Blue, "HOME", 38f, MenuIcons.Back);
+        var again = Button(area, "FightAgainButton", Top, new Vector2(0, y), new Vector2(300, 92), Orange, "RETRY", 38f);
+        var next = Button(area, "NextLevelButton", Top, new Vector2(330, y), new Vector2(280, 92), Green, "NEXT", 38f, MenuIcons.Next);
+        return (home, again, next);
+    }
+
+    // --- the lose panel -----------------------------------------------------------------------
+
+    static GameObject LosePanel(GameObject holder)
+    {
+        var panel = Child(holder, "LosePanel", active: false);
+        Veil(panel, 0.7f);
+        var lose = panel.AddComponent<CampaignLoseUI>();
+        var card = Panel(panel, "Card", Center, Vector2.Zero, new Vector2(1000, 700), Color.Hex("#24263A"), 44f).GameObject;
+        var ribbon = Panel(card, "Ribbon", Top, new Vector2(0, 16), new Vector2(560, 110), Color.Hex("#5A5F73"), 30f);
+        ribbon.RaycastTarget = false;
+        Label(ribbon.GameObject, "Title", Center, new Vector2(0, -2), new Vector2(540, 90), "DEFEAT", 74f, Color.Hex("#E8EAF0"), bold: true);
+        Picture(card, "Emblem", Top, new Vector2(0, 260), new Vector2(230, 230), MenuIcons.Defeat);
+        Label(card, "Tip", Top, new Vector2(0, 430), new Vector2(900, 50), "Level up your heroes and try again.", 36f, Muted);
+        lose.backHomeBtn = Button(card, "HomeButton", Bottom, new Vector2(-170, -100), new Vector2(280, 96), Blue, "HOME", 40f, MenuIcons.Back);
+        lose.fightAgainBtn = Button(card, "FightAgainButton", Bottom, new Vector2(170, -100), new Vector2(280, 96), Orange, "RETRY", 40f);
+        return panel;
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Wavebreak.Engine;
+using Wavebreak.Game.Tests.Battle;
+
+namespace Wavebreak.Game.Tests.Heroes;
+
+/// <summary>
+/// The battle arena with Ashe in it, made from her template and data as the spawner would, on the
+/// ground and idle, with the battle HUD shown and the cooldowns reset for her. Her critical chance is
+/// set for determinism: 0 never crits, 1.01 always does. Training enemies record every hit.
+/// </summary>
+public sealed class HeroArena : IDisposable
+{
+    public Arena Arena { get; }
+    public GameHost Host => Arena.Host;
+    public World World => Arena.World;
+    public Player Ashe { get; }
+    public Ashe_PlayAnimation Driver => (Ashe_PlayAnimation)Ashe.anim;
+    public Status Status => Ashe.status;
+    public static CountDownSkill Cooldowns => CountDownSkill.Ins!;
+
+    /// <summary>Names of the animations started on the main track, in order.</summary>
+    public List<string> MainStarts { get; } = [];
+
+    public HeroArena(float crit = 0f, float x = -4f, int seed = 0)
+    {
+        // the fixture's stand-in hero waits out of the way, hidden
+        Arena = new Arena(seed, heroX: 8f);
+        Arena.Hero.GameObject.SetActive(false);
+        World.Find("Main/Battle/HUD")!.SetActive(true);
+        var data = TuningData.Load<BasePlayerData>(TuningData.BasePlayer(HeroType.Ashen));
+        data.infor.crit = crit;
+        var obj = World.Instantiate(HeroTemplates.Ashe(World.Resources), new Vector3(x, 0.02f, 0f));
+        Ashe = obj.GetComponent<Player>()!;
+        Ashe.Config(data);
+        Post(EventID.OnLoadNewGame);
+        Post(EventID.OnChangePlayer, obj);
+        Driver.skeleAnim.State.Start += e => { if (e.TrackIndex == Driver.mainTrack) MainStarts.Add(e.Animation.Name); };
+        Assert.True(RunUntil(() => Status.isGrounded && MainAnimation == "idle", 2f), "Ashe never settled");
+        MainStarts.Clear();
+    }
+
+    public string? MainAnimation => Track(Driver.mainTrack);
+
+    public string? Track(int track) => Driver.skeleAnim.State.GetCurrent(track)?.Animation.Name;
+
+    public Vector3 Position => Ashe.Transform.Position;
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
+
+    /// <summary>Steps until the condition holds (true) or the time is up (false).</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds)
+    {
+        for (var t = 0f; t < maxSeconds; t += GameHost.FrameTime)
+        {
+            if (condition()) return true;
+            Host.Step();
+        }
+        return condition();
+    }
+
+    /// <summary>Taps a button and runs the frame in which it goes down.</summary>
+    public void Press(string button)
+    {
+        Host.Press(button);
+        Host.Step();
+    }
+
+    public static void Post(EventID id, object? payload = null) => EventDispatcher.Instance.PostEvent(id, payload);
+
+    /// <summary>A training enemy standing at <paramref name="x"/>, announced to the registry.</summary>
+    public TrainingEnemy SpawnEnemy(float x, EnemyKind kind = EnemyKind.Normal)
+    {
+        var obj = World.CreateObject("Training" + x, active: false);
+        obj.Layer = BattleLayers.EnemyBody;
+        obj.Transform.Position = new Vector3(x, 0.02f, 0f);
+        obj.AddComponent(new Body { GravityScale = 2f });
+        obj.AddComponent(new BoxCollider { Size = new Vector2(0.8f, 1.8f), Offset = new Vector2(0f, 0.9f) });
+        var hit = World.CreateObject("Hit", obj);
+        hit.Tag = Tags.ENEMY;
+        hit.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector2(0.8f, 1.8f), Offset = new Vector2(0f, 0.9f) });
+        var enemy = obj.AddComponent<TrainingEnemy>();
+        enemy.kind = kind;
+        enemy.hitPoint = World.CreateObject("HitPoint", obj).Transform;
+        enemy.hitPoint.LocalPosition = new Vector3(0f, 1f, 0f);
+        enemy.downPos = World.CreateObject("DownPos", obj).Transform;
+        enemy.status.maxHealth = enemy.status.curHealth = 10_000f;
+        obj.SetActive(true);
+        Post(EventID.OnEnemySpawn, enemy);
+        return enemy;
+    }
+
+    /// <summary>Hero skill objects of a key that are out of the pool now.</summary>
+    public int Shown(PlayerCompositeType type) =>
+        PlayerObjPooler.ins!.compositePool.TryGetValue(type, out var list) ? list.Count(static e => e.obj.ActiveInHierarchy) : 0;
+
+    public void AssertNoErrors() => Arena.AssertNoErrors();
+
+    public void Dispose() => Arena.Dispose();
+}
+
+/// <summary>An enemy that keeps every hit it is dealt and counts the spells that reach it, and does nothing else.</summary>
+public sealed class TrainingEnemy : Enemy
+{
+    public readonly List<Hit> Hits = [];
+    public int Ignites;
+    public int Exhausts;
+    /// <summary>Runs inside Ignite or Exhaust, e.g. to die in the middle of the spell's walk.</summary>
+    public Action? OnSpell;
+
+    public override void TakenDamage(float damage, float directionEffect, EffectType type, bool isCrit,
+        DamageState state, float time, float directionOrValue) =>
+        Hits.Add(new Hit(damage, directionEffect, type, isCrit, state, time, directionOrValue));
+
+    public override void AddIgnite()
+    {
+        Ignites++;
+        OnSpell?.Invoke();
+    }
+
+    public override void AddExhaust()
+    {
+        Exhausts++;
+        OnSpell?.Invoke();
+    }
+}

@@ -1,0 +1,129 @@
+using Wavebreak.Engine;
+
+namespace Wavebreak.Game.Tests.Menus;
+
+/// <summary>
+/// The booted main scene driven through its menus: clicks on named objects, events posted and
+/// recorded, adverts closed, and campaign wins and losses without a battle (the level flow and the
+/// star rating answered by the link's hooks).
+/// </summary>
+internal sealed class MenuHost : IDisposable
+{
+    public const string Hub = "Main/Canvas/Hub";
+    public const string Map = Hub + "/CampaignMap";
+    public const string Win = "Main/Results/CampaignUI/WinPanel";
+    public const string Lose = "Main/Results/CampaignUI/LosePanel";
+    const string AdvertClose = "Main/Adverts/CardCanvas/AdCard/Panel/CloseButton";
+
+    readonly TempDir _dir = new();
+
+    /// <summary>Levels the map prepared, in order.</summary>
+    public readonly List<int> Prepared = [];
+
+    /// <summary>Booted and one frame in; <paramref name="save"/> shapes the progress of an earlier run first.</summary>
+    public MenuHost(Action<GameManager>? save = null, int seed = 0)
+    {
+        if (save != null)
+        {
+            Saves.Start(_dir);
+            save(GameManager.Ins);
+        }
+        Host = GameHost.Boot(_dir.Path, seed, new ManualClock(Saves.T0));
+        Host.Step();
+        Link.cacheCampaign = level =>
+        {
+            Prepared.Add(level);
+            return true;
+        };
+    }
+
+    public GameHost Host { get; }
+    public World World => Host.World;
+    public static GameManager Store => GameManager.Ins;
+    public static MenuBattleLink Link => MenuBattleLink.Current;
+    public static CampaignController Campaign => CampaignController.ins!;
+    public static CampaignWinUI WinUI => CampaignWinUI.ins!;
+
+    public GameObject Find(string path) => World.Find(path) ?? throw new ArgumentException($"no object at {path}");
+    public T Get<T>(string path) where T : class => Find(path).GetComponent<T>() ?? throw new ArgumentException($"no {typeof(T).Name} at {path}");
+    public bool Shown(string path) => Find(path).ActiveInHierarchy;
+    public string Text(string path) => Get<UiText>(path).Text;
+
+    /// <summary>Clicks, then lets a few frames pass so delayed shows and start hooks settle.</summary>
+    public void Click(string path, int frames = 3)
+    {
+        Host.Click(path);
+        Host.Step(frames);
+    }
+
+    public void Step(int frames = 1) => Host.Step(frames);
+    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
+
+    public static void Post(EventID id, object? payload = null) => EventDispatcher.Instance.PostEvent(id, payload);
+
+    /// <summary>Every post of <paramref name="id"/> from now on, with its payload.</summary>
+    public List<object?> Record(EventID id)
+    {
+        var seen = new List<object?>();
+        World.CreateObject("Recorder " + id).AddComponent<Recorder>().RegisterListener(id, seen.Add);
+        return seen;
+    }
+
+    sealed class Recorder : Component;
+
+    /// <summary>A full-screen advert that came up is closed at once.</summary>
+    public void CloseAdvert()
+    {
+        if (World.Find(AdvertClose) is { ActiveInHierarchy: true }) Click(AdvertClose);
+    }
+
+    /// <summary>Level <paramref name="level"/> of <paramref name="mode"/> is won with <paramref name="stars"/> stars: the win panel is up.</summary>
+    public void WinLevel(int level, int stars, HardMode mode = HardMode.Normal)
+    {
+        Campaign.curLevel = level;
+        Campaign.hardMode = mode;
+        Link.percentHealthToStar = () => stars;
+        Post(EventID.OnWinCampaignMode);
+        Step(2);
+        CloseAdvert();
+        Step(2);
+        Assert.True(Shown(Win), "the win panel is up");
+    }
+
+    public void LoseLevel(int level)
+    {
+        Campaign.curLevel = level;
+        Post(EventID.OnLoseCampaignMode);
+        Step(2);
+        CloseAdvert();
+        Step(2);
+        Assert.True(Shown(Lose), "the lose panel is up");
+    }
+
+    /// <summary>Runs until every tile of the shown win panel is revealed.</summary>
+    public void RevealAll(float limit = 12f)
+    {
+        for (var t = 0f; t < limit; t += 0.1f)
+        {
+            if (WinUI.curShow >= WinUI.dropCount && Tiles().All(static t => t.valueTxt.GameObject.ActiveSelf)) return;
+            RunSeconds(0.1f);
+        }
+        Assert.Fail($"only {WinUI.curShow} of {WinUI.dropCount} tiles came");
+    }
+
+    /// <summary>The reward tiles shown now, in the order they came.</summary>
+    public List<DropItemUI> Tiles() =>
+        (UIItemPooller.ins!.compositePool.GetValueOrDefault(UiItemType.DropItem) ?? [])
+            .Where(static e => e.obj.ActiveInHierarchy).Select(static e => (DropItemUI)e.controller!).ToList();
+
+    /// <summary>Records the normal levels 1..n as passed with the given stars, as won levels would.</summary>
+    public static void Pass(GameManager store, params int[] stars)
+    {
+        for (var i = 0; i < stars.Length; i++)
+            store.UpdateCampaignLevel(new CampaignLevelInfor { index = i, starCount = stars[i], state = LevelState.Pass });
+    }
+
+    public void AssertNoErrors() => Assert.True(Host.Errors.IsEmpty, Host.Errors.ToString());
+
+    public void Dispose() => _dir.Dispose();
+}
