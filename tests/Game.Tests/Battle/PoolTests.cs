@@ -188,8 +188,9 @@ public sealed class PoolTests
         using var arena = new Arena();
         var pool = EnemyObjPooler.ins!;
         var a = Template("A");
-        pool.data.Add(new EnemyObjPool { prefab = a, type = EnemyObjType.B2_Rear });
-        pool.data.Add(new EnemyObjPool { prefab = Template("B"), type = EnemyObjType.B2_Rear });
+        // put in front, since the key may have a real row of its own
+        pool.data.Insert(0, new EnemyObjPool { prefab = Template("B"), type = EnemyObjType.B2_Rear });
+        pool.data.Insert(0, new EnemyObjPool { prefab = a, type = EnemyObjType.B2_Rear });
         Assert.Same(a, pool.GetPrefab(EnemyObjType.B2_Rear));
         Assert.Null(pool.GetPrefab(EnemyObjType.B3_BeamEnd));
         Assert.Throws<InvalidOperationException>(() => pool.GetObject(EnemyObjType.B3_BeamEnd));
