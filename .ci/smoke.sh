@@ -33,5 +33,27 @@ echo "smoke: game scene"
 run --frames 300; code=$?
 if [ $code -ne 0 ]; then echo "smoke: game scene exited $code"; status=1; fi
 
+# Campaign level 1 from the home page: the campaign card, the map's first level, then the fight
+# by the keys' touch names (attack every 0.3 s, a skill every 1.5 s) with a tap on a pad half now
+# and then to turn round. The last step clicks the win panel, which is an error unless it is shown.
+echo "smoke: campaign level 1 from the home page to its win panel"
+level1="$out/level1.script"
+awk 'BEGIN {
+  print "1.0 click Main/Canvas/Hub/Center/CampaignButton"
+  print "2.0 click Main/Canvas/Hub/CampaignMap/Board/Levels/Level1/Button"
+  split("Q W E R", skill, " ")
+  for (i = 0; 6 + i * 0.3 < 57; i++) {
+    t = 6 + i * 0.3
+    printf "%.2f press A\n", t
+    if (i % 5 == 2) printf "%.2f press %s\n", t + 0.15, skill[int(i / 5) % 4 + 1]
+    if (i % 7 == 6) printf "%.2f click Main/Battle/HUD/Controls/%s\n", t + 0.2, (int(i / 7) % 2 == 0 ? "PadLeft" : "PadRight")
+  }
+  print "58.0 click Main/Results/CampaignUI/WinPanel"
+}' > "$level1"
+battle="$out/battle.png"
+run --frames 3540 --script "$level1" --screenshot "$battle"; code=$?
+if [ $code -ne 0 ]; then echo "smoke: campaign level 1 exited $code"; status=1
+elif ! python3 .ci/check_png.py "$battle" 1280 720; then status=1; fi
+
 rm -rf "$out"
 exit $status

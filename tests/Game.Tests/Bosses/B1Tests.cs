@@ -357,6 +357,29 @@ public sealed class B1Tests
     }
 
     [Fact]
+    public void Its_data_has_a_factor_per_skill_ordered_bounds_and_a_normal_range_its_blows_reach_and_it_walks_to_the_hero()
+    {
+        using var b = new BossArena();
+        var infor = b.Boss.Infor;
+        Assert.Equal(3, infor.percentDmg.Count);
+        Assert.All(infor.percentDmg, f => Assert.InRange(f, 1f, 3f));
+        Assert.InRange(infor.minCDSkill, 1f, infor.maxCDSkill);
+        Assert.InRange(infor.minCDNormalAT, 0.1f, infor.maxCDNormalAT);
+        Assert.InRange(infor.minRangeNormalAttack, 0.5f, infor.maxRangeNormalAttack);
+        Assert.True(infor.baseSpeed > 0f);
+        Assert.InRange(b.Ai.percentMoveToP, 0.3f, 1f);
+        // a hero (0.8 wide) at either end of the range stands in the box of the side it is on
+        foreach (var box in new[] { b.Driver.at1, b.Driver.at2 })
+        {
+            var shape = box.GetComponent<BoxCollider>()!;
+            var near = MathF.Abs(shape.Offset.X) - shape.Size.X / 2f;
+            var far = MathF.Abs(shape.Offset.X) + shape.Size.X / 2f;
+            Assert.True(near < infor.minRangeNormalAttack + 0.4f, $"a hero at {infor.minRangeNormalAttack} is short of the box ({near})");
+            Assert.True(far > infor.maxRangeNormalAttack - 0.4f, $"a hero at {infor.maxRangeNormalAttack} is beyond the box ({far})");
+        }
+    }
+
+    [Fact]
     public void The_template_names_the_animations_its_rig_is_catalogued_with_and_its_objects_play_theirs()
     {
         using var b = new BossArena();

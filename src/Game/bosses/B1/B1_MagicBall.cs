@@ -49,12 +49,16 @@ public class B1_MagicBall : Component
     public Tween? tween;
     public bool isCanAttack;
 
+    /// <summary>The embers it trails in flight, if its template has them.</summary>
+    ParticleEmitter? _trail;
+
     protected override void OnCreate()
     {
         skeleAnim = GetComponent<SkeletonAnimator>()!;
         r2 = GetComponent<Body>()!;
         col = GetComponent<Collider>()!;
         t = Transform;
+        _trail = GetComponent<ParticleEmitter>();
     }
 
     protected override void OnFirstFrame() => skeleAnim.State.Complete += e =>
@@ -111,6 +115,7 @@ public class B1_MagicBall : Component
         Tweens.Scale(t, 0f, timeScaler);
         // only out of sight, not back in the pool: the sequence still owns it
         skeleAnim.Visible = false;
+        _trail?.Stop(clear: true);
         var zone = EnemyObjPooler.ins!.GetObject(EnemyObjType.B1_Skill3Impact, t.Position, 0f);
         var z = zone.m_Transform;
         z.LocalScale = Vector3.Zero;
