@@ -10,6 +10,7 @@ public static class DemoScenes
     {
         ["arena"] = ArenaDemo.Build,
         ["boss"] = BossDemo.Build,
+        ["b2"] = BossB2Demo.Build,
         ["rigs"] = RigsDemo.Build,
         ["ui"] = UiDemo.Build,
         ["world"] = WorldDemo.Build,

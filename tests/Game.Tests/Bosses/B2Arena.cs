@@ -7,7 +7,7 @@ namespace Wavebreak.Game.Tests.Bosses;
 /// <summary>
 /// Boss B2 from its template in the arena, configured as the campaign does (level 1 of the
 /// shipped table, damage set to a round number), aimed at the arena's recording hero and in the
-/// registry's live list. By default the entrance has played and the decisions are switched off,
+/// registry's live list. The entrance has played; by default the decisions are switched off,
 /// so a test drives the boss by hand; the ground line is the arena's floor.
 /// </summary>
 public sealed class B2Arena : IDisposable
@@ -21,7 +21,7 @@ public sealed class B2Arena : IDisposable
     public B2_PlayAnimation Driver => (B2_PlayAnimation)Boss.anim;
     public B2_AI Ai => (B2_AI)Boss.ai;
 
-    public B2Arena(int seed = 0, float heroX = -3f, float bossX = 3f, bool entrance = true, bool decisions = false)
+    public B2Arena(int seed = 0, float heroX = -3f, float bossX = 3f, bool decisions = false)
     {
         Arena = new Arena(seed, heroX);
         Resolution.Ins!.groundY = Arena.GroundTop;
@@ -33,7 +33,6 @@ public sealed class B2Arena : IDisposable
         Boss.Driver.PlayIdle();
         EnemyManager.ins.enemies.Add(Boss);
         Step();
-        if (!entrance) return;
         while (Driver.isStart) Step();
         if (decisions) return;
         // the decisions start asleep (their set-up runs, their first step does nothing), then stop
@@ -61,22 +60,6 @@ public sealed class B2Arena : IDisposable
 
     /// <summary>The boss's health set to a share of its maximum.</summary>
     public void Health(float share) => Boss.status.curHealth = share * Boss.status.maxHealth;
-
-    /// <summary>The shown pooled objects of a key.</summary>
-    public static List<ItemPoolController> Shown(EnemyObjType type) =>
-        EnemyObjPooler.ins!.compositePool.TryGetValue(type, out var list) ? list.Where(static e => e.obj.ActiveInHierarchy).ToList() : [];
-
-    /// <summary>Every pooled object of a key ever made.</summary>
-    public static List<ItemPoolController> Made(EnemyObjType type) =>
-        EnemyObjPooler.ins!.compositePool.TryGetValue(type, out var list) ? list : [];
-
-    /// <summary>A sound of that kind is playing now.</summary>
-    public static bool Heard(AudioType type)
-    {
-        var audio = AudioManager.instance!;
-        var clip = audio.listClip.First(r => r.type == type).clip;
-        return audio.listAudio.Any(s => s.IsPlaying && s.PlayedClip == clip);
-    }
 
     public void AssertNoErrors() => Arena.AssertNoErrors();
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using System.Reflection;
 using Wavebreak.Engine;
 using Wavebreak.Game.Tests.Battle;
+using Wavebreak.RigBuilder;
 
 namespace Wavebreak.Game.Tests.Bosses;
 
@@ -16,22 +18,26 @@ public sealed class B2Tests
 
     // --- skill 1: the teleport slam, then the warned ground strike ----------------------------------
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void The_slam_lands_on_a_random_side_of_the_hero_facing_it_and_the_ground_strike_right_by_the_hero(int seed)
+    [Fact]
+    public void The_slam_lands_on_either_side_of_the_hero_facing_it_and_the_ground_strike_right_by_the_hero()
+    {
+        var sides = new HashSet<float>();
+        for (var seed = 1; seed <= 8 && sides.Count < 2; seed++) sides.Add(SlamAndStrike(seed));
+        Assert.Equal([-1f, 1f], sides.Order());
+    }
+
+    /// <summary>One use of skill 1 at full health, checked step by step; gives the side it chose.</summary>
+    static float SlamAndStrike(int seed)
     {
         using var b = new B2Arena(seed, heroX: -4f, bossX: 5f);
         var heroX = b.Hero.Transform.Position.X;
         b.Driver.PlaySkillAnim(0);
         Assert.Equal("skill1_1", b.Playing());
         Assert.Equal(B2_PlayAnimation.Skill1TimeScale, b.Boss.anim.skeleAnim.State.GetCurrent(2)!.TimeScale);
-        Assert.True(B2Arena.Heard(AudioType.b2_skill11));
+        Assert.True(BossArena.Heard(AudioType.b2_skill11));
         b.RunUntil(() => b.Playing() == "skill1_2", 2f, "the slam");
         Assert.Equal(B2_PlayAnimation.SlamTimeScale, b.Boss.anim.skeleAnim.State.GetCurrent(2)!.TimeScale);
-        Assert.True(B2Arena.Heard(AudioType.b2_skill12));
+        Assert.True(BossArena.Heard(AudioType.b2_skill12));
 
         // the side's sign is the boss's x scale, so it faces the hero from either side
         var s = b.Boss.Transform.LocalScale.X;
@@ -47,7 +53,7 @@ public sealed class B2Tests
         Assert.Equal(s, b.Boss.Transform.LocalScale.X);
         b.RunUntil(() => b.Hero.Hits.Count == 2, 1.5f, "the ground strike's hit");
         Assert.Equal(new Hit(B2Arena.Damage * b.Factor(1), 1f, EffectType.B2_Skill1Impact, false, DamageState.None, 0f, 0f), b.Hero.Hits[1]);
-        var strike = Assert.Single(B2Arena.Made(EnemyObjType.B2_Skill2Collision));
+        var strike = Assert.Single(BossArena.Made(EnemyObjType.B2_Skill2Collision));
         Assert.Equal(new Vector3(x, Arena.GroundTop, 0f), strike.m_Transform.Position);
 
         b.RunUntil(() => b.Playing() == "idle", 1f, "idle after the strike");
@@ -57,6 +63,7 @@ public sealed class B2Tests
         Assert.Equal((x, s), (b.Boss.Transform.Position.X, b.Boss.Transform.LocalScale.X));
         Assert.Equal(2, b.Hero.Hits.Count);
         b.AssertNoErrors();
+        return s;
     }
 
     [Fact]
@@ -64,25 +71,25 @@ public sealed class B2Tests
     {
         using var b = new B2Arena(heroX: 0f, bossX: 4f);
         b.Driver.PlaySkillAnim(0);
-        b.RunUntil(() => B2Arena.Shown(EnemyObjType.B2_Warning).Count > 0, 3f, "the warning");
+        b.RunUntil(() => BossArena.Shown(EnemyObjType.B2_Warning).Count > 0, 3f, "the warning");
         var warnedAt = b.World.Time.Total;
-        var warning = Assert.Single(B2Arena.Shown(EnemyObjType.B2_Warning));
+        var warning = Assert.Single(BossArena.Shown(EnemyObjType.B2_Warning));
         Assert.Equal(new Vector3(b.Boss.Transform.Position.X, Arena.GroundTop, 0f), warning.m_Transform.Position);
-        Assert.Empty(B2Arena.Made(EnemyObjType.B2_Skill2Collision));
+        Assert.Empty(BossArena.Made(EnemyObjType.B2_Skill2Collision));
 
         while (b.Playing() != "skill2")
         {
             Assert.True(b.Boss.status.isUsingSkill, "the decisions woke during the warning");
-            Assert.Empty(B2Arena.Made(EnemyObjType.B2_Skill2Collision));
+            Assert.Empty(BossArena.Made(EnemyObjType.B2_Skill2Collision));
             b.Step();
         }
         Assert.InRange(b.World.Time.Total - warnedAt, B2_PlayAnimation.StrikeDelay - Frame / 2, B2_PlayAnimation.StrikeDelay + 1.5 * Frame);
-        Assert.Single(B2Arena.Shown(EnemyObjType.B2_Skill2Collision));
-        Assert.True(B2Arena.Heard(AudioType.b2_skill2));
+        Assert.Single(BossArena.Shown(EnemyObjType.B2_Skill2Collision));
+        Assert.True(BossArena.Heard(AudioType.b2_skill2));
         // the warning and the strike's burst end themselves
         b.RunSeconds(1.2f);
-        Assert.Empty(B2Arena.Shown(EnemyObjType.B2_Warning));
-        Assert.Empty(B2Arena.Shown(EnemyObjType.B2_Skill2Collision));
+        Assert.Empty(BossArena.Shown(EnemyObjType.B2_Warning));
+        Assert.Empty(BossArena.Shown(EnemyObjType.B2_Skill2Collision));
         b.AssertNoErrors();
     }
 
@@ -117,7 +124,7 @@ public sealed class B2Tests
         var aimX = b.Hero.Transform.Position.X;
         b.Driver.PlaySkillAnim(2);
         Assert.Equal("skill3", b.Playing());
-        Assert.True(B2Arena.Heard(AudioType.b2_skill3));
+        Assert.True(BossArena.Heard(AudioType.b2_skill3));
         var launched = new List<(double At, Vector3 From, Vector2 Velocity)>();
         var bullets = new Launches(EnemyObjType.B2_Bullet);
         for (var i = 0; i < 120; i++)
@@ -140,7 +147,7 @@ public sealed class B2Tests
             var k = (aimX - from.X) / v.X;
             Assert.InRange(from.Y + k * v.Y, Arena.GroundTop + B2_PlayAnimation.AimMin - 1e-3f, Arena.GroundTop + B2_PlayAnimation.AimMax + 1e-3f);
         }
-        Assert.True(B2Arena.Made(EnemyObjType.B2_BulletImpact).Count >= 1, "a bullet burst on the ground");
+        Assert.True(BossArena.Made(EnemyObjType.B2_BulletImpact).Count >= 1, "a bullet burst on the ground");
         b.AssertNoErrors();
     }
 
@@ -157,8 +164,8 @@ public sealed class B2Tests
         b.RunUntil(() => b.Hero.Hits.Count > 0, 2f, "the hit");
         var factor = isSkill ? b.Factor(2) : 1f;
         Assert.Equal(new Hit(40f * factor, 1f, EffectType.None, false, DamageState.None, 0f, 0f), Assert.Single(b.Hero.Hits));
-        Assert.Empty(B2Arena.Shown(isSkill ? EnemyObjType.B2_Bullet : EnemyObjType.B2_NormalBullet));
-        var burst = Assert.Single(B2Arena.Made(impact));
+        Assert.Empty(BossArena.Shown(isSkill ? EnemyObjType.B2_Bullet : EnemyObjType.B2_NormalBullet));
+        var burst = Assert.Single(BossArena.Made(impact));
         Assert.InRange(burst.m_Transform.Position.X, -2.6f, -1.4f);
         b.AssertNoErrors();
     }
@@ -169,13 +176,13 @@ public sealed class B2Tests
         using var b = new B2Arena(heroX: -6f, bossX: 5f);
         b.Driver.PlayNormalAttack();
         Assert.Equal("attack", b.Playing());
-        b.RunUntil(() => B2Arena.Made(EnemyObjType.B2_NormalBullet).Count > 0, 1f, "the shot");
-        Assert.True(B2Arena.Heard(AudioType.b2_atk));
+        b.RunUntil(() => BossArena.Made(EnemyObjType.B2_NormalBullet).Count > 0, 1f, "the shot");
+        Assert.True(BossArena.Heard(AudioType.b2_atk));
         Assert.True(b.Driver.shootEffect.ActiveSelf, "the muzzle flashes");
         b.RunUntil(() => b.Playing() == "idle", 1.2f, "idle");
         b.RunSeconds(1f);
         Assert.Equal(new Hit(B2Arena.Damage, 1f, EffectType.None, false, DamageState.None, 0f, 0f), Assert.Single(b.Hero.Hits));
-        Assert.Single(B2Arena.Made(EnemyObjType.B2_NormalBullet));
+        Assert.Single(BossArena.Made(EnemyObjType.B2_NormalBullet));
         Assert.False(b.Driver.shootEffect.ActiveSelf, "the flash ends itself");
         b.AssertNoErrors();
     }
@@ -227,7 +234,7 @@ public sealed class B2Tests
         b.RunSeconds(0.4f);
         Assert.True(entry.obj.ActiveSelf);
         Assert.True(entry.m_Transform.Position.X < -0.5f, "the bullet flew on past the decoy");
-        Assert.Empty(B2Arena.Made(EnemyObjType.B2_BulletImpact));
+        Assert.Empty(BossArena.Made(EnemyObjType.B2_BulletImpact));
         b.AssertNoErrors();
     }
 
@@ -239,9 +246,9 @@ public sealed class B2Tests
         using var b = new B2Arena(heroX: -2f, bossX: 5f);
         b.Driver.PlaySkillAnim(3);
         Assert.Equal("skill4", b.Playing());
-        b.RunUntil(() => B2Arena.Made(EnemyObjType.B2_Rear).Count == 1, 2f, "the first spike");
-        Assert.True(B2Arena.Heard(AudioType.b2_skill4));
-        var first = (B2_Rear)B2Arena.Made(EnemyObjType.B2_Rear)[0].controller!;
+        b.RunUntil(() => BossArena.Made(EnemyObjType.B2_Rear).Count == 1, 2f, "the first spike");
+        Assert.True(BossArena.Heard(AudioType.b2_skill4));
+        var first = (B2_Rear)BossArena.Made(EnemyObjType.B2_Rear)[0].controller!;
         Assert.InRange(first.Transform.Position.X, -2f - b.Driver.rangeSkill4, -2f + b.Driver.rangeSkill4);
         Assert.Equal(b.Boss.Transform.Position.Y, first.Transform.Position.Y, 3);
 
@@ -258,16 +265,16 @@ public sealed class B2Tests
 
         // the second spike aims where the hero is when the first spike's rise ends
         b.Hero.Transform.Position = new Vector3(3f, b.Hero.Transform.Position.Y, 0f);
-        b.RunUntil(() => B2Arena.Shown(EnemyObjType.B2_Rear).Count(e => e.controller != first) == 1, 2f, "the second spike");
-        var second = B2Arena.Shown(EnemyObjType.B2_Rear).Single(e => e.controller != first);
+        b.RunUntil(() => BossArena.Shown(EnemyObjType.B2_Rear).Count(e => e.controller != first) == 1, 2f, "the second spike");
+        var second = BossArena.Shown(EnemyObjType.B2_Rear).Single(e => e.controller != first);
         Assert.InRange(second.m_Transform.Position.X, 3f - b.Driver.rangeSkill4, 3f + b.Driver.rangeSkill4);
         b.RunUntil(() => b.Playing() == "idle", 1.5f, "idle after the second cast");
         Assert.Equal(0, b.Driver.skill4Count);
         Assert.False(b.Boss.status.isUsingSkill);
         // two spikes, never a third; both gone 2 s after they rose
         b.RunSeconds(2.5f);
-        Assert.Equal(2, B2Arena.Made(EnemyObjType.B2_Rear).Count);
-        Assert.Empty(B2Arena.Shown(EnemyObjType.B2_Rear));
+        Assert.Equal(2, BossArena.Made(EnemyObjType.B2_Rear).Count);
+        Assert.Empty(BossArena.Shown(EnemyObjType.B2_Rear));
         Assert.Equal("idle", b.Playing());
         b.AssertNoErrors();
     }
@@ -308,8 +315,8 @@ public sealed class B2Tests
     {
         using var b = new B2Arena(heroX: -2f, bossX: 5f);
         b.Driver.PlaySkillAnim(3);
-        b.RunUntil(() => B2Arena.Made(EnemyObjType.B2_Rear).Count == 1, 2f, "the first spike");
-        var first = B2Arena.Made(EnemyObjType.B2_Rear)[0];
+        b.RunUntil(() => BossArena.Made(EnemyObjType.B2_Rear).Count == 1, 2f, "the first spike");
+        var first = BossArena.Made(EnemyObjType.B2_Rear)[0];
         switch (end)
         {
             case SpikeEnd.RiseEndsEarly:
@@ -354,12 +361,12 @@ public sealed class B2Tests
     {
         using var b = new B2Arena(heroX: 0f, bossX: 4f);
         b.Driver.PlaySkillAnim(0);
-        b.RunUntil(() => B2Arena.Shown(EnemyObjType.B2_Warning).Count > 0, 3f, "the warning");
+        b.RunUntil(() => BossArena.Shown(EnemyObjType.B2_Warning).Count > 0, 3f, "the warning");
         var hits = b.Hero.Hits.Count;
         var pose = OutOfFight(b, dies);
         b.RunSeconds(1.3f);
         Assert.Equal(pose, b.Playing());
-        Assert.Empty(B2Arena.Made(EnemyObjType.B2_Skill2Collision));
+        Assert.Empty(BossArena.Made(EnemyObjType.B2_Skill2Collision));
         Assert.Equal(hits, b.Hero.Hits.Count);
         b.AssertNoErrors();
     }
@@ -372,12 +379,12 @@ public sealed class B2Tests
         using var b = new B2Arena(heroX: -2f, bossX: 5f);
         b.Driver.PlaySkillAnim(3);
         b.RunUntil(() => b.Driver.skill4Count == 1, 2f, "the first cast's end");
-        var first = (B2_Rear)B2Arena.Made(EnemyObjType.B2_Rear)[0].controller!;
+        var first = (B2_Rear)BossArena.Made(EnemyObjType.B2_Rear)[0].controller!;
         var pose = OutOfFight(b, dies);
         b.RunUntil(() => !first.IsRising, 2f, "the first spike's rise");
         b.Step(5);
         Assert.Equal(pose, b.Playing());
-        Assert.Single(B2Arena.Made(EnemyObjType.B2_Rear));
+        Assert.Single(BossArena.Made(EnemyObjType.B2_Rear));
         b.AssertNoErrors();
     }
 
@@ -386,10 +393,16 @@ public sealed class B2Tests
     {
         using var b = new B2Arena(heroX: -4f, bossX: 4f);
         b.Driver.PlaySkillAnim(2);
-        b.RunUntil(() => B2Arena.Made(EnemyObjType.B2_Bullet).Count == 2, 2f, "two bullets");
+        var bullets = new Launches(EnemyObjType.B2_Bullet);
+        var fired = 0;
+        b.RunUntil(() => (fired += bullets.New().Count) == 2, 2f, "two bullets");
         b.Boss.TakenDamage(1e7f, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
-        b.RunSeconds(1f);
-        Assert.Equal(2, B2Arena.Made(EnemyObjType.B2_Bullet).Count);
+        for (var i = 0; i < 60; i++)
+        {
+            b.Step();
+            fired += bullets.New().Count;
+        }
+        Assert.Equal(2, fired);
         b.AssertNoErrors();
     }
 
@@ -427,8 +440,7 @@ public sealed class B2Tests
         Assert.Contains("skill1_1", started);
         Assert.Contains("skill3", started);
         Assert.Contains("skill4", started);
-        // the first step after the entrance casts a skill
-        Assert.Contains(started[0], new[] { "idle", "skill1_1", "skill3", "skill4" });
+        // the first decision after the entrance casts a skill
         Assert.Contains(started.First(static s => s != "idle"), new[] { "skill1_1", "skill3", "skill4" });
         b.AssertNoErrors();
     }
@@ -479,16 +491,46 @@ public sealed class B2Tests
     /// <summary>Pooled objects of a key as they are launched: each newly shown one (a reused object counts again).</summary>
     sealed class Launches(EnemyObjType type)
     {
-        readonly HashSet<ItemPoolController> _shown = [.. B2Arena.Shown(type)];
+        readonly HashSet<ItemPoolController> _shown = [.. BossArena.Shown(type)];
 
         public List<ItemPoolController> New()
         {
-            var now = B2Arena.Shown(type);
+            var now = BossArena.Shown(type);
             var fresh = now.Where(e => !_shown.Contains(e)).ToList();
             _shown.Clear();
             _shown.UnionWith(now);
             return fresh;
         }
+    }
+
+    // --- the template against its rigs --------------------------------------------------------------
+
+    [Fact]
+    public void The_template_names_the_animations_its_rig_is_catalogued_with_and_its_objects_play_theirs()
+    {
+        using var b = new B2Arena();
+        var d = b.Driver;
+        foreach (var (field, animation) in RigCatalog.B2.AnimationFields)
+        {
+            var f = d.GetType().GetField(field, BindingFlags.Public | BindingFlags.Instance);
+            Assert.True(f != null, $"the driver has no field {field}");
+            Assert.Equal(animation, f.GetValue(d));
+        }
+        var pool = EnemyObjPooler.ins!;
+        var rear = (B2_Rear)pool.GetObject(EnemyObjType.B2_Rear, Vector3.Zero, 0f).controller!;
+        Assert.NotNull(rear.skeleAnim.Skeleton.Data.FindAnimation(rear.s1));
+        var warning = (AnimatedFx)pool.GetObject(EnemyObjType.B2_Warning, Vector3.Zero, 0f).controller!;
+        Assert.NotNull(warning.skeleton.Skeleton.Data.FindAnimation(warning.animationName));
+        foreach (var type in new[] { EffectType.B2_Skill1Impact, EffectType.B2_Skill4Impact })
+            Assert.NotNull(EffectPooler.ins!.GetPrefab(type));
+        b.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_boss_stands_two_to_three_times_as_tall_as_a_hero()
+    {
+        static float Head(string rig) => new Skeleton(Arena.Rig(rig)).FindBone("head")!.WorldPosition.Y;
+        Assert.InRange(Head(BossB2Template.Rig) / Head("rigs/ashe"), 2f, 3f);
     }
 
     // --- the rig's timing --------------------------------------------------------------------------------

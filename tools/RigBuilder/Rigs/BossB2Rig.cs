@@ -246,7 +246,7 @@ public static class BossB2Rig
         rig.AddAnimation(Coated(volley.Build(), (0, 0), (0.3, 6), (1.1, 6), (1.5, 0)));
 
         // Skill 4: the far fist rises glowing and strikes the ground on "call", sending the spike up by the hero.
-        var lift = stance.Rot(UpperArmFar, 165).Rot(LowerArmFar, 20).Rot(HandFar, 10).Rot(Torso, 6).Rot(Head, -6)
+        var lift = stance.Rot(UpperArmFar, 135).Rot(LowerArmFar, 15).Rot(HandFar, 10).Rot(Torso, 6).Rot(Head, -6)
             .Rot(UpperArmNear, 25).Rot(LowerArmNear, 60);
         var punch = stance.With(Motions.Bend(0.3)).Rot(UpperArmFar, 50).Rot(LowerArmFar, 0).Rot(HandFar, 0).Rot(Torso, -34).Rot(Head, 18)
             .Rot(UpperArmNear, 10).Rot(LowerArmNear, 70).Rot(ThighNear, 46).Rot(ShinNear, -52).Shift(Hip, 0.04, 0);

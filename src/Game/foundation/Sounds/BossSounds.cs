@@ -30,7 +30,8 @@ internal static class BossSounds
         t.Add(b2_atk, 0.8f, s => s.Shot(500f, 0.25f).Clang(380f, 0.3f, 0.3f, 0.02f));
         t.Add(b2_skill11, 0.8f, s => s.Rise(300f, 1200f, 0.5f, Waveform.Square, 0.2f, 0f, 0.3f).Roar(0.5f, 3000f, 0.2f));
         t.Add(b2_skill12, 0.85f, s => s.Zap(1400f, 900f, 1f, Waveform.Saw, 0.3f, 0f, 0.4f).Roar(1f, 4000f, 0.3f));
-        t.Add(b2_skill2, 0.85f, s => s.Repeat(4, 0.12f, (r, at, i) => r.Shot(600f + i * 60f, 0.15f, 0.8f, at)));
+        // the cannon driven into the ground: a heavy strike, the quake, the ring of the plate
+        t.Add(b2_skill2, 0.9f, s => s.Hit(60f, 0.35f, 1f).Boom(0.8f, 0.9f, 0.02f, 90f).Clang(260f, 0.4f, 0.3f, 0.02f));
         t.Add(b2_skill3, 0.85f, s => s.Whoosh(0.6f, 500f, 4000f, 0.5f).Zap(900f, 300f, 0.6f, Waveform.Saw, 0.15f).Boom(0.7f, 0.9f, 0.55f));
         t.Add(b2_skill4, 0.9f, s => s.Rise(100f, 400f, 0.6f, Waveform.Saw, 0.3f).Boom(1f, 1f, 0.55f, 100f).Clang(300f, 0.5f, 0.3f, 0.55f));
 
