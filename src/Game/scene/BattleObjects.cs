@@ -103,9 +103,8 @@ public static class BattleObjects
     ];
 
     /// <summary>Rises and fades (its own tweens), hidden by its timer.</summary>
-    static GameObject DamageNumber()
+    static GameObject DamageNumber() => Effect(nameof(EffectType.DamageTxt), NumberLife, static t =>
     {
-        var t = GameObject.CreateTemplate(nameof(EffectType.DamageTxt));
         var text = t.AddComponent<WorldText>();
         text.Size = 0.42f;
         text.Bold = true;
@@ -113,15 +112,12 @@ public static class BattleObjects
         text.SortingOrder = NumberSortingOrder;
         var number = t.AddComponent<DamageText>();
         number.dmgTxt = text;
-        t.AddComponent<ExistFx>().timeExist = NumberLife;
-        ItemPoolController.AddTo(t, number);
-        return t;
-    }
+        return number;
+    });
 
     /// <summary>A ring of violet sparks rising from the feet as an enemy appears.</summary>
-    static GameObject SpawnFx()
+    static GameObject SpawnFx() => Effect(nameof(EffectType.E_SpawnFx), SpawnFxLife, static t =>
     {
-        var t = GameObject.CreateTemplate(nameof(EffectType.E_SpawnFx));
         var sparks = Emitter(t, 28, Color.Hex("#B98CFF"), speed: (1.5f, 3.5f), life: (0.4f, 0.9f), size: (0.16f, 0.02f));
         sparks.AngleMin = 45f;
         sparks.AngleMax = 135f;
@@ -129,44 +125,35 @@ public static class BattleObjects
         sparks.Gravity = new Vector2(0f, 1.5f);
         sparks.Shape = ParticleShape.Spark;
         Flash(t, Color.Hex("#D9C2FFB0"), new Vector2(1.6f, 0.5f), SpriteShape.Ellipse, 0.6f, 0.4f, 1.4f);
-        t.AddComponent<ExistFx>().timeExist = SpawnFxLife;
-        ItemPoolController.AddTo(t, sparks);
-        return t;
-    }
+        return sparks;
+    });
 
     /// <summary>Dust kicked back from the feet; the caller's x scale points it away from the dash.</summary>
-    static GameObject DashFx()
+    static GameObject DashFx() => Effect(nameof(EffectType.DashFX), DashFxLife, static t =>
     {
-        var t = GameObject.CreateTemplate(nameof(EffectType.DashFX));
         var dust = Emitter(t, 16, Smoke, speed: (1.5f, 4f), life: (0.25f, 0.5f), size: (0.28f, 0.08f));
         dust.AngleMin = -15f;
         dust.AngleMax = 30f;
         dust.Drag = 2.5f;
         dust.Additive = false;
-        t.AddComponent<ExistFx>().timeExist = DashFxLife;
-        ItemPoolController.AddTo(t, dust);
-        return t;
-    }
+        return dust;
+    });
 
     /// <summary>A projectile bursting on the ground.</summary>
-    static GameObject HitBig()
+    static GameObject HitBig() => Effect(nameof(EffectType.E_HitBig), HitBigLife, static t =>
     {
-        var t = GameObject.CreateTemplate(nameof(EffectType.E_HitBig));
         var sparks = Emitter(t, 30, Color.Hex("#FFB347"), speed: (2.5f, 6f), life: (0.2f, 0.5f), size: (0.18f, 0.03f));
         sparks.AngleMin = 10f;
         sparks.AngleMax = 170f;
         sparks.Gravity = new Vector2(0f, -9f);
         sparks.Shape = ParticleShape.Spark;
         Flash(t, Color.Hex("#FFF1C2"), new Vector2(1.2f, 1.2f), SpriteShape.Circle, 0.3f, 0.3f, 1.3f);
-        t.AddComponent<ExistFx>().timeExist = HitBigLife;
-        ItemPoolController.AddTo(t, sparks);
-        return t;
-    }
+        return sparks;
+    });
 
     /// <summary>Ice crystals closing over a frozen enemy's feet.</summary>
-    static GameObject FreezeIce()
+    static GameObject FreezeIce() => Effect(nameof(EffectType.Ashe_FreezeIce), FreezeIceLife, static t =>
     {
-        var t = GameObject.CreateTemplate(nameof(EffectType.Ashe_FreezeIce));
         var shards = Emitter(t, 14, Color.Hex("#BDEBFF"), speed: (0.4f, 1.2f), life: (0.6f, 1.1f), size: (0.22f, 0.1f));
         shards.Shape = ParticleShape.Square;
         shards.SpawnRadius = 0.4f;
@@ -178,15 +165,12 @@ public static class BattleObjects
             Color = Color.Hex("#9FDCFF80"), OutlineColor = Color.Hex("#E8F8FFCC"), OutlineWidth = 0.04f,
             SortingOrder = EffectSortingOrder,
         });
-        t.AddComponent<ExistFx>().timeExist = FreezeIceLife;
-        ItemPoolController.AddTo(t, shards);
-        return t;
-    }
+        return shards;
+    });
 
     /// <summary>Rock chips where a heavy blow meets the ground.</summary>
-    static GameObject StoneBreak()
+    static GameObject StoneBreak() => Effect(nameof(EnemyObjType.E_BreakStone), StoneLife, static t =>
     {
-        var t = GameObject.CreateTemplate(nameof(EnemyObjType.E_BreakStone));
         var chips = Emitter(t, 18, Color.Hex("#8C6D4A"), speed: (2f, 4.5f), life: (0.4f, 0.8f), size: (0.16f, 0.08f));
         chips.Shape = ParticleShape.Square;
         chips.AngleMin = 30f;
@@ -194,37 +178,44 @@ public static class BattleObjects
         chips.Gravity = new Vector2(0f, -12f);
         chips.Additive = false;
         Flash(t, Color.Hex("#5A4632"), new Vector2(1.4f, 0.25f), SpriteShape.Ellipse, 0.8f, 0.7f, 1.1f);
-        t.AddComponent<ExistFx>().timeExist = StoneLife;
-        ItemPoolController.AddTo(t, chips);
-        return t;
-    }
+        return chips;
+    });
 
     /// <summary>A round burst with a flash, for blunt hits.</summary>
-    static GameObject BurstFx(string name, Color colour)
+    static GameObject BurstFx(string name, Color colour) => Effect(name, null, t =>
     {
-        var t = GameObject.CreateTemplate(name);
         var sparks = Emitter(t, 14, colour, speed: (2f, 4.5f), life: (0.15f, 0.35f), size: (0.16f, 0.02f));
         sparks.Shape = ParticleShape.Spark;
         Flash(t, colour.WithAlpha(0.85f), new Vector2(0.7f, 0.7f), SpriteShape.Circle, 0.25f, 0.4f, 1.3f);
-        ItemPoolController.AddTo(t, sparks);
-        return t;
-    }
+        return sparks;
+    });
 
     /// <summary>A thin streak across the hit point with sparks flying along it, for blades.</summary>
-    static GameObject SlashFx(string name, Color colour)
+    static GameObject SlashFx(string name, Color colour) => Effect(name, null, t =>
     {
-        var t = GameObject.CreateTemplate(name);
         var sparks = Emitter(t, 10, colour, speed: (2.5f, 5f), life: (0.12f, 0.3f), size: (0.12f, 0.02f));
         sparks.Shape = ParticleShape.Spark;
         sparks.AngleMin = 10f;
         sparks.AngleMax = 50f;
         var streak = Flash(t, colour, new Vector2(1.5f, 0.16f), SpriteShape.Ellipse, 0.25f, 0.5f, 1.2f);
         streak.Transform.LocalRotation = 28f;
-        ItemPoolController.AddTo(t, sparks);
-        return t;
-    }
+        return sparks;
+    });
 
     // --- small builders ------------------------------------------------------------------------
+
+    /// <summary>
+    /// A pooled effect's template: <paramref name="dress"/> adds its parts and returns the one the
+    /// pool item reports; with <paramref name="life"/> the effect hides itself after that many seconds.
+    /// </summary>
+    static GameObject Effect(string name, float? life, Func<GameObject, Component> dress)
+    {
+        var t = GameObject.CreateTemplate(name);
+        var main = dress(t);
+        if (life is { } seconds) t.AddComponent<ExistFx>().timeExist = seconds;
+        ItemPoolController.AddTo(t, main);
+        return t;
+    }
 
     static ParticleEmitter Emitter(GameObject t, int burst, Color colour, (float Min, float Max) speed, (float Min, float Max) life, (float Start, float End) size) =>
         (ParticleEmitter)t.AddComponent(new ParticleEmitter

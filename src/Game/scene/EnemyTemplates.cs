@@ -57,34 +57,13 @@ public static class EnemyTemplates
     /// <summary>One variant's template: stored active, so a pool copy shows at once.</summary>
     public static GameObject Build(TextResources? resources, EnemyInfor row, Look look)
     {
-        var s = look.Scale;
-        var t = GameObject.CreateTemplate(row.type.ToString());
-        t.Layer = BattleLayers.EnemyBody;
         var rig = Rig(resources, look.Rig);
-        var skeleton = t.AddComponent(new SkeletonAnimator { Data = rig, SortingOrder = SortingOrder }) as SkeletonAnimator;
-        t.AddComponent(new Body { GravityScale = 2f });
-        // the solid body meets only the ground and walls (its layer), never the hero
-        t.AddComponent(new BoxCollider { Size = new Vector2(0.6f, 1.7f) * s, Offset = new Vector2(0f, 0.85f * s) });
+        var frame = new Frame(look.Scale, EnemyKind.Normal, look.MoveOnSkill, SortingOrder, Color.White, new Vector2(0.28f, 0.4f), 2.05f);
+        var enemy = FighterBody<Enemy>(row.type.ToString(), rig, frame, out var skeleton);
+        var t = enemy.GameObject;
 
-        var enemy = t.AddComponent<Enemy>();
-        enemy.kind = EnemyKind.Normal;
-        enemy.isMelee = true;
-        enemy.status.moveOnSkill = look.MoveOnSkill;
-        enemy.hitPoint = Child(t, "HitPoint", new Vector3(0f, 1.05f * s, 0f)).Transform;
-        enemy.downPos = Child(t, "DownPos", Vector3.Zero).Transform;
-        enemy.topPos = Child(t, "TopPos", new Vector3(0f, 2.25f * s, 0f)).Transform;
-        BurnMark(enemy.topPos.GameObject);
-        enemy.rays = Rays(t, s);
-        enemy.healthBar = BattleObjects.BuildHealthBar(t, new Vector3(0f, 2.05f * s, 0f), enemy.xSize, enemy.ySize);
-
-        var hit = Child(t, "Hit", Vector3.Zero);
-        hit.Tag = Tags.ENEMY;
-        hit.Layer = BattleLayers.Default;
-        hit.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector2(0.8f, 1.75f) * s, Offset = new Vector2(0f, 0.88f * s) });
-        enemy.col_obj = hit;
-
-        var normalBox = HitBox(t, skeleton!, rig, SwordsmanSlots.NormalBox, look.NormalFx);
-        var skillBox = HitBox(t, skeleton!, rig, SwordsmanSlots.SkillBox, look.SkillFx);
+        var normalBox = HitBox(t, skeleton, rig, SwordsmanSlots.NormalBox, SwordsmanSlots.NormalBox, look.NormalFx);
+        var skillBox = HitBox(t, skeleton, rig, SwordsmanSlots.SkillBox, SwordsmanSlots.SkillBox, look.SkillFx);
         EnemyPlayAnimation driver = row.type switch
         {
             EnemyType.E1_1 or EnemyType.E1_2 or EnemyType.E1_3 =>
@@ -93,6 +72,56 @@ public static class EnemyTemplates
                 t.AddComponent(new E2_PlayAnimation { index = look.Index, normalBox = normalBox, skillBox = skillBox, value = look.LeapRise }) as EnemyPlayAnimation,
             _ => throw new ArgumentOutOfRangeException(nameof(row), row.type, "no template for this variant"),
         } ?? throw new InvalidOperationException();
+        MeleeDecisions(enemy, driver, row);
+
+        ItemPoolController.AddTo(t, enemy);
+        return t;
+    }
+
+    /// <summary>
+    /// What sets one melee fighter's body apart; the rest is the same for regular enemies and
+    /// mini-bosses. <paramref name="Bar"/>, when given, widens the bar over the head.
+    /// </summary>
+    internal sealed record Frame(float Scale, EnemyKind Kind, float MoveOnSkill, int SortingOrder, Color Tint,
+        Vector2 MarkSize, float BarHeight, Vector2? Bar = null);
+
+    /// <summary>
+    /// A melee fighter's template up to its attacks: the drawn rig, the solid body, the fighter
+    /// with its anchors, marks and bar, and the trigger the heroes hit.
+    /// </summary>
+    internal static T FighterBody<T>(string name, SkeletonData rig, Frame frame, out SkeletonAnimator skeleton) where T : Enemy, new()
+    {
+        var s = frame.Scale;
+        var t = GameObject.CreateTemplate(name);
+        t.Layer = BattleLayers.EnemyBody;
+        skeleton = (SkeletonAnimator)t.AddComponent(new SkeletonAnimator { Data = rig, SortingOrder = frame.SortingOrder, Color = frame.Tint });
+        t.AddComponent(new Body { GravityScale = 2f });
+        // the solid body meets only the ground and walls (its layer), never the hero
+        t.AddComponent(new BoxCollider { Size = new Vector2(0.6f, 1.7f) * s, Offset = new Vector2(0f, 0.85f * s) });
+
+        var enemy = t.AddComponent<T>();
+        enemy.kind = frame.Kind;
+        enemy.isMelee = true;
+        enemy.status.moveOnSkill = frame.MoveOnSkill;
+        if (frame.Bar is { } bar) (enemy.xSize, enemy.ySize) = (bar.X, bar.Y);
+        enemy.hitPoint = Child(t, "HitPoint", new Vector3(0f, 1.05f * s, 0f)).Transform;
+        enemy.downPos = Child(t, "DownPos", Vector3.Zero).Transform;
+        enemy.topPos = Child(t, "TopPos", new Vector3(0f, 2.25f * s, 0f)).Transform;
+        BurnMark(enemy.topPos.GameObject, frame.MarkSize, frame.SortingOrder + 2);
+        enemy.rays = Rays(t, s);
+        enemy.healthBar = BattleObjects.BuildHealthBar(t, new Vector3(0f, frame.BarHeight * s, 0f), enemy.xSize, enemy.ySize);
+
+        var hit = Child(t, "Hit", Vector3.Zero);
+        hit.Tag = Tags.ENEMY;
+        hit.Layer = BattleLayers.Default;
+        hit.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector2(0.8f, 1.75f) * s, Offset = new Vector2(0f, 0.88f * s) });
+        enemy.col_obj = hit;
+        return enemy;
+    }
+
+    /// <summary>Names the driver's clips and adds the melee decisions, their cooldowns from the row.</summary>
+    internal static MeleeAI MeleeDecisions(Enemy enemy, EnemyPlayAnimation driver, EnemyInfor row)
+    {
         driver.idleAnim = "idle";
         driver.walking = "walk";
         driver.move = "run";
@@ -103,25 +132,23 @@ public static class EnemyTemplates
         driver.dieAnim = "die";
         enemy.anim = driver;
 
-        var ai = t.AddComponent<MeleeAI>();
+        var ai = enemy.GameObject.AddComponent<MeleeAI>();
         // the decisions keep their own cooldowns, set here from the variant's row
         ai.minTimeNormalCD = row.attackCountDownMin;
         ai.maxTimeNormalCD = row.attackCountDownMax;
         ai.timeSkillCD = row.skillTimeCountDown;
         ai.percentSkill = row.percentSkill;
         enemy.ai = ai;
-
-        ItemPoolController.AddTo(t, enemy);
-        return t;
+        return ai;
     }
 
     /// <summary>
-    /// A trigger box with an <see cref="EnemyAttack"/>, shaped like the rig's box attachment of the
-    /// same name and switched on while the animation shows that slot.
+    /// A trigger box with an <see cref="EnemyAttack"/>, object <paramref name="name"/>, shaped like
+    /// the rig's box attachment of <paramref name="slot"/> and switched on while the animation shows it.
     /// </summary>
-    static EnemyAttack HitBox(GameObject t, SkeletonAnimator skeleton, SkeletonData rig, string slot, EffectType fx)
+    internal static EnemyAttack HitBox(GameObject t, SkeletonAnimator skeleton, SkeletonData rig, string slot, string name, EffectType fx)
     {
-        var obj = Child(t, slot, Vector3.Zero);
+        var obj = Child(t, name, Vector3.Zero);
         obj.Layer = BattleLayers.Default;
         var (offset, size) = SlotBox(rig, slot);
         var collider = obj.AddComponent(new BoxCollider { IsTrigger = true, Offset = offset, Size = size, Enabled = false });
@@ -147,13 +174,13 @@ public static class EnemyTemplates
     }
 
     /// <summary>The flame that Ignite shows over the head (its object starts hidden).</summary>
-    static void BurnMark(GameObject top)
+    static void BurnMark(GameObject top, Vector2 size, int sortingOrder)
     {
         top.SetActive(false);
         top.AddComponent(new SpriteRenderer
         {
-            Shape = SpriteShape.Triangle, Size = new Vector2(0.28f, 0.4f), Color = Color.Hex("#FF7A1ACC"),
-            OutlineColor = Color.Hex("#FFD04A"), OutlineWidth = 0.03f, SortingOrder = SortingOrder + 2,
+            Shape = SpriteShape.Triangle, Size = size, Color = Color.Hex("#FF7A1ACC"),
+            OutlineColor = Color.Hex("#FFD04A"), OutlineWidth = 0.03f, SortingOrder = sortingOrder,
         });
     }
 
@@ -170,7 +197,7 @@ public static class EnemyTemplates
         return rays;
     }
 
-    static GameObject Child(GameObject parent, string name, Vector3 localPosition)
+    internal static GameObject Child(GameObject parent, string name, Vector3 localPosition)
     {
         var obj = GameObject.CreateTemplate(name, parent);
         obj.Transform.LocalPosition = localPosition;

@@ -56,53 +56,21 @@ public static class MiniBossTemplates
     /// <summary>One mini-boss template, stored shown (it is made for its spawn, never pooled).</summary>
     public static GameObject Build(TextResources? resources, EnemyInfor row, Look look)
     {
-        const float s = Scale;
-        var t = GameObject.CreateTemplate(row.name);
-        t.Layer = BattleLayers.EnemyBody;
-        var rig = ScaledRig(resources, look.Rig, s);
-        var skeleton = (SkeletonAnimator)t.AddComponent(new SkeletonAnimator { Data = rig, SortingOrder = EnemyTemplates.SortingOrder + 1, Color = look.Tint });
-        t.AddComponent(new Body { GravityScale = 2f });
-        t.AddComponent(new BoxCollider { Size = new Vector2(0.6f, 1.7f) * s, Offset = new Vector2(0f, 0.85f * s) });
+        var rig = ScaledRig(resources, look.Rig, Scale);
+        var frame = new EnemyTemplates.Frame(Scale, EnemyKind.MiniBoss, look.MoveOnSkill, EnemyTemplates.SortingOrder + 1, look.Tint,
+            new Vector2(0.36f, 0.5f), 2.1f, new Vector2(BarWidth, 0.07f));
+        var enemy = EnemyTemplates.FighterBody<MiniBoss>(row.name, rig, frame, out var skeleton);
+        enemy.iceScaler = Scale;
+        var t = enemy.GameObject;
 
-        var enemy = t.AddComponent<MiniBoss>();
-        enemy.kind = EnemyKind.MiniBoss;
-        enemy.isMelee = true;
-        enemy.status.moveOnSkill = look.MoveOnSkill;
-        enemy.xSize = BarWidth;
-        enemy.ySize = 0.07f;
-        enemy.iceScaler = s;
-        enemy.hitPoint = Child(t, "HitPoint", new Vector3(0f, 1.05f * s, 0f)).Transform;
-        enemy.downPos = Child(t, "DownPos", Vector3.Zero).Transform;
-        enemy.topPos = Child(t, "TopPos", new Vector3(0f, 2.25f * s, 0f)).Transform;
-        enemy.topPos.GameObject.SetActive(false);
-        enemy.topPos.GameObject.AddComponent(new SpriteRenderer
-        {
-            Shape = SpriteShape.Triangle, Size = new Vector2(0.36f, 0.5f), Color = Color.Hex("#FF7A1ACC"),
-            OutlineColor = Color.Hex("#FFD04A"), OutlineWidth = 0.03f, SortingOrder = EnemyTemplates.SortingOrder + 3,
-        });
-        enemy.rays = Child(t, "rays", new Vector3(0f, 0.9f * s, 0f));
-        enemy.rays.SetActive(false);
-        enemy.rays.AddComponent(new SpriteRenderer
-        {
-            Shape = SpriteShape.Ellipse, Size = new Vector2(1.1f, 2f) * s, Color = Color.Hex("#7A6A9A55"),
-            OutlineColor = Color.Hex("#C9B8FF99"), OutlineWidth = 0.04f, SortingOrder = EnemyTemplates.SortingOrder - 1,
-        });
-        enemy.healthBar = BattleObjects.BuildHealthBar(t, new Vector3(0f, 2.1f * s, 0f), enemy.xSize, enemy.ySize);
-
-        var hit = Child(t, "Hit", Vector3.Zero);
-        hit.Tag = Tags.ENEMY;
-        hit.Layer = BattleLayers.Default;
-        hit.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector2(0.8f, 1.75f) * s, Offset = new Vector2(0f, 0.88f * s) });
-        enemy.col_obj = hit;
-
-        var normalBox = HitBox(t, skeleton, rig, "normal_box", "NormalBox", look.NormalFx);
-        var skillBox = HitBox(t, skeleton, rig, "skill_box", "SkillBox", look.SkillFx);
+        var normalBox = EnemyTemplates.HitBox(t, skeleton, rig, "normal_box", "NormalBox", look.NormalFx);
+        var skillBox = EnemyTemplates.HitBox(t, skeleton, rig, "skill_box", "SkillBox", look.SkillFx);
         EnemyPlayAnimation driver = row.name switch
         {
             "MB1" => (MB1_PlayAnimation)t.AddComponent(new MB1_PlayAnimation
             {
                 normalBox = normalBox, skillBox = skillBox,
-                skill2Box = HitBox(t, skeleton, rig, "skill_box", "SkillBox2", look.SkillFx),
+                skill2Box = EnemyTemplates.HitBox(t, skeleton, rig, "skill_box", "SkillBox2", look.SkillFx),
                 skill1 = "skill", skill2 = "skill", skill3 = "skill",
             }),
             "MB2" => (MB2_PlayAnimation)t.AddComponent(new MB2_PlayAnimation
@@ -111,44 +79,7 @@ public static class MiniBossTemplates
             }),
             _ => throw new ArgumentOutOfRangeException(nameof(row), row.name, "no mini-boss template for this row"),
         };
-        driver.idleAnim = "idle";
-        driver.walking = "walk";
-        driver.move = "run";
-        driver.attack = "attack";
-        driver.skill = "skill";
-        driver.getHitAnim = "hit";
-        driver.stunAnim = "stun";
-        driver.dieAnim = "die";
-        enemy.anim = driver;
-
-        var ai = t.AddComponent<MeleeAI>();
-        ai.minTimeNormalCD = row.attackCountDownMin;
-        ai.maxTimeNormalCD = row.attackCountDownMax;
-        ai.timeSkillCD = row.skillTimeCountDown;
-        ai.percentSkill = row.percentSkill;
-        ai.seePlayerRange = row.rangePlusSpeed;
-        enemy.ai = ai;
+        EnemyTemplates.MeleeDecisions(enemy, driver, row).seePlayerRange = row.rangePlusSpeed;
         return t;
-    }
-
-    /// <summary>A trigger box shaped like the rig's box attachment of <paramref name="slot"/>, on while the animation shows it.</summary>
-    static EnemyAttack HitBox(GameObject t, SkeletonAnimator skeleton, SkeletonData rig, string slot, string name, EffectType fx)
-    {
-        var obj = Child(t, name, Vector3.Zero);
-        obj.Layer = BattleLayers.Default;
-        var (offset, size) = EnemyTemplates.SlotBox(rig, slot);
-        var collider = obj.AddComponent(new BoxCollider { IsTrigger = true, Offset = offset, Size = size, Enabled = false });
-        obj.AddComponent(new SlotHitBox { Animator = skeleton, SlotName = slot, Box = collider });
-        var attack = obj.AddComponent<EnemyAttack>();
-        attack.effectType = fx;
-        attack.hitPoint = Child(obj, "HitPoint", new Vector3(offset.X, 0f, 0f)).Transform;
-        return attack;
-    }
-
-    static GameObject Child(GameObject parent, string name, Vector3 localPosition)
-    {
-        var obj = GameObject.CreateTemplate(name, parent);
-        obj.Transform.LocalPosition = localPosition;
-        return obj;
     }
 }

@@ -26,10 +26,10 @@ public sealed class AsheTests
     [Theory, MemberData(nameof(Attacks))]
     public void Each_attack_hits_with_its_factor_slow_and_critical_roll(string attack, float crit, bool left)
     {
-        using var a = new HeroArena(crit, x: left ? 4f : -4f);
-        if (left) a.Ashe.input.Flip();
+        using var a = HeroArena.Ashe(crit, x: left ? 4f : -4f);
+        if (left) a.Hero.input.Flip();
         var enemy = a.SpawnEnemy(left ? 0.5f : -0.5f);
-        var infor = a.Ashe.infor;
+        var infor = a.Hero.infor;
         var (buttons, factor, slowTime, slow) = attack switch
         {
             "normal" => (new[] { "A" }, 1f, 2f, 0.5f),
@@ -67,7 +67,7 @@ public sealed class AsheTests
     [Fact]
     public void The_pierce_window_and_the_arrows_life_count_game_time()
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         a.Press("Q");
         Assert.True(a.Driver.isUsingQ);
         Assert.Equal("skill_q", a.Track(a.Driver.topTrack));
@@ -94,7 +94,7 @@ public sealed class AsheTests
     [Fact]
     public void A_pierce_arrow_passes_through_every_enemy_and_takes_no_one_else()
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         var first = a.SpawnEnemy(-1.5f);
         var second = a.SpawnEnemy(0.5f);
         // a fighter tagged "Player" in the way, as her own body would be
@@ -113,7 +113,7 @@ public sealed class AsheTests
     [Fact]
     public void A_normal_arrow_is_spent_on_the_first_enemy_it_meets()
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         var first = a.SpawnEnemy(-1.5f);
         var second = a.SpawnEnemy(-1f);
         a.Press("A");
@@ -125,13 +125,13 @@ public sealed class AsheTests
     [Fact]
     public void A_swap_in_the_pierce_window_closes_it_so_later_arrows_are_normal()
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         var enemy = a.SpawnEnemy(-0.5f);
         a.Press("Q");
         // a swap hides the hero in play and later shows it again
-        a.Ashe.GameObject.SetActive(false);
+        a.Hero.GameObject.SetActive(false);
         a.Step();
-        a.Ashe.GameObject.SetActive(true);
+        a.Hero.GameObject.SetActive(true);
         Assert.False(a.Driver.isUsingQ);
         Assert.Null(a.Track(a.Driver.topTrack));
         Assert.False(HeroArena.Cooldowns.isCanUseSkill1);
@@ -145,11 +145,11 @@ public sealed class AsheTests
     [Fact]
     public void A_stun_in_the_middle_of_W_leaves_the_next_W_to_start_with_its_leap()
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         a.Press("W");
         a.RunSeconds(0.4f);
         Assert.Equal(1, a.Driver.moveWCount);
-        a.Ashe.TakenDamage(1f, 1f, EffectType.None, false, DamageState.Stun, 0.5f, 0f);
+        a.Hero.TakenDamage(1f, 1f, EffectType.None, false, DamageState.Stun, 0.5f, 0f);
         Assert.Equal(0, a.Driver.moveWCount);
         a.RunSeconds(1.5f);
         var y0 = a.Position.Y;
@@ -166,7 +166,7 @@ public sealed class AsheTests
     [Theory, MemberData(nameof(Sweeps))]
     public void Her_skill_objects_are_hidden_when_a_battle_ends_or_starts(EventID id)
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         a.Press("E");
         Assert.True(a.RunUntil(() => a.Shown(PlayerCompositeType.Ashe_BuleBird) == 1, 1f));
         a.Press("A");
@@ -180,7 +180,7 @@ public sealed class AsheTests
     [Fact]
     public void Her_template_names_the_animations_her_rig_is_catalogued_with()
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         var driver = a.Driver;
         foreach (var (field, animation) in RigCatalog.Ashe.AnimationFields)
         {

@@ -7,7 +7,7 @@ public sealed class CooldownTests
     [Fact]
     public void A_cooldown_counts_game_time_shows_cut_seconds_and_is_ready_the_frame_after_it_runs_out()
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         var cd = HeroArena.Cooldowns;
         var calls = 0;
         cd.AddCallback(cd.onCanUseSkill2, () => calls++);
@@ -37,7 +37,7 @@ public sealed class CooldownTests
     [Fact]
     public void A_swap_makes_every_cooldown_ready_at_once_without_its_callback()
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         var cd = HeroArena.Cooldowns;
         var calls = 0;
         cd.AddCallback(cd.onCanUseSkill4, () => calls++);

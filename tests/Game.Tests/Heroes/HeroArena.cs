@@ -5,38 +5,43 @@ using Wavebreak.Game.Tests.Battle;
 namespace Wavebreak.Game.Tests.Heroes;
 
 /// <summary>
-/// The battle arena with Ashe in it, made from her template and data as the spawner would, on the
-/// ground and idle, with the battle HUD shown and the cooldowns reset for her. Her critical chance is
-/// set for determinism: 0 never crits, 1.01 always does. Training enemies record every hit.
+/// The battle arena with one hero in it, made from the hero's template and data as the spawner
+/// would, on the ground and idle, with the battle HUD shown and the cooldowns reset for the hero.
+/// The critical chance is set for determinism: 0 never crits, 1.01 always does. Training enemies
+/// record every hit. <see cref="HeroArena"/> makes one per hero.
 /// </summary>
-public sealed class HeroArena : IDisposable
+public sealed class HeroArena<TDriver> : IDisposable where TDriver : PlayerPlayAnimation
 {
+    readonly bool _pinnedFoes;
+
     public Arena Arena { get; }
     public GameHost Host => Arena.Host;
     public World World => Arena.World;
-    public Player Ashe { get; }
-    public Ashe_PlayAnimation Driver => (Ashe_PlayAnimation)Ashe.anim;
-    public Status Status => Ashe.status;
-    public static CountDownSkill Cooldowns => CountDownSkill.Ins!;
+    public Player Hero { get; }
+    public TDriver Driver => (TDriver)Hero.anim;
+    public Status Status => Hero.status;
 
     /// <summary>Names of the animations started on the main track, in order.</summary>
     public List<string> MainStarts { get; } = [];
 
-    public HeroArena(float crit = 0f, float x = -4f, int seed = 0)
+    /// <param name="pinnedFoes">Training enemies hang kinematic where they are put, with no solid box.</param>
+    public HeroArena(string name, HeroType type, Func<TextResources?, GameObject> template,
+        float crit = 0f, float x = -4f, int seed = 0, bool pinnedFoes = false)
     {
+        _pinnedFoes = pinnedFoes;
         // the fixture's stand-in hero waits out of the way, hidden
         Arena = new Arena(seed, heroX: 8f);
         Arena.Hero.GameObject.SetActive(false);
         World.Find("Main/Battle/HUD")!.SetActive(true);
-        var data = TuningData.Load<BasePlayerData>(TuningData.BasePlayer(HeroType.Ashen));
+        var data = TuningData.Load<BasePlayerData>(TuningData.BasePlayer(type));
         data.infor.crit = crit;
-        var obj = World.Instantiate(HeroTemplates.Ashe(World.Resources), new Vector3(x, 0.02f, 0f));
-        Ashe = obj.GetComponent<Player>()!;
-        Ashe.Config(data);
-        Post(EventID.OnLoadNewGame);
-        Post(EventID.OnChangePlayer, obj);
+        var obj = World.Instantiate(template(World.Resources), new Vector3(x, 0.02f, 0f));
+        Hero = obj.GetComponent<Player>()!;
+        Hero.Config(data);
+        HeroArena.Post(EventID.OnLoadNewGame);
+        HeroArena.Post(EventID.OnChangePlayer, obj);
         Driver.skeleAnim.State.Start += e => { if (e.TrackIndex == Driver.mainTrack) MainStarts.Add(e.Animation.Name); };
-        Assert.True(RunUntil(() => Status.isGrounded && MainAnimation == "idle", 2f), "Ashe never settled");
+        Assert.True(RunUntil(() => Status.isGrounded && MainAnimation == "idle", 2f), name + " never settled");
         MainStarts.Clear();
     }
 
@@ -44,7 +49,13 @@ public sealed class HeroArena : IDisposable
 
     public string? Track(int track) => Driver.skeleAnim.State.GetCurrent(track)?.Animation.Name;
 
-    public Vector3 Position => Ashe.Transform.Position;
+    public Vector3 Position => Hero.Transform.Position;
+
+    public bool Paused
+    {
+        get => Arena.Paused;
+        set => Arena.Paused = value;
+    }
 
     public void Step(int frames = 1) => Host.Step(frames);
 
@@ -68,16 +79,19 @@ public sealed class HeroArena : IDisposable
         Host.Step();
     }
 
-    public static void Post(EventID id, object? payload = null) => EventDispatcher.Instance.PostEvent(id, payload);
-
     /// <summary>A training enemy standing at <paramref name="x"/>, announced to the registry.</summary>
     public TrainingEnemy SpawnEnemy(float x, EnemyKind kind = EnemyKind.Normal)
     {
         var obj = World.CreateObject("Training" + x, active: false);
         obj.Layer = BattleLayers.EnemyBody;
         obj.Transform.Position = new Vector3(x, 0.02f, 0f);
-        obj.AddComponent(new Body { GravityScale = 2f });
-        obj.AddComponent(new BoxCollider { Size = new Vector2(0.8f, 1.8f), Offset = new Vector2(0f, 0.9f) });
+        if (_pinnedFoes)
+            obj.AddComponent(new Body { IsKinematic = true });
+        else
+        {
+            obj.AddComponent(new Body { GravityScale = 2f });
+            obj.AddComponent(new BoxCollider { Size = new Vector2(0.8f, 1.8f), Offset = new Vector2(0f, 0.9f) });
+        }
         var hit = World.CreateObject("Hit", obj);
         hit.Tag = Tags.ENEMY;
         hit.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector2(0.8f, 1.8f), Offset = new Vector2(0f, 0.9f) });
@@ -88,7 +102,7 @@ public sealed class HeroArena : IDisposable
         enemy.downPos = World.CreateObject("DownPos", obj).Transform;
         enemy.status.maxHealth = enemy.status.curHealth = 10_000f;
         obj.SetActive(true);
-        Post(EventID.OnEnemySpawn, enemy);
+        HeroArena.Post(EventID.OnEnemySpawn, enemy);
         return enemy;
     }
 

@@ -21,15 +21,15 @@ public sealed class HeroDamageTests
     public void The_reduction_comes_first_then_the_shield_then_the_health_post_then_the_number(
         float shield, float decrease, float hit, float shieldAfter, float lost, string number)
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         a.Status.shieldHP = shield;
-        a.Ashe.decreaseDamage = decrease;
+        a.Hero.decreaseDamage = decrease;
         var health = a.Status.curHealth;
         var posts = new List<(float Health, int Numbers)>();
         EventDispatcher.Instance.RegisterListener(EventID.OnUpdatePlayerHealth,
-            p => posts.Add((((HealthInfor)p!).curHealth, Numbers().Count)), a.Ashe);
+            p => posts.Add((((HealthInfor)p!).curHealth, Numbers().Count)), a.Hero);
 
-        a.Ashe.TakenDamage(hit, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
+        a.Hero.TakenDamage(hit, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
 
         Assert.Equal(shieldAfter, a.Status.shieldHP, 3);
         Assert.Equal(health - lost, a.Status.curHealth, 3);
@@ -42,10 +42,10 @@ public sealed class HeroDamageTests
     [Fact]
     public void A_dead_or_immortal_hero_ignores_hits()
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         var health = a.Status.curHealth;
         a.Status.isImmortal = true;
-        a.Ashe.TakenDamage(50f, 1f, EffectType.None, false, DamageState.Stun, 1f, 0f);
+        a.Hero.TakenDamage(50f, 1f, EffectType.None, false, DamageState.Stun, 1f, 0f);
         Assert.Equal(health, a.Status.curHealth);
         Assert.False(a.Status.isStun);
         Assert.Empty(Numbers());

@@ -23,7 +23,7 @@ public sealed class HeroInputTests
     [Theory, MemberData(nameof(Combos))]
     public void Presses_of_A_during_a_step_queue_the_next_which_starts_at_its_call(int presses, string[] steps, int arrows)
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         var enemy = a.SpawnEnemy(-0.5f);
         for (var i = 0; i < presses; i++)
         {
@@ -43,14 +43,14 @@ public sealed class HeroInputTests
     [Fact]
     public void Up_crouches_takes_a_side_from_the_pad_lifts_off_with_one_step_of_force_and_lands_to_idle()
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         a.Press("Up");
         Assert.Equal("jump_up", a.MainAnimation);
         Assert.True(a.Status.isReadyJump && a.Status.isUsingSkill);
 
         // a finger on the right half during the crouch gives the jump its side
         a.Host.PointerDown(PadRight.X, PadRight.Y);
-        var body = a.Ashe.GetComponent<Body>()!;
+        var body = a.Hero.GetComponent<Body>()!;
         var peak = Vector2.Zero;
         Assert.True(a.RunUntil(() =>
         {
@@ -80,12 +80,12 @@ public sealed class HeroInputTests
     [Fact]
     public void A_tap_on_the_right_half_turns_a_hero_facing_left_runs_while_held_and_stops_on_release()
     {
-        using var a = new HeroArena(x: 0f);
-        a.Ashe.input.Flip();
+        using var a = HeroArena.Ashe(x: 0f);
+        a.Hero.input.Flip();
         a.Host.PointerDown(PadRight.X, PadRight.Y);
         a.RunSeconds(0.5f);
-        Assert.True(a.Ashe.input.isFaceRight);
-        Assert.True(a.Ashe.Transform.LocalScale.X > 0f);
+        Assert.True(a.Hero.input.isFaceRight);
+        Assert.True(a.Hero.Transform.LocalScale.X > 0f);
         Assert.Equal("run", a.MainAnimation);
         var x = a.Position.X;
         Assert.True(x > 2f, $"she ran only to {x}");
@@ -103,7 +103,7 @@ public sealed class HeroInputTests
     [Theory, MemberData(nameof(Skills))]
     public void A_skill_starts_its_full_cooldown_in_the_frame_of_its_press(string button, int skill)
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         var cd = HeroArena.Cooldowns;
         a.Press(button);
         var (ready, count, length) = Cooldown(cd, skill);
@@ -117,7 +117,7 @@ public sealed class HeroInputTests
     [Fact]
     public void A_press_of_a_cooling_skill_is_passed_over_for_the_next_ready_one_in_the_same_frame()
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         var cd = HeroArena.Cooldowns;
         a.Press("Q");
         var qLeft = cd.cdSkill1Count;
@@ -134,9 +134,9 @@ public sealed class HeroInputTests
     [Fact]
     public void A_stunned_hero_ignores_every_button_spell_included()
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         EquipSpell(a, SpellType.Flash);
-        a.Ashe.TakenDamage(1f, 1f, EffectType.None, false, DamageState.Stun, 1f, 0f);
+        a.Hero.TakenDamage(1f, 1f, EffectType.None, false, DamageState.Stun, 1f, 0f);
         var x = a.Position.X;
         foreach (var b in new[] { "A", "Q", "Spell", "Up" }) a.Press(b);
         Assert.Equal("stun", a.MainAnimation);
@@ -154,11 +154,11 @@ public sealed class HeroInputTests
     };
 
     /// <summary>Equips one spell (or none) and resets the cooldowns for her, as a battle start would; the spell is ready a frame later.</summary>
-    internal static void EquipSpell(HeroArena a, SpellType? type)
+    internal static void EquipSpell(HeroArena<Ashe_PlayAnimation> a, SpellType? type)
     {
         var store = GameManager.Ins;
         store.PlayerSpell = store.PlayerSpell.Select(s => s with { state = s.spellType == type ? SpellEquipState.Equip : SpellEquipState.Unlock }).ToList();
-        HeroArena.Post(EventID.OnChangePlayer, a.Ashe.GameObject);
+        HeroArena.Post(EventID.OnChangePlayer, a.Hero.GameObject);
         a.Step();
     }
 }

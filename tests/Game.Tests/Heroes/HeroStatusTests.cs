@@ -4,16 +4,16 @@ namespace Wavebreak.Game.Tests.Heroes;
 [Collection("Game")]
 public sealed class HeroStatusTests
 {
-    static void Hit(HeroArena a, DamageState state, float time, float value = 0f, float damage = 1f) =>
-        a.Ashe.TakenDamage(damage, 1f, EffectType.None, false, state, time, value);
+    static void Hit(HeroArena<Ashe_PlayAnimation> a, DamageState state, float time, float value = 0f, float damage = 1f) =>
+        a.Hero.TakenDamage(damage, 1f, EffectType.None, false, state, time, value);
 
     [Fact]
     public void A_stun_locks_the_controls_for_its_real_seconds_even_while_the_game_is_paused()
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         Hit(a, DamageState.Stun, 1f);
         Assert.Equal("stun", a.MainAnimation);
-        Assert.False(a.Ashe.input.Enabled);
+        Assert.False(a.Hero.input.Enabled);
         a.World.Time.Scale = 0f;
         a.RunSeconds(0.5f);
         a.World.Time.Scale = 1f;
@@ -21,7 +21,7 @@ public sealed class HeroStatusTests
         Assert.True(a.Status.isStun);
         a.RunSeconds(0.15f);
         Assert.False(a.Status.isStun || a.Driver.isStun);
-        Assert.True(a.Ashe.input.Enabled);
+        Assert.True(a.Hero.input.Enabled);
         Assert.Equal("idle", a.MainAnimation);
         a.AssertNoErrors();
     }
@@ -29,20 +29,20 @@ public sealed class HeroStatusTests
     [Fact]
     public void A_throw_rises_3_holds_and_falls_onto_the_ground_line_with_the_controls_off_until_it_lands()
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         var y0 = a.Position.Y;
         Hit(a, DamageState.ThrownAway, 0.6f);
-        Assert.True(a.Ashe.isThrownAway && !a.Ashe.input.Enabled);
+        Assert.True(a.Hero.isThrownAway && !a.Hero.input.Enabled);
         var peak = y0;
         // the arc lasts 5t/4: rise t/3, hold 2t/3, fall t/4
         Assert.True(a.RunUntil(() =>
         {
             peak = MathF.Max(peak, a.Position.Y);
-            return !a.Ashe.isThrownAway;
+            return !a.Hero.isThrownAway;
         }, 1f));
         Assert.Equal(y0 + EntityPlayAnimation.ThrowHeight, peak, 2);
         Assert.Equal(Resolution.Ins!.groundY, a.Position.Y, 2);
-        Assert.True(a.Ashe.input.Enabled);
+        Assert.True(a.Hero.input.Enabled);
         // still stunned on the ground until 5t/3
         Assert.True(a.Status.isStun);
         Assert.True(a.RunUntil(() => !a.Status.isStun, 0.4f));
@@ -52,7 +52,7 @@ public sealed class HeroStatusTests
     [Fact]
     public void A_knock_back_moves_the_hero_by_its_value_in_0_3_s_but_not_during_a_skill()
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         var x0 = a.Position.X;
         Hit(a, DamageState.KnockBack, 0.5f, -1.5f);
         a.RunSeconds(0.35f);
@@ -76,23 +76,23 @@ public sealed class HeroStatusTests
     [InlineData(DamageState.ThrownAway)]
     public void A_hero_killed_while_stunned_or_thrown_stays_dead_with_no_idle_and_no_controls(DamageState state)
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         var heroDead = 0;
-        EventDispatcher.Instance.RegisterListener(EventID.OnHeroDead, _ => heroDead++, a.Ashe);
+        EventDispatcher.Instance.RegisterListener(EventID.OnHeroDead, _ => heroDead++, a.Hero);
         Hit(a, state, 0.6f);
         a.RunSeconds(0.2f);
         Hit(a, DamageState.None, 0f, damage: 1e6f);
-        Assert.True(a.Ashe.isDeath);
+        Assert.True(a.Hero.isDeath);
         // well past where the stun or the arc would have ended
         a.RunSeconds(1.3f);
         Assert.Equal("die", a.Track(0));
         Assert.Null(a.MainAnimation);
-        Assert.False(a.Ashe.input.Enabled);
+        Assert.False(a.Hero.input.Enabled);
         // and the input does nothing for a dead hero, whatever switched it on
-        a.Ashe.input.Enabled = true;
+        a.Hero.input.Enabled = true;
         a.Press("A");
         Assert.Null(a.MainAnimation);
-        Assert.True(a.RunUntil(() => !a.Ashe.GameObject.ActiveSelf, 0.6f));
+        Assert.True(a.RunUntil(() => !a.Hero.GameObject.ActiveSelf, 0.6f));
         Assert.Equal(1, heroDead);
         a.AssertNoErrors();
     }
@@ -100,14 +100,14 @@ public sealed class HeroStatusTests
     [Fact]
     public void A_hero_hidden_mid_blink_comes_back_without_the_blink()
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         Hit(a, DamageState.AlphaState, 2f);
         a.Step(5);
         Assert.True(a.Status.isAlpha);
         Assert.Equal("hit", a.Track(0));
-        a.Ashe.GameObject.SetActive(false);
+        a.Hero.GameObject.SetActive(false);
         a.Step(2);
-        a.Ashe.GameObject.SetActive(true);
+        a.Hero.GameObject.SetActive(true);
         Assert.False(a.Status.isAlpha);
         Assert.Null(a.Track(0));
         a.RunSeconds(2.2f);
@@ -118,7 +118,7 @@ public sealed class HeroStatusTests
     [Fact]
     public void A_keep_thrown_hit_on_a_hero_keeps_its_damage_and_raises_the_state_error()
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         var health = a.Status.curHealth;
         var e = Assert.Throws<ArgumentOutOfRangeException>(() => Hit(a, DamageState.KeepThrown, 1f, damage: 25f));
         Assert.Equal("state", e.ParamName);

@@ -21,10 +21,10 @@ public sealed class PlayerAttackTests
     [Theory, MemberData(nameof(Boxes))]
     public void Every_contact_with_an_enemy_hits_with_the_damage_of_its_button(PlayerAttack.AttackType type, float crit, Hit expected)
     {
-        using var a = new HeroArena(crit);
+        using var a = HeroArena.Ashe(crit);
         a.Status.damage = 100f;
-        a.Ashe.infor.percentDamageSkill2 = 1.5f;
-        var box = a.World.CreateObject("HitBox", a.Ashe.GameObject, active: false);
+        a.Hero.infor.percentDamageSkill2 = 1.5f;
+        var box = a.World.CreateObject("HitBox", a.Hero.GameObject, active: false);
         box.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector2(1f, 1f), Offset = new Vector2(1f, 1f) });
         var attack = (PlayerAttack)box.AddComponent(new PlayerAttack { type = type });
         if (type == PlayerAttack.AttackType.None) attack.SetDamage(40f, DamageState.Stun, 1f, 0.5f, EffectType.E_Punch);

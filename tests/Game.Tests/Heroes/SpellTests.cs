@@ -9,7 +9,7 @@ public sealed class SpellTests
     [Theory, MemberData(nameof(All))]
     public void The_spell_button_casts_the_equipped_spell_and_starts_its_cooldown(SpellType type)
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         var miniBoss = a.SpawnEnemy(-1f, EnemyKind.MiniBoss);
         var regular = a.SpawnEnemy(1f);
         // the first one dies inside the walk and leaves the live list: the rest still get the spell
@@ -19,7 +19,7 @@ public sealed class SpellTests
         var cd = HeroArena.Cooldowns;
         Assert.True(cd.isCanUseSpell && cd.spellBtn.GameObject.ActiveSelf);
         var used = 0;
-        EventDispatcher.Instance.RegisterListener(EventID.OnUsingSpell, _ => used++, a.Ashe);
+        EventDispatcher.Instance.RegisterListener(EventID.OnUsingSpell, _ => used++, a.Hero);
         var x = a.Position.X;
 
         a.Press("Spell");
@@ -35,11 +35,11 @@ public sealed class SpellTests
         switch (type)
         {
             case SpellType.Flash:
-                flashed = x + a.Ashe.flashDistance;
+                flashed = x + a.Hero.flashDistance;
                 Assert.True(Shown(EffectType.FlashFx));
                 break;
             case SpellType.Heal:
-                health = 500f + a.Ashe.restoreHp * a.Status.maxHealth;
+                health = 500f + a.Hero.restoreHp * a.Status.maxHealth;
                 break;
             case SpellType.Cleanse:
                 // nothing to end on a hero who is not stunned: only the effect shows
@@ -69,7 +69,7 @@ public sealed class SpellTests
     [Fact]
     public void With_no_spell_equipped_the_button_hides_and_no_key_casts_the_last_battles_spell()
     {
-        using var a = new HeroArena();
+        using var a = HeroArena.Ashe();
         HeroInputTests.EquipSpell(a, SpellType.Flash);
         Assert.True(HeroArena.Cooldowns.isCanUseSpell);
         HeroInputTests.EquipSpell(a, null);
@@ -87,9 +87,9 @@ public sealed class SpellTests
     [Fact]
     public void Cleanse_ends_a_stun_at_once()
     {
-        using var a = new HeroArena();
-        a.Ashe.TakenDamage(1f, 1f, EffectType.None, false, DamageState.Stun, 2f, 0f);
-        a.Ashe.PlayCleanse();
+        using var a = HeroArena.Ashe();
+        a.Hero.TakenDamage(1f, 1f, EffectType.None, false, DamageState.Stun, 2f, 0f);
+        a.Hero.PlayCleanse();
         Assert.False(a.Status.isStun || a.Driver.isStun);
         Assert.Equal("idle", a.MainAnimation);
         a.AssertNoErrors();

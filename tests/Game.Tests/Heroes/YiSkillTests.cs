@@ -15,7 +15,7 @@ public sealed class YiSkillTests
     [InlineData(1.01f, 1.5f, true)]
     public void Q_is_untouchable_until_it_ends_and_strikes_every_enemy_strictly_within_5(float crit, float critFactor, bool isCrit)
     {
-        using var a = new YiArena(crit, x: 0f);
+        using var a = HeroArena.Yi(crit, x: 0f);
         var inside = new[] { a.SpawnEnemy(4.99f), a.SpawnEnemy(-4.99f) };
         var outside = new[] { a.SpawnEnemy(5f), a.SpawnEnemy(-5f) };
         var health = a.Status.curHealth;
@@ -24,7 +24,7 @@ public sealed class YiSkillTests
         Assert.Equal("skill_q", a.MainAnimation);
         Assert.True(a.Status.isImmortal);
         Assert.True(a.RunUntil(() => inside[0].Hits.Count > 0, 1f));
-        a.Yi.TakenDamage(100f, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
+        a.Hero.TakenDamage(100f, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
         Assert.Equal(health, a.Status.curHealth);
 
         Assert.True(a.RunUntil(() => a.MainAnimation == "idle", 1f));
@@ -38,15 +38,15 @@ public sealed class YiSkillTests
     [Fact]
     public void W_meditates_with_80_percent_less_damage_and_heals_3_percent_at_once_and_every_half_game_second_then_cools_down()
     {
-        using var a = new YiArena();
+        using var a = HeroArena.Yi();
         a.Status.curHealth = 500f;
         var heal = 0.03f * a.Status.maxHealth;
         a.Press("W");
         Assert.Equal("skill_w_sit", a.MainAnimation);
-        Assert.True(YiArena.Cooldowns.isCanUseSkill2);
+        Assert.True(HeroArena.Cooldowns.isCanUseSkill2);
 
         Assert.True(a.RunUntil(() => a.Driver.isOnW, 1f));
-        Assert.Equal(0.8f, a.Yi.decreaseDamage);
+        Assert.Equal(0.8f, a.Hero.decreaseDamage);
         Assert.Equal(500f + heal, a.Status.curHealth, 2);
         // heals run on game time
         a.Paused = true;
@@ -56,17 +56,17 @@ public sealed class YiSkillTests
         Assert.Equal(500f + heal, a.Status.curHealth, 2);
         a.RunSeconds(0.1f);
         Assert.Equal(500f + 2 * heal, a.Status.curHealth, 2);
-        a.Yi.TakenDamage(100f, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
+        a.Hero.TakenDamage(100f, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
         Assert.Equal(500f + 2 * heal - 20f, a.Status.curHealth, 2);
 
         // the meditation lasts through the standing up; the cooldown starts at its end
         Assert.True(a.RunUntil(() => a.MainAnimation == "skill_w_rise", 3f));
-        Assert.True(a.Driver.isOnW && YiArena.Cooldowns.isCanUseSkill2);
+        Assert.True(a.Driver.isOnW && HeroArena.Cooldowns.isCanUseSkill2);
         Assert.True(a.RunUntil(() => a.MainAnimation == "idle", 1f));
         Assert.False(a.Driver.isOnW);
-        Assert.Equal(0f, a.Yi.decreaseDamage);
-        Assert.False(YiArena.Cooldowns.isCanUseSkill2);
-        Assert.Equal(YiArena.Cooldowns.cdSkill2, YiArena.Cooldowns.cdSkill2Count, 1);
+        Assert.Equal(0f, a.Hero.decreaseDamage);
+        Assert.False(HeroArena.Cooldowns.isCanUseSkill2);
+        Assert.Equal(HeroArena.Cooldowns.cdSkill2, HeroArena.Cooldowns.cdSkill2Count, 1);
         a.AssertNoErrors();
     }
 
@@ -76,14 +76,14 @@ public sealed class YiSkillTests
     [InlineData("E", "skill_e", false, true)]
     public void A_press_of_W_Q_or_E_ends_the_meditation_at_once_and_starts_the_cooldowns(string button, string next, bool q, bool e)
     {
-        using var a = new YiArena();
+        using var a = HeroArena.Yi();
         a.StartMeditation();
         a.Status.curHealth = 500f;
         a.Press(button);
         Assert.Equal(next, a.MainAnimation);
         Assert.False(a.Driver.isOnW);
-        Assert.Equal(0f, a.Yi.decreaseDamage);
-        var cd = YiArena.Cooldowns;
+        Assert.Equal(0f, a.Hero.decreaseDamage);
+        var cd = HeroArena.Cooldowns;
         Assert.False(cd.isCanUseSkill2);
         Assert.Equal(!q, cd.isCanUseSkill1);
         Assert.Equal(!e, cd.isCanUseSkill3);
@@ -96,9 +96,9 @@ public sealed class YiSkillTests
     [Fact]
     public void W_pressed_during_the_meditation_starts_the_cooldown_at_once_and_again_when_standing_up_ends()
     {
-        using var a = new YiArena();
+        using var a = HeroArena.Yi();
         a.StartMeditation();
-        var cd = YiArena.Cooldowns;
+        var cd = HeroArena.Cooldowns;
         a.Press("W");
         a.RunSeconds(0.3f);
         Assert.InRange(cd.cdSkill2Count, 0f, cd.cdSkill2 - 0.25f);
@@ -110,7 +110,7 @@ public sealed class YiSkillTests
     [Fact]
     public void R_raises_damage_and_speed_for_5_real_seconds_with_the_R_set_and_a_second_R_restarts_it_without_stacking()
     {
-        using var a = new YiArena();
+        using var a = HeroArena.Yi();
         var damage = a.Status.maxDamage;
         var speed = a.Status.maxMoveSpeed;
         a.Press("R");
@@ -128,7 +128,7 @@ public sealed class YiSkillTests
         a.Paused = true;
         a.RunSeconds(2f);
         a.Paused = false;
-        YiArena.Cooldowns.isCanUseSkill4 = true;
+        HeroArena.Cooldowns.isCanUseSkill4 = true;
         a.Press("R");
         Assert.Equal(damage * R, a.Status.damage, 3);
         // past the first cast's 5 s, short of the second's
@@ -147,7 +147,7 @@ public sealed class YiSkillTests
     [Fact]
     public void R_ending_in_the_middle_of_a_slash_takes_its_aura_with_it()
     {
-        using var a = new YiArena();
+        using var a = HeroArena.Yi();
         a.Press("R");
         a.RunSeconds(4.6f);
         a.Press("E");
@@ -162,9 +162,9 @@ public sealed class YiSkillTests
     [Fact]
     public void The_combo_chains_three_steps_the_follow_ups_at_time_scale_1_each_striking_with_the_normal_hit()
     {
-        using var a = new YiArena();
+        using var a = HeroArena.Yi();
         a.Driver.speed = 2f;
-        var foe = a.SpawnEnemy(a.Yi.Transform.Position.X + 1.2f);
+        var foe = a.SpawnEnemy(a.Hero.Transform.Position.X + 1.2f);
         var scales = new Dictionary<string, float>();
         a.Press("A");
         a.Press("A");
@@ -185,9 +185,9 @@ public sealed class YiSkillTests
     [Fact]
     public void E_slashes_with_its_factor_and_the_next_normal_attack_is_a_normal_hit_again()
     {
-        using var a = new YiArena(crit: 1.01f);
+        using var a = HeroArena.Yi(crit: 1.01f);
         // the dash carries him 1.3 on: the foe is still ahead for the next strike
-        var foe = a.SpawnEnemy(a.Yi.Transform.Position.X + 2f);
+        var foe = a.SpawnEnemy(a.Hero.Transform.Position.X + 2f);
         a.Press("E");
         Assert.Equal("skill_e", a.MainAnimation);
         Assert.True(a.RunUntil(() => a.MainAnimation == "idle", 1.5f));
