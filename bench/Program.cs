@@ -32,10 +32,22 @@ public static class BenchCases
 {
     public static readonly BenchCase[] All =
     [
-        new("empty-world", dir => PerFrame(GameHost.Boot(dir), 20000)),
+        new("bare-world", _ => BareWorld(20000)),
+        new("menu-scene", dir => PerFrame(GameHost.Boot(dir), 20000)),
         new("100-skeletons", dir => SkeletonBench.Run(dir, 100, 2000)),
         new("campaign-levels-1-10", dir => BattleBench.Run(dir, 1, 10)),
     ];
+
+    /// <summary>The engine alone: a world with no objects.</summary>
+    static double BareWorld(int frames)
+    {
+        var world = new Wavebreak.Engine.World();
+        for (var i = 0; i < 600; i++) world.Step(GameHost.FrameTime);
+        var sw = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++) world.Step(GameHost.FrameTime);
+        sw.Stop();
+        return sw.Elapsed.TotalMicroseconds / frames;
+    }
 
     /// <summary>Warms up, then times <paramref name="frames"/> frames.</summary>
     public static double PerFrame(GameHost host, int frames)
