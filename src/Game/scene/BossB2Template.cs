@@ -1,3 +1,4 @@
+using static Wavebreak.Game.EffectKit;
 using System.Numerics;
 using Wavebreak.Engine;
 
@@ -261,36 +262,6 @@ public static class BossB2Template
         return t;
     }
 
-    // --- small builders ----------------------------------------------------------------------
 
-    static ParticleEmitter Emitter(GameObject t, int burst, Color colour, (float Min, float Max) speed, (float Min, float Max) life, (float Start, float End) size) =>
-        (ParticleEmitter)t.AddComponent(new ParticleEmitter
-        {
-            Burst = burst, StartColor = colour, EndColor = colour.WithAlpha(0f),
-            SpeedMin = speed.Min, SpeedMax = speed.Max, LifetimeMin = life.Min, LifetimeMax = life.Max,
-            StartSize = size.Start, EndSize = size.End, Additive = true, SortingOrder = BattleObjects.EffectSortingOrder,
-        });
 
-    /// <summary>An art child that pops and fades on every showing.</summary>
-    static GameObject Flash(GameObject t, Color colour, Vector2 size, SpriteShape shape, float duration, float from, float to)
-    {
-        var art = Child(t, "Flash");
-        var sprite = (SpriteRenderer)art.AddComponent(new SpriteRenderer
-        {
-            Shape = shape, Size = size, Color = colour, Additive = true, SortingOrder = BattleObjects.EffectSortingOrder - 1,
-        });
-        var fade = art.AddComponent<FadeOnShow>();
-        fade.target = sprite;
-        fade.duration = duration;
-        fade.startScale = from;
-        fade.endScale = to;
-        return art;
-    }
-
-    static GameObject Child(GameObject parent, string name, Vector3? localPosition = null)
-    {
-        var obj = GameObject.CreateTemplate(name, parent);
-        obj.Transform.LocalPosition = localPosition ?? Vector3.Zero;
-        return obj;
-    }
 }

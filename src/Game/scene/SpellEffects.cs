@@ -1,3 +1,4 @@
+using static Wavebreak.Game.EffectKit;
 using System.Numerics;
 using Wavebreak.Engine;
 
@@ -24,7 +25,7 @@ public static class SpellEffects
     static GameObject Flash()
     {
         var t = GameObject.CreateTemplate(nameof(EffectType.FlashFx));
-        var sparks = Emitter(t, 24, Color.Hex("#FFF6C8"), (2f, 5f), (0.2f, 0.4f), (0.16f, 0.02f));
+        var sparks = Emitter(t, 24, Color.Hex("#FFF6C8"), (2f, 5f), (0.2f, 0.4f), (0.16f, 0.02f), SortingOrder);
         sparks.Shape = ParticleShape.Spark;
         sparks.SpawnRadius = 0.3f;
         Glow(t, Color.Hex("#FFF6C8A0"), new Vector2(1f, 2f), new Vector3(0f, 0.9f, 0f));
@@ -36,7 +37,7 @@ public static class SpellEffects
     static GameObject Heal()
     {
         var t = GameObject.CreateTemplate(nameof(EffectType.HealthFx));
-        var motes = Emitter(t, 26, Color.Hex("#7DFF9A"), (0.6f, 1.6f), (0.5f, 0.9f), (0.18f, 0.04f));
+        var motes = Emitter(t, 26, Color.Hex("#7DFF9A"), (0.6f, 1.6f), (0.5f, 0.9f), (0.18f, 0.04f), SortingOrder);
         motes.AngleMin = 70f;
         motes.AngleMax = 110f;
         motes.SpawnRadius = 0.5f;
@@ -51,7 +52,7 @@ public static class SpellEffects
     static GameObject Cleanse()
     {
         var t = GameObject.CreateTemplate(nameof(EffectType.CleanseFx));
-        var sparks = Emitter(t, 20, Color.Hex("#FFFFFF"), (2.5f, 4f), (0.2f, 0.35f), (0.12f, 0.02f));
+        var sparks = Emitter(t, 20, Color.Hex("#FFFFFF"), (2.5f, 4f), (0.2f, 0.35f), (0.12f, 0.02f), SortingOrder);
         sparks.Shape = ParticleShape.Spark;
         Glow(t, Color.Hex("#E8F8FFB0"), new Vector2(1.3f, 1.3f), Vector3.Zero);
         ItemPoolController.AddTo(t, sparks);
@@ -62,7 +63,7 @@ public static class SpellEffects
     static GameObject Smite()
     {
         var t = GameObject.CreateTemplate(nameof(EffectType.SmiteFx));
-        var sparks = Emitter(t, 22, Color.Hex("#FFD45C"), (2f, 5f), (0.2f, 0.45f), (0.16f, 0.03f));
+        var sparks = Emitter(t, 22, Color.Hex("#FFD45C"), (2f, 5f), (0.2f, 0.45f), (0.16f, 0.03f), SortingOrder);
         sparks.AngleMin = 20f;
         sparks.AngleMax = 160f;
         sparks.Shape = ParticleShape.Spark;
@@ -71,12 +72,6 @@ public static class SpellEffects
         return t;
     }
 
-    static ParticleEmitter Emitter(GameObject t, int burst, Color colour, (float Min, float Max) speed, (float Min, float Max) life, (float Start, float End) size) =>
-        (ParticleEmitter)t.AddComponent(new ParticleEmitter
-        {
-            Burst = burst, StartColor = colour, EndColor = colour.WithAlpha(0f), SpeedMin = speed.Min, SpeedMax = speed.Max,
-            LifetimeMin = life.Min, LifetimeMax = life.Max, StartSize = size.Start, EndSize = size.End, Additive = true, SortingOrder = SortingOrder,
-        });
 
     /// <summary>A soft shape that pops and fades on every showing.</summary>
     static void Glow(GameObject t, Color colour, Vector2 size, Vector3 at)

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Wavebreak.Engine;
+
+namespace Wavebreak.Game;
+
+/// <summary>The few parts every drawn effect template is made of: a burst, a popping flash, a child.</summary>
+internal static class EffectKit
+{
+    public static ParticleEmitter Emitter(GameObject t, int burst, Color colour, (float Min, float Max) speed, (float Min, float Max) life, (float Start, float End) size,
+        int sortingOrder = BattleObjects.EffectSortingOrder) =>
+        (ParticleEmitter)t.AddComponent(new ParticleEmitter
+        {
+            Burst = burst, StartColor = colour, EndColor = colour.WithAlpha(0f),
+            SpeedMin = speed.Min, SpeedMax = speed.Max, LifetimeMin = life.Min, LifetimeMax = life.Max,
+            StartSize = size.Start, EndSize = size.End, Additive = true, SortingOrder = sortingOrder,
+        });
+
+    /// <summary>An art child that pops and fades on every showing.</summary>
+    public static GameObject Flash(GameObject t, Color colour, Vector2 size, SpriteShape shape, float duration, float from, float to)
+    {
+        var art = Child(t, "Flash");
+        var sprite = (SpriteRenderer)art.AddComponent(new SpriteRenderer
+        {
+            Shape = shape, Size = size, Color = colour, Additive = true, SortingOrder = BattleObjects.EffectSortingOrder - 1,
+        });
+        var fade = art.AddComponent<FadeOnShow>();
+        fade.target = sprite;
+        fade.duration = duration;
+        fade.startScale = from;
+        fade.endScale = to;
+        return art;
+    }
+
+    /// <summary>A child of a template, or of a live object (effects built straight into a scene).</summary>
+    public static GameObject Child(GameObject parent, string name, Vector3? localPosition = null)
+    {
+        var obj = parent.IsTemplate ? GameObject.CreateTemplate(name, parent) : parent.World!.CreateObject(name, parent);
+        obj.Transform.LocalPosition = localPosition ?? Vector3.Zero;
+        return obj;
+    }
+}
