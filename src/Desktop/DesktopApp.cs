@@ -34,6 +34,11 @@ public sealed class DesktopApp(DesktopOptions options)
             Console.Error.WriteLine($"unknown scene '{options.Scene}' (known: {string.Join(", ", DemoScenes.Names)})");
             return 2;
         }
+        if (DemoScenes.Check(options) is { } wrong)
+        {
+            Console.Error.WriteLine(wrong);
+            return 2;
+        }
 
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

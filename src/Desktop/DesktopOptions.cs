@@ -3,16 +3,20 @@ using Wavebreak.Engine;
 
 namespace Wavebreak.Desktop;
 
-/// <summary>The command line: --frames N, --screenshot FILE, --data-dir DIR, --script FILE, --scene NAME, --size WxH.</summary>
+/// <summary>The command line: --frames N, --screenshot FILE, --data-dir DIR, --script FILE, --scene NAME, --size WxH, and the demo scenes' --hero, --foes, --boss.</summary>
 public sealed record DesktopOptions
 {
-    public const string Usage = "usage: Wavebreak.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--script FILE] [--scene NAME] [--size WxH]";
+    public const string Usage = "usage: Wavebreak.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--script FILE] [--scene NAME [--hero KIND] [--foes E1,E2] [--boss ID]] [--size WxH]";
 
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public required string DataDir { get; init; }
     public string? Script { get; init; }
     public string? Scene { get; init; }
+    /// <summary>The arena's hero kind, its foes' kinds, the duel's boss; each checked against the catalogs by the scene list.</summary>
+    public string? Hero { get; init; }
+    public IReadOnlyList<string>? Foes { get; init; }
+    public string? Boss { get; init; }
     /// <summary>The window's starting size; the picture inside is always letterboxed to 16:9.</summary>
     public int Width { get; init; } = DesktopApp.DefaultWidth;
     public int Height { get; init; } = DesktopApp.DefaultHeight;
@@ -20,7 +24,8 @@ public sealed record DesktopOptions
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
         int? frames = null;
-        string? screenshot = null, script = null, scene = null;
+        string? screenshot = null, script = null, scene = null, hero = null, boss = null;
+        List<string>? foes = null;
         int width = DesktopApp.DefaultWidth, height = DesktopApp.DefaultHeight;
         for (var i = 0; i < args.Count; i++)
         {
@@ -36,6 +41,12 @@ public sealed record DesktopOptions
                 case "--screenshot": screenshot = Value(); break;
                 case "--script": script = Value(); break;
                 case "--scene": scene = Value(); break;
+                case "--hero": hero = Value(); break;
+                case "--boss": boss = Value(); break;
+                case "--foes":
+                    foes = [.. Value().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)];
+                    if (foes.Count == 0) throw new ArgumentException("--foes needs at least one enemy kind, e.g. E1,E2");
+                    break;
                 case "--size":
                     var size = Value();
                     var wh = size.Split('x', 'X');
@@ -52,6 +63,7 @@ public sealed record DesktopOptions
         return new DesktopOptions
         {
             Frames = frames, Screenshot = screenshot, Script = script, Scene = scene, Width = width, Height = height,
+            Hero = hero, Foes = foes, Boss = boss,
             DataDir = DataFolder.Resolve(args, Environment.GetEnvironmentVariable),
         };
     }

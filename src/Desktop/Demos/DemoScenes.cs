@@ -9,8 +9,9 @@ public static class DemoScenes
     static readonly Dictionary<string, Action<World, DemoContext>> Scenes = new(StringComparer.OrdinalIgnoreCase)
     {
         ["arena"] = ArenaDemo.Build,
-        ["boss"] = BossDemo.Build,
-        ["b2"] = BossB2Demo.Build,
+        ["boss"] = BossDuel.Build,
+        // the short form the README names
+        ["b2"] = static (w, _) => BossDuel.Build(w, BossCatalog.Find("B2")!),
         ["rigs"] = RigsDemo.Build,
         ["ui"] = UiDemo.Build,
         ["world"] = WorldDemo.Build,
@@ -19,6 +20,19 @@ public static class DemoScenes
     public static IEnumerable<string> Names => Scenes.Keys;
 
     public static bool Exists(string name) => Scenes.ContainsKey(name);
+
+    /// <summary>What is wrong with the demo flags given, or nothing: each names a kind its catalog has.</summary>
+    public static string? Check(DesktopOptions options)
+    {
+        if (options.Hero is { } hero && HeroCatalog.FindKind(hero) == null)
+            return $"unknown hero '{hero}' (known: {string.Join(", ", HeroCatalog.All.Select(static e => e.Kind).Distinct())})";
+        foreach (var foe in options.Foes ?? [])
+            if (EnemyCatalog.FindKind(foe) == null)
+                return $"unknown enemy kind '{foe}' (known: {string.Join(", ", EnemyCatalog.Kinds.Select(static k => k.Kind))})";
+        if (options.Boss is { } boss && BossCatalog.Find(boss) == null)
+            return $"unknown boss '{boss}' (known: {string.Join(", ", BossCatalog.All.Select(static e => e.Id))})";
+        return null;
+    }
 
     public static World Build(string name, DemoContext context)
     {

@@ -30,13 +30,8 @@ public static class BattleHudScene
     }
 
     /// <summary>The rows of the hero-object pool, and the hero side's effects where the effect pool has no row of their own yet.</summary>
-    public static void WireHeroObjects(World world, PlayerObjPooler heroObjects)
-    {
-        heroObjects.data.AddRange(AsheObjects.Rows(world.Resources));
-        if (world.FindFirst<EffectPooler>(includeInactive: true) is not { } effects) return;
-        foreach (var row in AsheObjects.EffectRows().Concat(SpellEffects.Rows()))
-            if (effects.GetPrefab(row.type) == null) effects.data.Add(row);
-    }
+    public static void WireHeroObjects(World world, PlayerObjPooler heroObjects) =>
+        HeroCatalog.WirePools(world, heroObjects, SpellEffects.Rows());
 
     /// <summary>The controls' canvas under <paramref name="parent"/>, its buttons handed to <paramref name="cdSkill"/>.</summary>
     public static GameObject BuildControls(World world, GameObject parent, CountDownSkill cdSkill)

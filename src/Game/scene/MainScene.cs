@@ -37,7 +37,7 @@ public static class MainScene
         var onplay = hud.AddComponent<OnPlayManager>();
         var cdSkill = hud.AddComponent<CountDownSkill>();
         var eManager = Add<EnemyManager>(world, battle, "EnemyManager");
-        EnemyTemplates.Wire(world, eManager, ePooler);
+        EnemyCatalog.Wire(world, eManager, ePooler);
         BattleHudScene.Build(world, root, hud, cdSkill, pObjPooler);
 
         var canvas = world.CreateObject("Canvas", root);

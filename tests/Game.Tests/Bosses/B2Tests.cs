@@ -530,7 +530,7 @@ public sealed class B2Tests
     public void The_boss_stands_two_to_three_times_as_tall_as_a_hero()
     {
         static float Head(string rig) => new Skeleton(Arena.Rig(rig)).FindBone("head")!.WorldPosition.Y;
-        Assert.InRange(Head(BossB2Template.Rig) / Head("rigs/ashe"), 2f, 3f);
+        Assert.InRange(Head(B2Template.RigName) / Head("rigs/ashe"), 2f, 3f);
     }
 
     // --- the rig's timing --------------------------------------------------------------------------------
@@ -538,10 +538,10 @@ public sealed class B2Tests
     [Fact]
     public void The_spikes_rise_outlasts_the_rest_of_skill_4_after_its_call_and_ends_before_the_spike_hides()
     {
-        var boss = Arena.Rig(BossB2Template.Rig);
+        var boss = Arena.Rig(B2Template.RigName);
         var skill4 = boss.FindAnimation("skill4")!;
         var call = skill4.Events.Single(static e => e.Name == "call").Time;
-        var rise = Arena.Rig(BossB2Template.RearRig).FindAnimation(BossB2Template.RearRise)!;
+        var rise = Arena.Rig(B2Objects.RearRig).FindAnimation(B2Objects.RearRise)!;
         Assert.InRange(rise.Duration, skill4.Duration - call + 0.2f, B2_Rear.LifeTime - 0.2f);
         // the volley's four shots fit in skill 3 after its "attack"
         var skill3 = boss.FindAnimation("skill3")!;

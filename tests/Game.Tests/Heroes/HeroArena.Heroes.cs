@@ -8,11 +8,11 @@ public static class HeroArena
     public static void Post(EventID id, object? payload = null) => EventDispatcher.Instance.PostEvent(id, payload);
 
     public static HeroArena<Ashe_PlayAnimation> Ashe(float crit = 0f, float x = -4f, int seed = 0) =>
-        new("Ashe", HeroType.Ashen, HeroTemplates.Ashe, crit, x, seed);
+        new("Ashe", HeroType.Ashen, AsheTemplate.Build, crit, x, seed);
 
     /// <summary>Master Yin; his training enemies hang where they are put.</summary>
     public static HeroArena<Yi_PlayAnimation> Yi(float crit = 0f, float x = -4f) =>
-        new("Yi", HeroType.MasterYin, YiTemplate.Yi, crit, x, pinnedFoes: true);
+        new("Yi", HeroType.MasterYin, YiTemplate.Build, crit, x, pinnedFoes: true);
 
     /// <summary>From idle: W, then the frames until the meditation has begun.</summary>
     public static void StartMeditation(this HeroArena<Yi_PlayAnimation> a)

@@ -206,8 +206,8 @@ public sealed class YiSkillTests
         var infor = TuningData.Load<BasePlayerData>(TuningData.BasePlayer(HeroType.MasterYin)).infor;
         Assert.True(infor.percentDamageSkill4 > 1f, "his R is a buff");
 
-        var driver = YiTemplate.Yi(new TextResources(GameHost.ResourceRoot)).GetComponent<Yi_PlayAnimation>()!;
-        var rig = Arena.Rig(YiTemplate.Rig);
+        var driver = YiTemplate.Build(new TextResources(GameHost.ResourceRoot)).GetComponent<Yi_PlayAnimation>()!;
+        var rig = Arena.Rig(YiTemplate.RigName);
         var names = driver.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(static f => f.FieldType == typeof(string))
             .Select(f => (f.Name, Value: (string)f.GetValue(driver)!)).Where(static f => f.Value.Length > 0).ToList();

@@ -31,7 +31,7 @@ public sealed class BossB1RigTests
         var blade = (PolygonShape)skeleton.GetAttachment("sword", "sword")!;
         var hand = skeleton.FindBone(Humanoid.HandNear)!;
         var tip = blade.Points.Select(p => hand.LocalToSkeleton(p)).MaxBy(p => side * p.X);
-        var (centre, size) = EnemyTemplates.SlotBox(data, box);
+        var (centre, size) = TemplateKit.SlotBox(data, box);
         Assert.Equal(side, MathF.Sign(centre.X));
         Assert.InRange(tip.X, centre.X - size.X / 2, centre.X + size.X / 2);
         Assert.InRange(tip.Y, centre.Y - size.Y / 2, centre.Y + size.Y / 2);

@@ -25,7 +25,7 @@ public sealed class RaiderRigTests
             var slot = skeleton.FindSlot(RaiderRig.AxeHead)!;
             var head = (PolygonShape)skeleton.GetAttachment(slot.Index, RaiderRig.AxeHead)!;
             var edge = head.Points.Select(p => slot.Bone.LocalToSkeleton(p)).MinBy(static p => p.X);
-            var (centre, size) = EnemyTemplates.SlotBox(data, box);
+            var (centre, size) = TemplateKit.SlotBox(data, box);
             Assert.True(centre.X < -0.3f, $"{name} {box} is not ahead of the raider");
             Assert.InRange(edge.X, centre.X - size.X / 2, centre.X + size.X / 2);
             Assert.InRange(edge.Y, centre.Y - size.Y / 2, centre.Y + size.Y / 2);

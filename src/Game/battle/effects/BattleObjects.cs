@@ -1,4 +1,5 @@
 using static Wavebreak.Game.EffectKit;
+using static Wavebreak.Game.TemplateKit;
 using System.Numerics;
 using Wavebreak.Engine;
 
@@ -217,7 +218,4 @@ public static class BattleObjects
         ItemPoolController.AddTo(t, main);
         return t;
     }
-
-
-
 }

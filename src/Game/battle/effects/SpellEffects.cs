@@ -1,4 +1,5 @@
 using static Wavebreak.Game.EffectKit;
+using static Wavebreak.Game.TemplateKit;
 using System.Numerics;
 using Wavebreak.Engine;
 

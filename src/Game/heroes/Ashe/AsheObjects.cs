@@ -1,3 +1,4 @@
+using static Wavebreak.Game.TemplateKit;
 using System.Numerics;
 using Wavebreak.Engine;
 
@@ -23,7 +24,7 @@ public static class AsheObjects
     public static List<PlayerCompositeData> Rows(TextResources? resources)
     {
         RegisterIcons();
-        var ice = EnemyTemplates.Rig(resources, IceRig);
+        var ice = Rig(resources, IceRig);
         return
         [
             Row(PlayerCompositeType.Ashe_NormalMissle, Arrow("Ashe_NormalMissle", NormalArrow, new Vector2(0.9f, 0.18f), 0.15f, isUlt: false)),
@@ -169,12 +170,5 @@ public static class AsheObjects
         {
             Shape = shape, Size = size, Color = colour, OutlineColor = ink, OutlineWidth = 0.03f, SortingOrder = SortingOrder + order,
         });
-    }
-
-    static GameObject Child(GameObject parent, string name, Vector3 localPosition = default)
-    {
-        var obj = GameObject.CreateTemplate(name, parent);
-        obj.Transform.LocalPosition = localPosition;
-        return obj;
     }
 }

@@ -1,9 +1,10 @@
+using static Wavebreak.Game.TemplateKit;
 using System.Numerics;
 using Wavebreak.Engine;
 
 namespace Wavebreak.Game;
 
-/// <summary>The few parts every drawn effect template is made of: a burst, a popping flash, a child.</summary>
+/// <summary>The few parts every drawn effect template is made of: a burst and a popping flash.</summary>
 internal static class EffectKit
 {
     public static ParticleEmitter Emitter(GameObject t, int burst, Color colour, (float Min, float Max) speed, (float Min, float Max) life, (float Start, float End) size,
@@ -29,13 +30,5 @@ internal static class EffectKit
         fade.startScale = from;
         fade.endScale = to;
         return art;
-    }
-
-    /// <summary>A child of a template, or of a live object (effects built straight into a scene).</summary>
-    public static GameObject Child(GameObject parent, string name, Vector3? localPosition = null)
-    {
-        var obj = parent.IsTemplate ? GameObject.CreateTemplate(name, parent) : parent.World!.CreateObject(name, parent);
-        obj.Transform.LocalPosition = localPosition ?? Vector3.Zero;
-        return obj;
     }
 }

@@ -1,4 +1,4 @@
-using System.Numerics;
+using static Wavebreak.Game.TemplateKit;
 using Wavebreak.Engine;
 
 namespace Wavebreak.Game;
@@ -10,30 +10,19 @@ namespace Wavebreak.Game;
 /// </summary>
 public static class YiTemplate
 {
-    public const string Rig = "rigs/yi";
+    public const string RigName = "rigs/yi";
     /// <summary>The rig's slot whose box attachment is the blade's reach.</summary>
     public const string SwordBox = "sword_box";
 
     /// <summary>
-    /// Yi: the hero body of Ashe's weight and jump, the base run-up, and the box typed <c>A</c> (the
+    /// Yi: the hero body, the base run-up, and the box typed <c>A</c> (the
     /// normal attacks' damage) until his events retype it.
     /// </summary>
-    public static GameObject Yi(TextResources? resources)
+    public static GameObject Build(TextResources? resources)
     {
-        var t = GameObject.CreateTemplate("Yi");
-        t.Tag = Tags.PLAYER;
-        t.Layer = BattleLayers.PlayerBody;
-        var rig = EnemyTemplates.Rig(resources, Rig);
-        var skeleton = (SkeletonAnimator)t.AddComponent(new SkeletonAnimator { Data = rig, SortingOrder = HeroTemplates.SortingOrder });
-        t.AddComponent(new Body { GravityScale = PlayerPlayAnimation.HeroGravity });
-        t.AddComponent(new BoxCollider { Size = new Vector2(0.6f, 1.7f), Offset = new Vector2(0f, 0.85f) });
-
-        var player = t.AddComponent<Player>();
-        // about 2.5 units high under gravity 5
-        player.status.jumpForce = 790f;
-        player.status.jumpMoveSpeed = 0.32f;
-        player.hitPoint = Child(t, "HitPoint", new Vector3(0f, 1.05f, 0f)).Transform;
-
+        var rig = Rig(resources, RigName);
+        var player = HeroBody.Build("Yi", rig, out var skeleton);
+        var t = player.GameObject;
         t.AddComponent(new Yi_GetInput { timeToRunAnim = 0.12f });
 
         var driver = (Yi_PlayAnimation)t.AddComponent(new Yi_PlayAnimation
@@ -58,18 +47,8 @@ public static class YiTemplate
     /// <summary>A trigger shaped like the rig's box, on while the animation shows its slot.</summary>
     static Yi_Attack HitBox(GameObject t, SkeletonAnimator skeleton, SkeletonData rig)
     {
-        var obj = Child(t, SwordBox, Vector3.Zero);
+        var (obj, _) = SlotTrigger(t, skeleton, rig, SwordBox, SwordBox);
         obj.Layer = BattleLayers.Default;
-        var (offset, size) = EnemyTemplates.SlotBox(rig, SwordBox);
-        var collider = obj.AddComponent(new BoxCollider { IsTrigger = true, Offset = offset, Size = size, Enabled = false });
-        obj.AddComponent(new SlotHitBox { Animator = skeleton, SlotName = SwordBox, Box = collider });
         return (Yi_Attack)obj.AddComponent(new Yi_Attack { type = PlayerAttack.AttackType.A });
-    }
-
-    static GameObject Child(GameObject parent, string name, Vector3 localPosition)
-    {
-        var obj = GameObject.CreateTemplate(name, parent);
-        obj.Transform.LocalPosition = localPosition;
-        return obj;
     }
 }

@@ -1,20 +1,12 @@
 using System.Numerics;
-using Wavebreak.Engine;
-using Wavebreak.Game;
 
-namespace Wavebreak.Desktop.Demos;
+namespace Wavebreak.Game;
 
-/// <summary>Boss B2 in a duel, opening with its volley, over a ruined works at steel-blue dusk.</summary>
-public static class BossB2Demo
+/// <summary>Boss B2 in the duel scene, opening with its volley, over a ruined works at steel-blue dusk.</summary>
+public static class B2Duel
 {
-    public static void Build(World world, DemoContext context) => BossDuel.Build(world, new DuelLook
+    public static readonly DuelLook Look = new()
     {
-        BossId = BossB2Template.BossId,
-        Wire = static (w, registry) =>
-        {
-            BossTemplates.Wire(w, registry); // the death blasts' row
-            BossB2Template.Wire(w, registry);
-        },
         Caption = infor => $"Boss B2, the {infor.bossName}: teleport slam, ground strike, volley, rising spikes",
         BossX = 3.5f,
         HeroRig = "rigs/yi",
@@ -31,5 +23,5 @@ public static class BossB2Demo
             new(-3f, 4.4f), new(1.5f, 3.2f), new(5.4f, 3.2f), new(5.4f, 5.8f), new(6.1f, 5.8f), new(6.1f, 3.3f), new(10f, 3.8f), new(10f, 0f)]),
         Near = ("NearRubble", "#1A2236", [new(-10f, 0f), new(-10f, 1.5f), new(-6f, 2.1f), new(-2.5f, 1.2f), new(1f, 1.8f), new(4.5f, 1.1f), new(8f, 2f), new(10f, 1.4f), new(10f, 0f)]),
         Ground = ("#3A4250", "#141820", "#6A7A8E"),
-    });
+    };
 }

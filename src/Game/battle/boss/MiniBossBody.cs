@@ -1,0 +1,45 @@
+using static Wavebreak.Game.TemplateKit;
+using System.Numerics;
+using Wavebreak.Engine;
+
+namespace Wavebreak.Game;
+
+/// <summary>
+/// What every mini-boss's template is made of. A mini-boss is its enemy kind, half as large again
+/// and tinted: the kind's rig with its root scaled (so the drawing, the bone-bound hit boxes and
+/// the anchors all grow together), the kind's driver variant and decisions, a <see cref="MiniBoss"/>
+/// fighter whose kind is <see cref="EnemyKind.MiniBoss"/>, and a wider bar over the head.
+/// </summary>
+public static class MiniBossBody
+{
+    public const string Table = "tuning/miniBosses";
+    public const float Scale = 1.5f;
+    /// <summary>The bar over the head, wider than a regular enemy's.</summary>
+    public const float BarWidth = 0.9f;
+
+    /// <summary>Editor values of one mini-boss that the table does not hold.</summary>
+    public sealed record Look(string Rig, Color Tint, float MoveOnSkill, EffectType NormalFx, EffectType SkillFx);
+
+    /// <summary>What a mini-boss's driver is given: the object, the scaled rig and its skeleton, the two hit boxes.</summary>
+    public sealed record Parts(GameObject Template, SkeletonData Rig, SkeletonAnimator Skeleton, EnemyAttack NormalBox, EnemyAttack SkillBox);
+
+    /// <summary>
+    /// One melee mini-boss template, stored shown (it is made for its spawn, never pooled): the
+    /// body, both hit boxes, the driver <paramref name="driver"/> adds, and decisions that see as far as the row says.
+    /// </summary>
+    public static GameObject Melee(TextResources? resources, EnemyInfor row, Look look, Func<Parts, EnemyPlayAnimation> driver)
+    {
+        var rig = ScaledRig(resources, look.Rig, Scale);
+        var frame = new EnemyBody.Frame(Scale, EnemyKind.MiniBoss, look.MoveOnSkill, EnemyBody.SortingOrder + 1, look.Tint,
+            new Vector2(0.36f, 0.5f), 2.1f, new Vector2(BarWidth, 0.07f));
+        var enemy = EnemyBody.FighterBody<MiniBoss>(row.name, rig, frame, out var skeleton);
+        enemy.iceScaler = Scale;
+        var t = enemy.GameObject;
+
+        var normalBox = EnemyBody.HitBox(t, skeleton, rig, EnemyBody.NormalBox, "NormalBox", look.NormalFx);
+        var skillBox = EnemyBody.HitBox(t, skeleton, rig, EnemyBody.SkillBox, "SkillBox", look.SkillFx);
+        var anim = driver(new Parts(t, rig, skeleton, normalBox, skillBox));
+        EnemyBody.MeleeDecisions(enemy, anim, row).seePlayerRange = row.rangePlusSpeed;
+        return t;
+    }
+}

@@ -1,0 +1,39 @@
+using Wavebreak.Engine;
+
+namespace Wavebreak.Game;
+
+/// <summary>
+/// A boss with a kind built: its table ID, the template builder for its row, the rows its skill
+/// objects and hit effects need in the enemy-object and effect pools, and its duel's look.
+/// </summary>
+public sealed record BossEntry(string Id, Func<TextResources?, BaseBossData, GameObject> Template,
+    Func<TextResources?, List<EnemyObjPool>> ObjectRows, Func<List<EffectData>>? EffectRows, DuelLook Duel);
+
+/// <summary>Every boss built, one line each; a boss row with no line keeps no template ("not available yet").</summary>
+public static class BossCatalog
+{
+    public static readonly IReadOnlyList<BossEntry> All =
+    [
+        new(B1Template.BossId, B1Template.Build, B1Objects.Rows, null, B1Duel.Look),
+        new(B2Template.BossId, B2Template.Build, B2Objects.Rows, B2Objects.EffectRows, B2Duel.Look),
+    ];
+
+    public static BossEntry? Find(string id) => All.FirstOrDefault(e => string.Equals(e.Id, id, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>
+    /// Puts each built boss's template on its row of the registry's boss table, and adds the shared
+    /// boss rows and every boss's rows to the enemy-object and effect pools where missing.
+    /// </summary>
+    public static void Wire(World world, EnemyManager registry)
+    {
+        var resources = world.Resources;
+        foreach (var row in registry.bossData.data)
+            if (Find(row.bossID) is { } entry && entry.Id == row.bossID) row.prefab = entry.Template(resources, row.bossData);
+        if (world.FindFirst<EnemyObjPooler>(includeInactive: true) is { } pool)
+            foreach (var row in BossObjects.Rows().Concat(All.SelectMany(e => e.ObjectRows(resources))))
+                if (pool.GetPrefab(row.type) == null) pool.data.Add(row);
+        if (world.FindFirst<EffectPooler>(includeInactive: true) is { } effects)
+            foreach (var row in All.Where(static e => e.EffectRows != null).SelectMany(static e => e.EffectRows!()))
+                if (effects.GetPrefab(row.type) == null) effects.data.Add(row);
+    }
+}

@@ -1,0 +1,55 @@
+using Wavebreak.Engine;
+
+namespace Wavebreak.Game;
+
+/// <summary>
+/// A hero type with a kind built: its template builder, and the rows its skill objects need in the
+/// hero-object pool and its ground and hit effects in the effect pool.
+/// </summary>
+public sealed record HeroEntry(HeroType Type, string Kind, Func<TextResources?, GameObject> Template,
+    Func<TextResources?, List<PlayerCompositeData>>? ObjectRows = null, Func<List<EffectData>>? EffectRows = null);
+
+/// <summary>Every hero type that can fight, one line each; the roster, the pools and the demos read it.</summary>
+public static class HeroCatalog
+{
+    public static readonly IReadOnlyList<HeroEntry> All =
+    [
+        new(HeroType.MasterYin, "Yi", YiTemplate.Build),
+        new(HeroType.Ashen, "Ashe", AsheTemplate.Build, AsheObjects.Rows, AsheObjects.EffectRows),
+    ];
+
+    public static HeroEntry? Find(HeroType type) => All.FirstOrDefault(e => e.Type == type);
+
+    /// <summary>The first entry playing <paramref name="kind"/> (case ignored), or none.</summary>
+    public static HeroEntry? FindKind(string kind) => All.FirstOrDefault(e => string.Equals(e.Kind, kind, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>A type's template carrying its base data, as the spawner raises a copy of it for each battle.</summary>
+    public static GameObject Template(HeroEntry entry, TextResources? resources)
+    {
+        var template = entry.Template(resources);
+        var player = template.GetComponent<Player>()!;
+        player.baseData ??= TuningData.Load<BasePlayerData>(resources, TuningData.BasePlayer(entry.Type));
+        return template;
+    }
+
+    /// <summary>Every type's template with its base data, for the hero manager.</summary>
+    public static List<PlayerPrefab> Roster(TextResources? resources) =>
+    [
+        .. All.Select(e =>
+        {
+            var template = Template(e, resources);
+            return new PlayerPrefab { heroType = e.Type, prefab = template, data = template.GetComponent<Player>()!.baseData };
+        }),
+    ];
+
+    /// <summary>Every kind's skill-object rows in the hero-object pool, and its effects where the effect pool has no row of their own yet.</summary>
+    public static void WirePools(World world, PlayerObjPooler heroObjects, IEnumerable<EffectData> sharedEffects)
+    {
+        foreach (var entry in All)
+            if (entry.ObjectRows != null) heroObjects.data.AddRange(entry.ObjectRows(world.Resources));
+        if (world.FindFirst<EffectPooler>(includeInactive: true) is not { } effects) return;
+        var rows = All.Where(static e => e.EffectRows != null).SelectMany(static e => e.EffectRows!()).Concat(sharedEffects);
+        foreach (var row in rows)
+            if (effects.GetPrefab(row.type) == null) effects.data.Add(row);
+    }
+}
