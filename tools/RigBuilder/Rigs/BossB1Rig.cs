@@ -127,12 +127,8 @@ public static class BossB1Rig
     static void Anchors(RigDraft rig)
     {
         rig.AddPart(ShootPoint, HandFar, Layer.Marker, Draw.Point(0.16, 0, 90).InBone(), SlotRole.Marker);
-        var clear = new Rgba(255, 60, 60, 0);
-        foreach (var (box, sign) in new[] { (FrontBox, 1.0), (BackBox, -1.0) })
-        {
-            rig.AddSlot(box, Root, Layer.Overlay, SlotRole.HitBox, color: clear);
-            rig.Attach(box, box, new BoxDraft(new(sign * 1.05, 0.9), 1.7, 1.9, Paint.Flat(clear)));
-        }
+        HitBoxes.Add(rig, FrontBox, Root, new Vec(1.05, 0.9), 1.7, 1.9);
+        HitBoxes.Add(rig, BackBox, Root, new Vec(-1.05, 0.9), 1.7, 1.9);
     }
 
     static void AddAnimations(RigDraft rig)

@@ -144,8 +144,8 @@ public static class BossB2Rig
     static void Anchors(RigDraft rig)
     {
         rig.AddPart(ShootPoint, LowerArmNear, Layer.Marker, Draw.Point(0.86, -0.01, 0).InBone(), SlotRole.Marker);
-        HitBox(rig, SlamBox, Root, new BoxDraft(new(0.95, 0.8), 1.3, 1.6, Paint.Flat(Clear)));
-        HitBox(rig, GroundBox, Root, new BoxDraft(new(0, 0.4), 2 * GroundReach, 0.8, Paint.Flat(Clear)));
+        HitBoxes.Add(rig, SlamBox, Root, new Vec(0.95, 0.8), 1.3, 1.6, Clear);
+        HitBoxes.Add(rig, GroundBox, Root, new Vec(0, 0.4), 2 * GroundReach, 0.8, Clear);
     }
 
     static void AddAnimations(RigDraft rig)
@@ -276,7 +276,7 @@ public static class BossB2Rig
         Overlay(rig, "shard_b", "shard_b", Draw.Poly(Gunmetal, Draw.Ink, 0.18, 0, 0.44, 0, 0.62, 0.72, 0.52, 0.76));
         Overlay(rig, "spike", "spike", Draw.Poly(Rgba.Hex("#6C7688"), Draw.Ink, -0.26, 0, 0.26, 0, 0.1, 1.55, 0, 1.9, -0.1, 1.55));
         Overlay(rig, "spike_edge", "spike", Draw.Line(new(0.02, 0.1), new(0.01, 1.7), 0.05, Cyan));
-        HitBox(rig, RearBox, Root, new BoxDraft(new(0, 0.9), 0.9, 1.8, Paint.Flat(Clear)));
+        HitBoxes.Add(rig, RearBox, Root, new Vec(0, 0.9), 0.9, 1.8, Clear);
 
         // The crack glows, the spike and its shards burst up (the box shows while they stand), sink, and the glow dies.
         const double up = 0.14, down = 0.8, gone = 1.0;
@@ -333,12 +333,5 @@ public static class BossB2Rig
     {
         rig.AddSlot(slot, bone, Layer.Overlay, SlotRole.Overlay);
         rig.Attach(slot, slot, shape);
-    }
-
-    /// <summary>An invisible hit box: hidden at rest, clear, shown only while a blow can land.</summary>
-    static void HitBox(RigDraft rig, string slot, string bone, BoxDraft box)
-    {
-        rig.AddSlot(slot, bone, Layer.Overlay, SlotRole.HitBox, color: Clear);
-        rig.Attach(slot, slot, box);
     }
 }
