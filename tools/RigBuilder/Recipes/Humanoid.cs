@@ -3,7 +3,8 @@ namespace Wavebreak.RigBuilder;
 /// <summary>
 /// The shared side-view body: 16 bones (root at the feet, hip, torso, head, two three-bone
 /// arms, two two-bone legs, two dizzy-star bones) and its body slots. About 1.8 tall at
-/// scale 1, facing +x; "near" limbs are drawn in front of the torso, "far" ones behind.
+/// scale 1, facing +x; "near" limbs are drawn in front of the torso, "far" ones behind. A boss
+/// has no stars and may hang a garment bone in after the head.
 /// </summary>
 public static class Humanoid
 {
@@ -47,11 +48,22 @@ public static class Humanoid
 
     public static void AddSkeleton(RigDraft rig, BodyBuild build)
     {
+        AddBodyBones(rig, build, garment: null);
+        rig.AddBone(StarA, Head, StarCenter, 0);
+        rig.AddBone(StarB, Head, StarCenter, 0);
+    }
+
+    /// <summary>A boss's skeleton: no dizzy stars, as a boss is never stunned; its garment, if any, hangs in after the head.</summary>
+    public static void AddBossSkeleton(RigDraft rig, BodyBuild build, Garment? garment) => AddBodyBones(rig, build, garment);
+
+    static void AddBodyBones(RigDraft rig, BodyBuild build, Garment? garment)
+    {
         var s = build.Shoulder;
         rig.AddBone(Root, "", new Vec(0, 0), 0);
         rig.AddBone(Hip, Root, new Vec(0, HipY), 90, 0.08);
         rig.AddBone(Torso, Hip, new Vec(0, 0.98), 90, 0.46);
         rig.AddBone(Head, Torso, new Vec(0.01, 1.46), 90, 0.34);
+        if (garment != null) rig.AddBone(garment.Bone, garment.Parent, garment.Joint, garment.Direction, garment.Length);
         rig.AddBone(UpperArmFar, Torso, new Vec(-s, ShoulderY), -90, ShoulderY - ElbowY);
         rig.AddBone(LowerArmFar, UpperArmFar, new Vec(-s, ElbowY), -90, ElbowY - WristY);
         rig.AddBone(HandFar, LowerArmFar, new Vec(-s, WristY), -90, 0.08);
@@ -62,8 +74,6 @@ public static class Humanoid
         rig.AddBone(ShinFar, ThighFar, new Vec(-LegX, KneeY), -90, KneeY - AnkleY);
         rig.AddBone(ThighNear, Hip, new Vec(LegX, 0.9), -90, 0.9 - KneeY);
         rig.AddBone(ShinNear, ThighNear, new Vec(LegX, KneeY), -90, KneeY - AnkleY);
-        rig.AddBone(StarA, Head, StarCenter, 0);
-        rig.AddBone(StarB, Head, StarCenter, 0);
     }
 
     /// <summary>Legs, arms, torso, waist, head and eye; hair, gear and props are the rig's own.</summary>

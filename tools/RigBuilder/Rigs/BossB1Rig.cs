@@ -18,7 +18,6 @@ public static class BossB1Rig
     public const string Name = "b1";
     public const double Size = 2.3;
 
-    public const string Cape = "cape";
     public const string AimTarget = "aim_target";
     public const string ShootPoint = "shoot_point";
     public const string FrontBox = "box_front";
@@ -34,6 +33,7 @@ public static class BossB1Rig
     const double BladeLength = 1.3;
 
     static readonly BodyBuild Frame = new(0.46, 1.32, 0.05);
+    static readonly Garment Cape = new("cape", Torso, new Vec(-0.1, 1.44), -100, 1.1);
     static readonly BodyPalette Palette = new(Skin: Rgba.Hex("#7D8299"), Hair: Rgba.Hex("#1C1B24"), Eye: Rgba.Hex("#FF9A2A"),
         Top: Rgba.Hex("#3A3E52"), Skirt: Rgba.Hex("#7A1E2A"), Sleeve: Rgba.Hex("#2F3244"), Forearm: Rgba.Hex("#2A2C3C"),
         Legs: Rgba.Hex("#262836"), Boots: Rgba.Hex("#1B1C26"), Belt: Rgba.Hex("#C9A13B"));
@@ -47,9 +47,10 @@ public static class BossB1Rig
     public static RigDraft Build()
     {
         var rig = new RigDraft(Name, facing: -1, scale: Size);
-        AddSkeleton(rig);
-        rig.AddPart(Cape, Cape, Layer.Back, Draw.Poly(Crimson, Draw.Ink, 0.1, 1.44, -0.2, 1.47, -0.5, 0.72, -0.56, 0.3, -0.08, 0.34));
-        rig.AddPart("cape_lining", Cape, Layer.Back, Draw.Poly(Rgba.Hex("#4A0E18"), 0, -0.1, 1.4, -0.2, 1.42, -0.46, 0.7, -0.5, 0.36, -0.34, 0.36));
+        AddBossSkeleton(rig, Frame, Cape);
+        rig.AddBone(AimTarget, Root, new Vec(AimReach, 0), 0);
+        rig.AddPart(Cape.Bone, Cape.Bone, Layer.Back, Draw.Poly(Crimson, Draw.Ink, 0.1, 1.44, -0.2, 1.47, -0.5, 0.72, -0.56, 0.3, -0.08, 0.34));
+        rig.AddPart("cape_lining", Cape.Bone, Layer.Back, Draw.Poly(Rgba.Hex("#4A0E18"), 0, -0.1, 1.4, -0.2, 1.42, -0.46, 0.7, -0.5, 0.36, -0.34, 0.36));
         AddBody(rig, Palette, Frame);
         Armour(rig);
         Greatsword(rig);
@@ -57,28 +58,6 @@ public static class BossB1Rig
         Anchors(rig);
         AddAnimations(rig);
         return rig;
-    }
-
-    /// <summary>The humanoid body's fourteen bones, then the cape and the aim target.</summary>
-    static void AddSkeleton(RigDraft rig)
-    {
-        var s = Frame.Shoulder;
-        rig.AddBone(Root, "", new Vec(0, 0), 0);
-        rig.AddBone(Hip, Root, new Vec(0, HipY), 90, 0.08);
-        rig.AddBone(Torso, Hip, new Vec(0, 0.98), 90, 0.46);
-        rig.AddBone(Head, Torso, new Vec(0.01, 1.46), 90, 0.34);
-        rig.AddBone(Cape, Torso, new Vec(-0.1, 1.44), -100, 1.1);
-        rig.AddBone(UpperArmFar, Torso, new Vec(-s, ShoulderY), -90, ShoulderY - ElbowY);
-        rig.AddBone(LowerArmFar, UpperArmFar, new Vec(-s, ElbowY), -90, ElbowY - WristY);
-        rig.AddBone(HandFar, LowerArmFar, new Vec(-s, WristY), -90, 0.08);
-        rig.AddBone(UpperArmNear, Torso, new Vec(s, ShoulderY), -90, ShoulderY - ElbowY);
-        rig.AddBone(LowerArmNear, UpperArmNear, new Vec(s, ElbowY), -90, ElbowY - WristY);
-        rig.AddBone(HandNear, LowerArmNear, new Vec(s, WristY), -90, 0.08);
-        rig.AddBone(ThighFar, Hip, new Vec(-LegX, 0.9), -90, 0.9 - KneeY);
-        rig.AddBone(ShinFar, ThighFar, new Vec(-LegX, KneeY), -90, KneeY - AnkleY);
-        rig.AddBone(ThighNear, Hip, new Vec(LegX, 0.9), -90, 0.9 - KneeY);
-        rig.AddBone(ShinNear, ThighNear, new Vec(LegX, KneeY), -90, KneeY - AnkleY);
-        rig.AddBone(AimTarget, Root, new Vec(AimReach, 0), 0);
     }
 
     /// <summary>Breastplate with a burning rune, gold-trimmed pauldrons, knee guards and the horned helm.</summary>
@@ -148,12 +127,8 @@ public static class BossB1Rig
     static void Anchors(RigDraft rig)
     {
         rig.AddPart(ShootPoint, HandFar, Layer.Marker, Draw.Point(0.16, 0, 90).InBone(), SlotRole.Marker);
-        var clear = new Rgba(255, 60, 60, 0);
-        foreach (var (box, sign) in new[] { (FrontBox, 1.0), (BackBox, -1.0) })
-        {
-            rig.AddSlot(box, Root, Layer.Overlay, SlotRole.HitBox, color: clear);
-            rig.Attach(box, box, new BoxDraft(new(sign * 1.05, 0.9), 1.7, 1.9, Paint.Flat(clear)));
-        }
+        HitBoxes.Add(rig, FrontBox, Root, new Vec(1.05, 0.9), 1.7, 1.9);
+        HitBoxes.Add(rig, BackBox, Root, new Vec(-1.05, 0.9), 1.7, 1.9);
     }
 
     static void AddAnimations(RigDraft rig)
@@ -166,10 +141,10 @@ public static class BossB1Rig
         rig.SetupPose = stance;
         var tinted = TintedSlots(rig);
 
-        rig.AddAnimation(Caped(Motions.Idle("idle", 1.4, stance, 0.02), (0, 0), (0.7, -4), (1.4, 0)));
+        rig.AddAnimation(Cape.Sway(Motions.Idle("idle", 1.4, stance, 0.02), (0, 0), (0.7, -4), (1.4, 0)));
         var heavy = new Gait(Stride: 20, Knee: 26, ArmSwing: 8, Elbow: 10, Lean: 4, Bob: 0.03);
-        rig.AddAnimation(Caped(Walk("walk_left", 1.1, heavy, guard, forward: true), (0, 4), (0.55, -2), (1.1, 4)));
-        rig.AddAnimation(Caped(Walk("walk_right", 1.2, heavy, guard, forward: false), (0, -6), (0.6, -10), (1.2, -6)));
+        rig.AddAnimation(Cape.Sway(Walk("walk_left", 1.1, heavy, guard, forward: true), (0, 4), (0.55, -2), (1.1, 4)));
+        rig.AddAnimation(Cape.Sway(Walk("walk_right", 1.2, heavy, guard, forward: false), (0, -6), (0.6, -10), (1.2, -6)));
 
         // Normal blows: "attack" marks the hit frame, and the side's box shows from it for 0.2 s.
         var raised = stance.Rot(UpperArmNear, 200).Rot(LowerArmNear, 25).Rot(HandNear, 20).Rot(Torso, 10).Rot(Head, -4)
@@ -177,7 +152,7 @@ public static class BossB1Rig
         var slam = stance.Rot(UpperArmNear, 60).Rot(LowerArmNear, 0).Rot(HandNear, -72).Rot(Torso, -22).Rot(Head, 10)
             .Rot(UpperArmFar, -20).Rot(LowerArmFar, 30)
             .Rot(ThighNear, 38).Rot(ShinNear, -34).Rot(ThighFar, -26).Rot(ShinFar, -8).Move(Hip, 0.1, -0.12);
-        rig.AddAnimation(Caped(Actions.Swing(new SwingPlan("attack", 1.1, stance, raised, slam, 0.42, 0.58, 0.8,
+        rig.AddAnimation(Cape.Sway(Actions.Swing(new SwingPlan("attack", 1.1, stance, raised, slam, 0.42, 0.58, 0.8,
             [new(0.58, "attack")], FrontBox, 0.59, 0.79)).Build(), (0, 0), (0.42, -12), (0.58, 14), (1.1, 0)));
 
         var wound = stance.Rot(UpperArmNear, 110).Rot(LowerArmNear, 40).Rot(HandNear, 0).Rot(Torso, -12)
@@ -185,13 +160,13 @@ public static class BossB1Rig
         var backhand = stance.Rot(UpperArmNear, -75).Rot(LowerArmNear, -10).Rot(HandNear, -85).Rot(Torso, 16).Rot(Head, -10)
             .Rot(UpperArmFar, 40).Rot(LowerArmFar, 60)
             .Rot(ThighNear, -10).Rot(ShinNear, -20).Rot(ThighFar, 28).Rot(ShinFar, -30).Move(Hip, -0.12, -0.1);
-        rig.AddAnimation(Caped(Actions.Swing(new SwingPlan("attack2", 1.1, stance, wound, backhand, 0.4, 0.6, 0.8,
+        rig.AddAnimation(Cape.Sway(Actions.Swing(new SwingPlan("attack2", 1.1, stance, wound, backhand, 0.4, 0.6, 0.8,
             [new(0.6, "attack")], BackBox, 0.61, 0.81)).Build(), (0, 0), (0.4, 10), (0.6, -16), (1.1, 0)));
 
         // Skill 1: the blade raised to the sky, burning brighter; "call" brings the swords down.
         var skyward = stance.Rot(UpperArmNear, 175).Rot(LowerArmNear, 5).Rot(HandNear, -90).Rot(Torso, 6).Rot(Head, 14)
             .Rot(UpperArmFar, 40).Rot(LowerArmFar, 60).Rot(ThighNear, 10).Rot(ThighFar, -10);
-        rig.AddAnimation(Caped(AnimationBuilder.Body("skill", 1.6)
+        rig.AddAnimation(Cape.Sway(AnimationBuilder.Body("skill", 1.6)
             .Key(0, stance).Key(0.45, skyward).Key(1.2, skyward.Shift(Hip, 0, 0.02)).Key(1.6, stance)
             .Show(BladeGlow, 0, BladeGlow).Tint(BladeGlow, 0, Flame.WithAlpha(0)).Tint(BladeGlow, 0.45, Rgba.White)
             .Tint(BladeGlow, 0.7, Flame).Tint(BladeGlow, 1.3, Rgba.White).Tint(BladeGlow, 1.6, Flame.WithAlpha(0))
@@ -202,13 +177,13 @@ public static class BossB1Rig
             .Rot(UpperArmFar, 120).Rot(LowerArmFar, 30).Rot(HandFar, -20).With(Motions.Bend(0.1));
         var low = stance.Rot(UpperArmNear, -30).Rot(LowerArmNear, 20).Rot(HandNear, -60).Rot(Torso, 12).With(Motions.Bend(0.12));
         var gold = Rgba.Hex("#FFE27A");
-        rig.AddAnimation(Caped(AnimationBuilder.Body("skill2_1", 0.8).Key(0, stance).Key(0.35, low).Key(0.8, summon)
+        rig.AddAnimation(Cape.Sway(AnimationBuilder.Body("skill2_1", 0.8).Key(0, stance).Key(0.35, low).Key(0.8, summon)
             .Show(BladeGlow, 0, BladeGlow).Tint(BladeGlow, 0, gold.WithAlpha(0)).Tint(BladeGlow, 0.8, gold).Build(),
             (0, 0), (0.35, 10), (0.8, -10)));
-        rig.AddAnimation(Caped(AnimationBuilder.Body("skill2_2", 0.6).Key(0, summon).Key(0.3, summon.Shift(Hip, 0, -0.015).Turn(UpperArmFar, 6)).Key(0.6, summon)
+        rig.AddAnimation(Cape.Sway(AnimationBuilder.Body("skill2_2", 0.6).Key(0, summon).Key(0.3, summon.Shift(Hip, 0, -0.015).Turn(UpperArmFar, 6)).Key(0.6, summon)
             .Show(BladeGlow, 0, BladeGlow).Tint(BladeGlow, 0, gold).Tint(BladeGlow, 0.3, gold.WithAlpha(0x90)).Tint(BladeGlow, 0.6, gold).Build(),
             (0, -10), (0.3, -14), (0.6, -10)));
-        rig.AddAnimation(Caped(AnimationBuilder.Body("skill2_3", 0.6).Key(0, summon).Key(0.6, stance)
+        rig.AddAnimation(Cape.Sway(AnimationBuilder.Body("skill2_3", 0.6).Key(0, summon).Key(0.6, stance)
             .Show(BladeGlow, 0, BladeGlow).Tint(BladeGlow, 0, gold).Tint(BladeGlow, 0.4, gold.WithAlpha(0)).Build(),
             (0, -10), (0.6, 0)));
 
@@ -217,13 +192,13 @@ public static class BossB1Rig
             .Rot(UpperArmNear, 10).Rot(LowerArmNear, 30).Rot(ThighNear, 22).Rot(ThighFar, -18).Move(Hip, -0.04, -0.05);
         var aim = gather.Rot(UpperArmFar, 70).Rot(LowerArmFar, 0).Rot(HandFar, 0).Rot(Torso, -8);
         var thrown = aim.Rot(Torso, -18).Rot(Head, 8).Move(Hip, 0.06, -0.07);
-        rig.AddAnimation(Caped(AnimationBuilder.Body("skill3_1", 0.7).Key(0, stance).Key(0.45, gather).Key(0.7, aim)
+        rig.AddAnimation(Cape.Sway(AnimationBuilder.Body("skill3_1", 0.7).Key(0, stance).Key(0.45, gather).Key(0.7, aim)
             .Show(AimMark, 0, AimMark).Show(CastGlow, 0, CastGlow).Tint(CastGlow, 0, Rgba.White.WithAlpha(0x20)).Tint(CastGlow, 0.7, Rgba.White).Build(),
             (0, 0), (0.7, 6)));
-        rig.AddAnimation(Caped(AnimationBuilder.Body("skill3_2", 0.5).Key(0, aim).Key(0.25, aim.Shift(Hip, 0, -0.01)).Key(0.5, aim)
+        rig.AddAnimation(Cape.Sway(AnimationBuilder.Body("skill3_2", 0.5).Key(0, aim).Key(0.25, aim.Shift(Hip, 0, -0.01)).Key(0.5, aim)
             .Show(AimMark, 0, AimMark).Show(CastGlow, 0, CastGlow).Tint(CastGlow, 0, Rgba.White).Tint(CastGlow, 0.25, Rgba.White.WithAlpha(0x90)).Tint(CastGlow, 0.5, Rgba.White).Build(),
             (0, 6), (0.25, 8), (0.5, 6)));
-        rig.AddAnimation(Caped(AnimationBuilder.Body("skill3_3", 0.6).Key(0, aim).Key(0.15, thrown).Key(0.35, thrown).Key(0.6, stance)
+        rig.AddAnimation(Cape.Sway(AnimationBuilder.Body("skill3_3", 0.6).Key(0, aim).Key(0.15, thrown).Key(0.35, thrown).Key(0.6, stance)
             .Show(CastGlow, 0, CastGlow).Hide(CastGlow, 0.16).Show(AimMark, 0, AimMark).Hide(AimMark, 0.15)
             .Event(0.15, "attack").Build(), (0, 6), (0.15, 16), (0.6, 0)));
 
@@ -243,15 +218,15 @@ public static class BossB1Rig
         var kneel = Pose.Neutral.Move(Hip, -0.02, -0.36).Rot(ThighNear, 85).Rot(ShinNear, -90).Rot(ThighFar, -8).Rot(ShinFar, -84)
             .Rot(Torso, -18).Rot(Head, -12).Rot(UpperArmNear, 50).Rot(LowerArmNear, 10).Rot(HandNear, -150)
             .Rot(UpperArmFar, 30).Rot(LowerArmFar, 40);
-        rig.AddAnimation(Caped(AnimationBuilder.Body("start", 2.0)
+        rig.AddAnimation(Cape.Sway(AnimationBuilder.Body("start", 2.0)
             .Key(0, kneel).Key(0.6, kneel).Key(1.2, stance).Key(1.55, skyward).Key(1.8, skyward).Key(2.0, stance)
             .Show(BladeGlow, 0, BladeGlow).Tint(BladeGlow, 0, Flame.WithAlpha(0)).Tint(BladeGlow, 1.55, Rgba.White).Tint(BladeGlow, 2.0, Flame.WithAlpha(0))
             .Build(), (0, 20), (0.6, 20), (1.2, 0), (1.55, -10), (2.0, 0)));
 
-        rig.AddAnimation(Caped(Motions.Win("win", 1.4, Pose.Neutral
+        rig.AddAnimation(Cape.Sway(Motions.Win("win", 1.4, Pose.Neutral
             .Rot(UpperArmNear, 170).Rot(LowerArmNear, 10).Rot(HandNear, -90)
             .Rot(UpperArmFar, 30).Rot(LowerArmFar, 80).Rot(Torso, 6).Rot(Head, 12)), (0, 0), (0.7, -6), (1.4, 0)));
-        rig.AddAnimation(Caped(Motions.Die("die", 1.6, stance, tinted), (0, 0), (0.4, 10), (0.9, 70), (1.6, 75)));
+        rig.AddAnimation(Cape.Sway(Motions.Die("die", 1.6, stance, tinted), (0, 0), (0.4, 10), (0.9, 70), (1.6, 75)));
     }
 
     /// <summary>
@@ -272,12 +247,5 @@ public static class BossB1Rig
         var b = AnimationBuilder.Body(name, duration);
         for (var i = 0; i < 4; i++) b.Key(duration * i / 4, keys[i].With(hold).Turn(UpperArmNear, i % 2 == 0 ? g.ArmSwing : 0));
         return b.Key(duration, keys[0].With(hold).Turn(UpperArmNear, g.ArmSwing)).Build();
-    }
-
-    /// <summary>Adds the cape's sway (time, degrees) to a body animation, so no cut leaves it where another put it.</summary>
-    static AnimationDraft Caped(AnimationDraft a, params (double Time, double Angle)[] keys)
-    {
-        foreach (var (t, angle) in keys) a.Bone(Cape).Rotate.Add(new RotateKey(t, angle));
-        return a;
     }
 }

@@ -28,7 +28,6 @@ public static class BossB2Rig
     public const string Warning = "b2_warning";
     public const double Size = 2.2;
 
-    public const string Coat = "coat";
     public const string ShootPoint = "shoot_point";
     public const string SlamBox = "box_slam";
     public const string GroundBox = "box_ground";
@@ -57,6 +56,7 @@ public static class BossB2Rig
     const double GroundReach = 0.9;
 
     static readonly BodyBuild Frame = new(0.44, 1.3, 0.05);
+    static readonly Garment Coat = new("coat", Hip, new Vec(-0.05, 1.0), -95, 0.7);
     static readonly BodyPalette Palette = new(Skin: Rgba.Hex("#8A94A6"), Hair: Rgba.Hex("#1A1F27"), Eye: Rgba.Hex("#3FE0FF"),
         Top: Rgba.Hex("#4E5666"), Skirt: Rgba.Hex("#1F4E5A"), Sleeve: Rgba.Hex("#3A4150"), Forearm: Rgba.Hex("#333A48"),
         Legs: Rgba.Hex("#2B313C"), Boots: Rgba.Hex("#1C2028"), Belt: Rgba.Hex("#C89B3C"));
@@ -71,9 +71,9 @@ public static class BossB2Rig
     public static RigDraft Build()
     {
         var rig = new RigDraft(Name, facing: -1, scale: Size);
-        AddSkeleton(rig);
-        rig.AddPart("coat_back", Coat, Layer.Back, Draw.Poly(Teal, Draw.Ink, -0.24, 1.0, 0.14, 1.0, 0.2, 0.42, -0.02, 0.3, -0.34, 0.38));
-        rig.AddPart("coat_lining", Coat, Layer.Back, Draw.Poly(Rgba.Hex("#123238"), 0, -0.2, 0.96, 0.1, 0.96, 0.14, 0.46, -0.28, 0.42));
+        AddBossSkeleton(rig, Frame, Coat);
+        rig.AddPart("coat_back", Coat.Bone, Layer.Back, Draw.Poly(Teal, Draw.Ink, -0.24, 1.0, 0.14, 1.0, 0.2, 0.42, -0.02, 0.3, -0.34, 0.38));
+        rig.AddPart("coat_lining", Coat.Bone, Layer.Back, Draw.Poly(Rgba.Hex("#123238"), 0, -0.2, 0.96, 0.1, 0.96, 0.14, 0.46, -0.28, 0.42));
         rig.AddPart("pack", Torso, Layer.Back, Draw.Box(-0.27, 1.24, 0.2, 0.44, DarkSteel, 0.05));
         rig.AddPart("pack_vent", Torso, Layer.Back, Draw.Box(-0.31, 1.5, 0.08, 0.16, Gunmetal, 0.02));
         AddBody(rig, Palette, Frame);
@@ -83,27 +83,6 @@ public static class BossB2Rig
         Anchors(rig);
         AddAnimations(rig);
         return rig;
-    }
-
-    /// <summary>The humanoid body's fourteen bones (no dizzy stars: a boss is never stunned), then the coat.</summary>
-    static void AddSkeleton(RigDraft rig)
-    {
-        var s = Frame.Shoulder;
-        rig.AddBone(Root, "", new Vec(0, 0), 0);
-        rig.AddBone(Hip, Root, new Vec(0, HipY), 90, 0.08);
-        rig.AddBone(Torso, Hip, new Vec(0, 0.98), 90, 0.46);
-        rig.AddBone(Head, Torso, new Vec(0.01, 1.46), 90, 0.34);
-        rig.AddBone(Coat, Hip, new Vec(-0.05, 1.0), -95, 0.7);
-        rig.AddBone(UpperArmFar, Torso, new Vec(-s, ShoulderY), -90, ShoulderY - ElbowY);
-        rig.AddBone(LowerArmFar, UpperArmFar, new Vec(-s, ElbowY), -90, ElbowY - WristY);
-        rig.AddBone(HandFar, LowerArmFar, new Vec(-s, WristY), -90, 0.08);
-        rig.AddBone(UpperArmNear, Torso, new Vec(s, ShoulderY), -90, ShoulderY - ElbowY);
-        rig.AddBone(LowerArmNear, UpperArmNear, new Vec(s, ElbowY), -90, ElbowY - WristY);
-        rig.AddBone(HandNear, LowerArmNear, new Vec(s, WristY), -90, 0.08);
-        rig.AddBone(ThighFar, Hip, new Vec(-LegX, 0.9), -90, 0.9 - KneeY);
-        rig.AddBone(ShinFar, ThighFar, new Vec(-LegX, KneeY), -90, KneeY - AnkleY);
-        rig.AddBone(ThighNear, Hip, new Vec(LegX, 0.9), -90, 0.9 - KneeY);
-        rig.AddBone(ShinNear, ThighNear, new Vec(LegX, KneeY), -90, KneeY - AnkleY);
     }
 
     /// <summary>Chest plate with the reactor, brass-trimmed pauldron over the cannon arm, knee plates and the visored helm.</summary>
@@ -165,8 +144,8 @@ public static class BossB2Rig
     static void Anchors(RigDraft rig)
     {
         rig.AddPart(ShootPoint, LowerArmNear, Layer.Marker, Draw.Point(0.86, -0.01, 0).InBone(), SlotRole.Marker);
-        HitBox(rig, SlamBox, Root, new BoxDraft(new(0.95, 0.8), 1.3, 1.6, Paint.Flat(Clear)));
-        HitBox(rig, GroundBox, Root, new BoxDraft(new(0, 0.4), 2 * GroundReach, 0.8, Paint.Flat(Clear)));
+        HitBoxes.Add(rig, SlamBox, Root, new Vec(0.95, 0.8), 1.3, 1.6, Clear);
+        HitBoxes.Add(rig, GroundBox, Root, new Vec(0, 0.4), 2 * GroundReach, 0.8, Clear);
     }
 
     static void AddAnimations(RigDraft rig)
@@ -185,10 +164,10 @@ public static class BossB2Rig
 
         var idle = Motions.Idle("idle", 1.6, stance, 0.02);
         Pulse(idle, 1.6);
-        rig.AddAnimation(Coated(idle, (0, 0), (0.8, -3), (1.6, 0)));
+        rig.AddAnimation(Coat.Sway(idle, (0, 0), (0.8, -3), (1.6, 0)));
 
         // Normal shot: raise, fire on "attack", kick, settle.
-        rig.AddAnimation(Coated(AnimationBuilder.Body("attack", 1.0)
+        rig.AddAnimation(Coat.Sway(AnimationBuilder.Body("attack", 1.0)
             .Key(0, stance).Key(0.3, aim).Key(0.45, aim).Key(0.5, kick).Key(0.7, aim).Key(1.0, stance)
             .Hide(CoreGlow, 0).Show(CoreGlow, 0.4, CoreGlow).Tint(CoreGlow, 0.4, Rgba.White).Tint(CoreGlow, 0.7, Clear).Hide(CoreGlow, 0.7)
             .Event(0.45, "attack").Build(), (0, 0), (0.5, 6), (1.0, 0)));
@@ -196,7 +175,7 @@ public static class BossB2Rig
         // Skill 1, wind-up (played at 0.8): he sinks, the reactor flares and the light takes him.
         var gather = stance.With(Motions.Bend(0.16)).Rot(Torso, -14).Rot(Head, 8)
             .Rot(UpperArmNear, 10).Rot(LowerArmNear, 100).Rot(UpperArmFar, 40).Rot(LowerArmFar, 110);
-        rig.AddAnimation(Coated(AnimationBuilder.Body("skill1_1", 0.8)
+        rig.AddAnimation(Coat.Sway(AnimationBuilder.Body("skill1_1", 0.8)
             .Key(0, stance).Key(0.45, gather).Key(0.8, gather.Shift(Hip, 0, -0.02))
             .Show(CoreGlow, 0, CoreGlow).Tint(CoreGlow, 0, Clear).Tint(CoreGlow, 0.45, Rgba.White)
             .Hide(Warp, 0).Show(Warp, 0.5, Warp).Tint(Warp, 0.5, Clear).Tint(Warp, 0.8, Rgba.White)
@@ -212,7 +191,7 @@ public static class BossB2Rig
             .Rot(UpperArmFar, -20).Rot(LowerArmFar, 30).Rot(ThighNear, 40).Rot(ShinNear, -42).Shift(Hip, 0.08, 0);
         var charge = stance.With(Motions.Bend(0.1)).Rot(UpperArmNear, 150).Rot(LowerArmNear, 35).Rot(Torso, 6).Rot(Head, -4)
             .Rot(UpperArmFar, 30).Rot(LowerArmFar, 70);
-        rig.AddAnimation(Coated(AnimationBuilder.Body("skill1_2", 0.6)
+        rig.AddAnimation(Coat.Sway(AnimationBuilder.Body("skill1_2", 0.6)
             .Key(0, gather).Key(0.15, raised).Key(0.3, slam).Key(0.4, slam).Key(0.55, charge).Key(0.6, charge)
             .Show(Warp, 0, Warp).Tint(Warp, 0, Rgba.White).Tint(Warp, 0.15, Clear).Hide(Warp, 0.15)
             .Show(WarpRing, 0, WarpRing).Tint(WarpRing, 0, Rgba.White).Tint(WarpRing, 0.15, Clear).Hide(WarpRing, 0.15)
@@ -225,7 +204,7 @@ public static class BossB2Rig
         // feet; the box all round shows with the quake.
         var driven = stance.With(Motions.Bend(0.3)).Rot(UpperArmNear, 20).Rot(LowerArmNear, 5).Rot(Torso, -30).Rot(Head, 16)
             .Rot(UpperArmFar, 10).Rot(LowerArmFar, 40).Rot(ThighNear, 44).Rot(ShinNear, -50).Shift(Hip, 0.05, 0);
-        rig.AddAnimation(Coated(AnimationBuilder.Body("skill2", 0.8)
+        rig.AddAnimation(Coat.Sway(AnimationBuilder.Body("skill2", 0.8)
             .Key(0, charge).Key(0.12, charge.Turn(UpperArmNear, 12).Turn(Torso, 4)).Key(0.22, driven).Key(0.45, driven).Key(0.8, stance)
             .Show(Charge, 0, Charge).Tint(Charge, 0, Rgba.White).Hide(Charge, 0.24)
             .Hide(GroundBox, 0).Show(GroundBox, 0.22, GroundBox).Hide(GroundBox, 0.4)
@@ -243,14 +222,14 @@ public static class BossB2Rig
         }
         var last = VolleyStart + 3 * VolleyStep + 0.16;
         volley.Key(1.5, stance).Hide(Charge, last + 0.05).Event(VolleyStart, "attack");
-        rig.AddAnimation(Coated(volley.Build(), (0, 0), (0.3, 6), (1.1, 6), (1.5, 0)));
+        rig.AddAnimation(Coat.Sway(volley.Build(), (0, 0), (0.3, 6), (1.1, 6), (1.5, 0)));
 
         // Skill 4: the far fist rises glowing and strikes the ground on "call", sending the spike up by the hero.
         var lift = stance.Rot(UpperArmFar, 135).Rot(LowerArmFar, 15).Rot(HandFar, 10).Rot(Torso, 6).Rot(Head, -6)
             .Rot(UpperArmNear, 25).Rot(LowerArmNear, 60);
         var punch = stance.With(Motions.Bend(0.3)).Rot(UpperArmFar, 50).Rot(LowerArmFar, 0).Rot(HandFar, 0).Rot(Torso, -34).Rot(Head, 18)
             .Rot(UpperArmNear, 10).Rot(LowerArmNear, 70).Rot(ThighNear, 46).Rot(ShinNear, -52).Shift(Hip, 0.04, 0);
-        rig.AddAnimation(Coated(AnimationBuilder.Body("skill4", Skill4Length)
+        rig.AddAnimation(Coat.Sway(AnimationBuilder.Body("skill4", Skill4Length)
             .Key(0, stance).Key(0.35, lift).Key(0.6, lift.Turn(UpperArmFar, 10)).Key(Skill4Call, punch).Key(0.9, punch).Key(Skill4Length, stance)
             .Hide(FistGlow, 0).Show(FistGlow, 0.1, FistGlow).Tint(FistGlow, 0.1, Clear).Tint(FistGlow, 0.6, Rgba.White).Tint(FistGlow, 1.0, Clear).Hide(FistGlow, 1.0)
             .Hide(WarpRing, 0).Show(WarpRing, Skill4Call, WarpRing).Tint(WarpRing, Skill4Call, Rgba.White).Tint(WarpRing, 1.0, Clear).Hide(WarpRing, 1.0)
@@ -260,17 +239,17 @@ public static class BossB2Rig
         var kneel = Pose.Neutral.Move(Hip, -0.02, -0.36).Rot(ThighNear, 85).Rot(ShinNear, -90).Rot(ThighFar, -10).Rot(ShinFar, -110)
             .Rot(Torso, -16).Rot(Head, -14).Rot(UpperArmNear, 20).Rot(LowerArmNear, 70).Rot(UpperArmFar, 10).Rot(LowerArmFar, 30);
         var salute = stance.Rot(UpperArmNear, 150).Rot(LowerArmNear, 20).Rot(Torso, 4).Rot(Head, -8);
-        rig.AddAnimation(Coated(AnimationBuilder.Body("start", 2.0)
+        rig.AddAnimation(Coat.Sway(AnimationBuilder.Body("start", 2.0)
             .Key(0, kneel).Key(0.6, kneel).Key(1.1, stance).Key(1.45, salute).Key(1.7, salute).Key(2.0, stance)
             .Show(Warp, 0, Warp).Tint(Warp, 0, Rgba.White).Tint(Warp, 0.6, Clear).Hide(Warp, 0.6)
             .Show(WarpRing, 0, WarpRing).Tint(WarpRing, 0, Rgba.White).Tint(WarpRing, 0.6, Clear).Hide(WarpRing, 0.6)
             .Hide(Charge, 0).Show(Charge, 1.3, Charge).Tint(Charge, 1.3, Clear).Tint(Charge, 1.5, Rgba.White).Tint(Charge, 1.9, Clear).Hide(Charge, 1.9)
             .Build(), (0, 24), (0.6, 24), (1.1, 0), (1.45, -6), (2.0, 0)));
 
-        rig.AddAnimation(Coated(Motions.Win("win", 1.4, Pose.Neutral
+        rig.AddAnimation(Coat.Sway(Motions.Win("win", 1.4, Pose.Neutral
             .Rot(UpperArmNear, 165).Rot(LowerArmNear, 15).Rot(UpperArmFar, 20).Rot(LowerArmFar, 90).Rot(Torso, 5).Rot(Head, 10)),
             (0, 0), (0.7, -5), (1.4, 0)));
-        rig.AddAnimation(Coated(Motions.Die("die", 1.6, stance, tinted), (0, 0), (0.4, 10), (0.9, 60), (1.6, 65)));
+        rig.AddAnimation(Coat.Sway(Motions.Die("die", 1.6, stance, tinted), (0, 0), (0.4, 10), (0.9, 60), (1.6, 65)));
     }
 
     /// <summary>The reactor breathes with the idle: a faint glow in and out.</summary>
@@ -279,13 +258,6 @@ public static class BossB2Rig
         a.Slot(CoreGlow).Attachment.Add(new AttachmentKey(0, CoreGlow));
         foreach (var (t, alpha) in new[] { (0.0, 0x20), (duration / 2, 0x90), (duration, 0x20) })
             a.Slot(CoreGlow).Color.Add(new ColorKey(t, Rgba.White.WithAlpha((byte)alpha)));
-    }
-
-    /// <summary>Adds the coat's sway (time, degrees) to a body animation, so no cut leaves it where another put it.</summary>
-    static AnimationDraft Coated(AnimationDraft a, params (double Time, double Angle)[] keys)
-    {
-        foreach (var (t, angle) in keys) a.Bone(Coat).Rotate.Add(new RotateKey(t, angle));
-        return a;
     }
 
     // --- the spike of skill 4 ------------------------------------------------------------------
@@ -304,7 +276,7 @@ public static class BossB2Rig
         Overlay(rig, "shard_b", "shard_b", Draw.Poly(Gunmetal, Draw.Ink, 0.18, 0, 0.44, 0, 0.62, 0.72, 0.52, 0.76));
         Overlay(rig, "spike", "spike", Draw.Poly(Rgba.Hex("#6C7688"), Draw.Ink, -0.26, 0, 0.26, 0, 0.1, 1.55, 0, 1.9, -0.1, 1.55));
         Overlay(rig, "spike_edge", "spike", Draw.Line(new(0.02, 0.1), new(0.01, 1.7), 0.05, Cyan));
-        HitBox(rig, RearBox, Root, new BoxDraft(new(0, 0.9), 0.9, 1.8, Paint.Flat(Clear)));
+        HitBoxes.Add(rig, RearBox, Root, new Vec(0, 0.9), 0.9, 1.8, Clear);
 
         // The crack glows, the spike and its shards burst up (the box shows while they stand), sink, and the glow dies.
         const double up = 0.14, down = 0.8, gone = 1.0;
@@ -361,12 +333,5 @@ public static class BossB2Rig
     {
         rig.AddSlot(slot, bone, Layer.Overlay, SlotRole.Overlay);
         rig.Attach(slot, slot, shape);
-    }
-
-    /// <summary>An invisible hit box: hidden at rest, clear, shown only while a blow can land.</summary>
-    static void HitBox(RigDraft rig, string slot, string bone, BoxDraft box)
-    {
-        rig.AddSlot(slot, bone, Layer.Overlay, SlotRole.HitBox, color: Clear);
-        rig.Attach(slot, slot, box);
     }
 }

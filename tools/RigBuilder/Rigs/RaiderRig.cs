@@ -74,12 +74,9 @@ public static class RaiderRig
         AddStars(rig);
         // The blow reaches far ahead (a long haft and a long step); the skill box is a little
         // taller so the leap's chop still lands on a hero who stands up.
-        var clear = new Rgba(255, 60, 60, 0);
         var reach = 1.0 + v.Axe.Haft + 0.2;
-        rig.AddSlot(NormalBox, Root, Layer.Overlay, SlotRole.HitBox, color: clear);
-        rig.Attach(NormalBox, NormalBox, new BoxDraft(new((0.1 + reach) / 2, 1.0), reach - 0.1, 1.5, Paint.Flat(clear)));
-        rig.AddSlot(SkillBox, Root, Layer.Overlay, SlotRole.HitBox, color: clear);
-        rig.Attach(SkillBox, SkillBox, new BoxDraft(new((0.1 + reach) / 2, 0.95), reach - 0.1, 1.7, Paint.Flat(clear)));
+        HitBoxes.Ahead(rig, NormalBox, reach, 1.0, 1.5);
+        HitBoxes.Ahead(rig, SkillBox, reach, 0.95, 1.7);
         rig.AddPart(DownPoint, Root, Layer.Marker, Draw.Point(0, 0), SlotRole.Marker);
         AddAnimations(rig, v);
         return rig;

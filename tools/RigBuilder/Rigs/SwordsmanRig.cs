@@ -82,12 +82,9 @@ public static class SwordsmanRig
         AddStars(rig);
         // Reach of the blow and of the dashing thrust, ahead of the body; invisible. Both
         // reach just past the blade's tip at the impact, which sits about 0.88 past the blade's length.
-        var clear = new Rgba(255, 60, 60, 0);
         var reach = 0.88 + v.Sword.Length + 0.12;
-        rig.AddSlot(NormalBox, Root, Layer.Overlay, SlotRole.HitBox, color: clear);
-        rig.Attach(NormalBox, NormalBox, new BoxDraft(new((0.1 + reach) / 2, 1.0), reach - 0.1, 1.6, Paint.Flat(clear)));
-        rig.AddSlot(SkillBox, Root, Layer.Overlay, SlotRole.HitBox, color: clear);
-        rig.Attach(SkillBox, SkillBox, new BoxDraft(new((0.1 + reach) / 2, 0.9), reach - 0.1, 1.1, Paint.Flat(clear)));
+        HitBoxes.Ahead(rig, NormalBox, reach, 1.0, 1.6);
+        HitBoxes.Ahead(rig, SkillBox, reach, 0.9, 1.1);
         rig.AddPart(DownPoint, Root, Layer.Marker, Draw.Point(0, 0), SlotRole.Marker);
         AddAnimations(rig, v);
         return rig;

@@ -87,9 +87,7 @@ public static class YiRig
         rig.Attach(Slash, "slash_cross", Draw.Ellipse(0.9, 1.1, 1.6, 0.18, Rgba.White.WithAlpha(0xC0), rotation: -40, ink: 0));
 
         AddStars(rig);
-        var clear = new Rgba(255, 60, 60, 0);
-        rig.AddSlot(SwordBox, Root, Layer.Overlay, SlotRole.HitBox, color: clear);
-        rig.Attach(SwordBox, SwordBox, new BoxDraft(new((0.1 + Reach) / 2, 1.0), Reach - 0.1, 1.6, Paint.Flat(clear)));
+        HitBoxes.Ahead(rig, SwordBox, Reach, 1.0, 1.6);
 
         rig.SetupPose = Plain.Stance;
         AddSet(rig, Plain);
