@@ -32,4 +32,7 @@ public static class TuningCatalog
             all.Add((TuningData.BasePlayer(type), () => HeroTables.BasePlayer(type)));
         return all;
     }
+
+    /// <summary>The look of a record type's files: the builder's own, or the one they had when written by hand.</summary>
+    public static TextLayout LayoutOf(Type type) => TextLayout.Default;
 }
