@@ -27,6 +27,8 @@ public static class TuningCatalog
             (TuningData.Currencies, StoreTables.Currencies),
             (TuningData.Packs, StoreTables.Packs),
             (TuningData.HeroPacks, StoreTables.HeroPacks),
+            (TuningData.Enemies, EnemyTables.Enemies),
+            (TuningData.MiniBosses, EnemyTables.MiniBosses),
         };
         foreach (var type in Enum.GetValues<HeroType>())
             all.Add((TuningData.BasePlayer(type), () => HeroTables.BasePlayer(type)));
@@ -34,5 +36,6 @@ public static class TuningCatalog
     }
 
     /// <summary>The look of a record type's files: the builder's own, or the one they had when written by hand.</summary>
-    public static TextLayout LayoutOf(Type type) => TextLayout.Default;
+    public static TextLayout LayoutOf(Type type) =>
+        type == typeof(EnemyData) ? EnemyTables.Layout : TextLayout.Default;
 }
