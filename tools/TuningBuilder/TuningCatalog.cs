@@ -32,10 +32,14 @@ public static class TuningCatalog
         };
         foreach (var type in Enum.GetValues<HeroType>())
             all.Add((TuningData.BasePlayer(type), () => HeroTables.BasePlayer(type)));
+        foreach (var level in LevelTables.Levels)
+            all.Add((CampaignController.ResourcePrefix + level, () => LevelTables.Level(level)));
         return all;
     }
 
     /// <summary>The look of a record type's files: the builder's own, or the one they had when written by hand.</summary>
     public static TextLayout LayoutOf(Type type) =>
-        type == typeof(EnemyData) ? EnemyTables.Layout : TextLayout.Default;
+        type == typeof(EnemyData) ? EnemyTables.Layout
+        : type == typeof(CampaignLevelData) ? LevelTables.Layout
+        : TextLayout.Default;
 }
