@@ -27,9 +27,19 @@ public static class TuningCatalog
             (TuningData.Currencies, StoreTables.Currencies),
             (TuningData.Packs, StoreTables.Packs),
             (TuningData.HeroPacks, StoreTables.HeroPacks),
+            (TuningData.Enemies, EnemyTables.Enemies),
+            (TuningData.MiniBosses, EnemyTables.MiniBosses),
         };
         foreach (var type in Enum.GetValues<HeroType>())
             all.Add((TuningData.BasePlayer(type), () => HeroTables.BasePlayer(type)));
+        foreach (var level in LevelTables.Levels)
+            all.Add((CampaignController.ResourcePrefix + level, () => LevelTables.Level(level)));
         return all;
     }
+
+    /// <summary>The look of a record type's files: the builder's own, or the one they had when written by hand.</summary>
+    public static TextLayout LayoutOf(Type type) =>
+        type == typeof(EnemyData) ? EnemyTables.Layout
+        : type == typeof(CampaignLevelData) ? LevelTables.Layout
+        : TextLayout.Default;
 }

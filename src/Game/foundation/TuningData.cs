@@ -25,6 +25,8 @@ public static class TuningData
     public const string Currencies = "tuning/currencies";
     public const string Packs = "tuning/packs";
     public const string HeroPacks = "tuning/heroPacks";
+    public const string Enemies = "tuning/enemies";
+    public const string MiniBosses = "tuning/miniBosses";
     public const string BasePlayerFolder = "tuning/basePlayer";
     public const string Exp = "Exp/exp";
 

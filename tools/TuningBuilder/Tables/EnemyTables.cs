@@ -1,0 +1,71 @@
+using Wavebreak.Game;
+
+namespace Wavebreak.TuningBuilder.Tables;
+
+/// <summary>
+/// The regular enemies, one row per variant, and the mini-bosses, one per kind they grow from.
+/// A regular enemy grows with its level; a mini-boss is already tough and does not.
+/// </summary>
+public static class EnemyTables
+{
+    /// <summary>The look these files had when written by hand: a row on three lines, who and body, blows, skill.</summary>
+    public static TextLayout Layout { get; } = new()
+    {
+        Spaced = true,
+        Padded = true,
+        BreakBefore = new HashSet<string> { nameof(EnemyInfor.attackCountDownMin), nameof(EnemyInfor.rangeSkill) },
+        Decimals = new HashSet<string>
+        {
+            nameof(EnemyInfor.speed), nameof(EnemyInfor.attackCountDownMin), nameof(EnemyInfor.attackCountDownMax),
+            nameof(EnemyInfor.minRangeNormalAttack), nameof(EnemyInfor.maxRangeNormalAttack), nameof(EnemyInfor.rangeSkill),
+        },
+    };
+
+    public static EnemyData Enemies() => new()
+    {
+        addHP = 0.25f,
+        addDamage = 0.2f,
+        infors =
+        [
+            // name, variant, health, damage, speed, seconds between blows, reach, then the skill's range and
+            // cooldown, the distance past which the hero counts as far, and the chance a blow is the skill
+            Row("E1", EnemyType.E1_1, 320, 34, 1.1f, (0.9f, 1.6f), (0.9f, 1.3f), 2.6f, 5, 6, 0.3f),
+            Row("E1.2", EnemyType.E1_2, 420, 30, 1.0f, (1.0f, 1.8f), (1.0f, 1.5f), 2.8f, 6, 6, 0.25f),
+            Row("E1.3", EnemyType.E1_3, 600, 48, 0.85f, (1.2f, 2.0f), (1.1f, 1.7f), 3.0f, 5, 5.5f, 0.35f),
+            Row("E2", EnemyType.E2_1, 360, 38, 1.2f, (1.0f, 1.7f), (1.2f, 1.7f), 3.2f, 5, 6.5f, 0.35f),
+            Row("E2.2", EnemyType.E2_2, 400, 40, 1.15f, (1.0f, 1.8f), (1.2f, 1.7f), 3.6f, 6, 6.5f, 0.4f),
+        ],
+    };
+
+    public static EnemyData MiniBosses() => new()
+    {
+        addHP = 0,
+        addDamage = 0,
+        infors =
+        [
+            // each is its kind's first variant, far tougher and quicker to its skill
+            Row("MB1", EnemyType.E1_1, 2600, 62, 0.95f, (0.9f, 1.5f), (1.2f, 1.8f), 3.6f, 4, 7, 0.4f),
+            Row("MB2", EnemyType.E2_1, 3000, 70, 1.05f, (1.0f, 1.6f), (1.3f, 2.0f), 3.8f, 4.5f, 7, 0.4f),
+        ],
+    };
+
+    static EnemyInfor Row(string name, EnemyType type, float hp, float damage, float speed, (float Min, float Max) attackCd,
+        (float Min, float Max) reach, float skillRange, float skillCd, float sight, float skillChance) => new()
+    {
+        name = name,
+        type = type,
+        isShowDetail = true,
+        hp = hp,
+        damage = damage,
+        speed = speed,
+        attackCountDownMin = attackCd.Min,
+        attackCountDownMax = attackCd.Max,
+        minRangeNormalAttack = reach.Min,
+        maxRangeNormalAttack = reach.Max,
+        rangeSkill = skillRange,
+        skillTimeCountDown = skillCd,
+        rangePlusSpeed = sight,
+        percentSkill = skillChance,
+        startPosY = 0,
+    };
+}
