@@ -36,7 +36,7 @@ public static class EnemyCatalog
     /// <summary>Reads the enemy table, builds a template per variant with a kind, and hands both to the registry and the pool.</summary>
     public static void Wire(World world, EnemyManager registry, EnemyPooler pool)
     {
-        var data = TuningData.Load<EnemyData>(world.Resources, EnemyBody.Table);
+        var data = TuningData.Load<EnemyData>(world.Resources, TuningData.Enemies);
         foreach (var row in data.infors)
             if (Find(row.type) is { } kind) row.prefab = kind.Template(world.Resources, row);
         registry.enemyData = data;
@@ -46,7 +46,7 @@ public static class EnemyCatalog
     /// <summary>Reads the mini-boss table, builds a template per row with a line, and hands the table to the registry.</summary>
     public static void WireMiniBosses(World world, EnemyManager registry)
     {
-        var data = TuningData.Load<EnemyData>(world.Resources, MiniBossBody.Table);
+        var data = TuningData.Load<EnemyData>(world.Resources, TuningData.MiniBosses);
         foreach (var row in data.infors)
             if (FindMiniBoss(row.name) is { } entry) row.prefab = entry.Template(world.Resources, row);
         registry.miniBossData = data;

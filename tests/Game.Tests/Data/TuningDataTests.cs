@@ -39,14 +39,6 @@ public sealed partial class TuningDataTests
         Assert.True(File.Exists(file) && File.ReadAllText(file) == fresh, $"{name}.json is stale: run `dotnet run --project tools/TuningBuilder`");
     }
 
-    [Fact]
-    public void The_builder_writes_the_enemy_tables_under_the_names_their_templates_read()
-    {
-        // the templates name their tables themselves; a rename on one side only would ship a table nothing reads
-        Assert.Equal(TuningData.Enemies, EnemyTemplates.Table);
-        Assert.Equal(TuningData.MiniBosses, MiniBossTemplates.Table);
-    }
-
     // --- ranges and chances ------------------------------------------------------------------------
 
     public static TheoryData<string, float, float> Ranges()

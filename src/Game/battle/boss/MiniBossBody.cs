@@ -12,7 +12,6 @@ namespace Wavebreak.Game;
 /// </summary>
 public static class MiniBossBody
 {
-    public const string Table = "tuning/miniBosses";
     public const float Scale = 1.5f;
     /// <summary>The bar over the head, wider than a regular enemy's.</summary>
     public const float BarWidth = 0.9f;

@@ -12,7 +12,6 @@ namespace Wavebreak.Game;
 /// </summary>
 public static class EnemyBody
 {
-    public const string Table = "tuning/enemies";
     public const int SortingOrder = 10;
     /// <summary>The box slots the melee kinds' rigs carry.</summary>
     public const string NormalBox = "normal_box";
