@@ -103,7 +103,7 @@ public sealed class CampaignController : Component
         if (data == null)
         {
             World.Log.Write($"Campaign level {level} is not played: {problem}");
-            LevelNotice.ins?.Show(NotAvailableNotice);
+            Notice.ins?.Show(NotAvailableNotice);
             return false;
         }
 
@@ -193,7 +193,7 @@ public sealed class CampaignController : Component
         if (!isPrepared)
         {
             // a start without a playable level: back to the map rather than an empty battle
-            LevelNotice.ins?.Show(NotAvailableNotice);
+            Notice.ins?.Show(NotAvailableNotice);
             CallLater(nameof(ReturnToMap), 0f);
             return;
         }
@@ -207,7 +207,7 @@ public sealed class CampaignController : Component
     {
         if (!isPrepared)
         {
-            LevelNotice.ins?.Show(NotAvailableNotice);
+            Notice.ins?.Show(NotAvailableNotice);
             ReturnToMap();
             return;
         }

@@ -137,7 +137,7 @@ public static class BattleStatusScene
         var box = Node(world, obj, "Box", new Vector2(560, 470), new Vector2(800, 120));
         Image(box, Color.Hex("#1B2036F0"), ImageShape.RoundedRect, 30f, Color.Hex("#FFD46A"), 3f).RaycastTarget = false;
         var text = Label(world, box, "Text", Vector2.Zero, new Vector2(800, 120), "", 40f, Color.Hex("#F4F6FB"));
-        obj.AddComponent(new LevelNotice { text = text });
+        obj.AddComponent(new Notice { text = text, isBattleNotice = true });
     }
 
     // --- level-up words over the hero ------------------------------------------------------------

@@ -158,7 +158,7 @@ public static class MenuScene
         var toast = Node(parent, name, TopLeft, new Vector2(960, 905), new Vector2(1000, 96), active: false);
         Panel(toast, Night with { A = 0.94f }, 48f, 3f).RaycastTarget = false;
         Label(toast, "Label", Center, Vector2.Zero, new Vector2(960, 60), text, 38f, Gold, bold: true);
-        toast.AddComponent<MenuToast>();
+        toast.AddComponent<Notice>();
         return toast;
     }
 }

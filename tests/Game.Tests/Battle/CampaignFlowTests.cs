@@ -196,12 +196,12 @@ public sealed class CampaignFlowTests
         using var field = new Battlefield();
         Assert.False(Campaign.OnCacheCampaign(3, level));
         Assert.Contains(problem, field.World.Log.Lines.Last());
-        Assert.True(LevelNotice.ins!.GameObject.ActiveSelf);
-        Assert.Equal(CampaignController.NotAvailableNotice, LevelNotice.ins.text.Text);
+        Assert.True(Notice.ins!.GameObject.ActiveSelf);
+        Assert.Equal(CampaignController.NotAvailableNotice, Notice.ins.text!.Text);
         Assert.False(Campaign.isPrepared);
         Assert.Empty(Session.roster);
-        field.RunSeconds(LevelNotice.ShowTime + 0.1f);
-        Assert.False(LevelNotice.ins.GameObject.ActiveSelf);
+        field.RunSeconds(Notice.ShowTime + 0.1f);
+        Assert.False(Notice.ins.GameObject.ActiveSelf);
     }
 
     [Fact]

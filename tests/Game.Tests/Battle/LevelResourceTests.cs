@@ -27,7 +27,7 @@ public sealed class LevelResourceTests
         // only a boss whose kind comes later may be missing
         Assert.All(missing, static m => Assert.Matches("^boss B[0-9]+ has no template yet$", m));
         Assert.Equal(missing.Count == 0, Campaign.OnCacheCampaign(level));
-        Assert.Equal(missing.Count != 0, LevelNotice.ins!.GameObject.ActiveSelf);
+        Assert.Equal(missing.Count != 0, Notice.ins!.GameObject.ActiveSelf);
         field.AssertNoErrors();
     }
 

@@ -45,7 +45,7 @@ public sealed class BossModeController : Component
         if (row.prefab is not { } template)
         {
             World.Log.Write($"Boss {infor.bossID} has no template");
-            LevelNotice.ins?.Show(NotAvailableNotice);
+            Notice.ins?.Show(NotAvailableNotice);
             CallLater(nameof(ReturnHome), 0f);
             return;
         }
