@@ -39,7 +39,7 @@ public static class ArenaDemo
         var registry = world.CreateObject(nameof(EnemyManager), systems).AddComponent<EnemyManager>();
         EnemyCatalog.Wire(world, registry, pool);
 
-        var standIn = DemoStage.StandIn(world, AsheTemplate.RigName, 0f, 2000f);
+        var standIn = DemoStage.StandIn(world, "rigs/ashe", 0f, 2000f);
         var spawner = systems.AddComponent<ArenaSpawner>();
         spawner.hero = standIn.Transform;
         spawner.respawnDelay = RespawnDelay;
