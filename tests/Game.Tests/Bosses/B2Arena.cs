@@ -54,8 +54,7 @@ public sealed class B2Arena : IDisposable
     /// <summary>Steps until <paramref name="done"/> (or fails when the time runs out).</summary>
     public void RunUntil(Func<bool> done, float seconds = 10f, string what = "")
     {
-        for (var i = 0; i < seconds * 60f && !done(); i++) Step();
-        Assert.True(done(), $"not reached in {seconds} s: {what} (playing '{Playing()}')");
+        Assert.True(Arena.Host.RunUntil(done, seconds), $"not reached in {seconds} s: {what} (playing '{Playing()}')");
     }
 
     /// <summary>The boss's health set to a share of its maximum.</summary>

@@ -51,11 +51,7 @@ public sealed class BossArena : IDisposable
     public double GameTime => World.Time.Total;
 
     /// <summary>Steps until <paramref name="seconds"/> of game time have passed.</summary>
-    public void RunGameSeconds(float seconds)
-    {
-        var end = GameTime + seconds - 1e-4;
-        for (var i = 0; i < 10_000 && GameTime < end; i++) Step();
-    }
+    public void RunGameSeconds(float seconds) => Arena.Host.RunGameSeconds(seconds);
 
     /// <summary>The animation on a track of the boss, or "" when it is empty.</summary>
     public string Playing(int track = 2) => Boss.anim.skeleAnim.State.GetCurrent(track)?.Animation.Name ?? "";
@@ -63,7 +59,7 @@ public sealed class BossArena : IDisposable
     /// <summary>Steps until the boss plays <paramref name="animation"/> on its main track (or the time runs out).</summary>
     public void RunUntilPlaying(string animation, float seconds = 10f)
     {
-        for (var i = 0; i < seconds * 60f && Playing() != animation; i++) Step();
+        Arena.Host.RunUntil(() => Playing() == animation, seconds);
         Assert.Equal(animation, Playing());
     }
 

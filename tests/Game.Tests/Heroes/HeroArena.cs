@@ -62,15 +62,7 @@ public sealed class HeroArena<TDriver> : IDisposable where TDriver : PlayerPlayA
     public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
 
     /// <summary>Steps until the condition holds (true) or the time is up (false).</summary>
-    public bool RunUntil(Func<bool> condition, float maxSeconds)
-    {
-        for (var t = 0f; t < maxSeconds; t += GameHost.FrameTime)
-        {
-            if (condition()) return true;
-            Host.Step();
-        }
-        return condition();
-    }
+    public bool RunUntil(Func<bool> condition, float maxSeconds) => Host.RunUntil(condition, maxSeconds);
 
     /// <summary>Taps a button and runs the frame in which it goes down.</summary>
     public void Press(string button)
