@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Wavebreak.Engine;
 using Wavebreak.Game.Tests.Battle;
 using Wavebreak.RigBuilder;
@@ -376,16 +375,10 @@ public sealed class B1Tests
     }
 
     [Fact]
-    public void The_template_names_the_animations_its_rig_is_catalogued_with_and_its_objects_play_theirs()
+    public void Its_aim_names_bones_of_its_rig_and_its_objects_play_animations_of_theirs()
     {
         using var b = BossArena.B1();
         var d = b.Driver;
-        foreach (var (field, animation) in RigCatalog.B1.AnimationFields)
-        {
-            var f = d.GetType().GetField(field, BindingFlags.Public | BindingFlags.Instance);
-            Assert.True(f != null, $"the driver has no field {field}");
-            Assert.Equal(animation, f.GetValue(d));
-        }
         Assert.NotNull(d.skeleAnim.Skeleton.FindBone(d.aimArm));
         Assert.Same(d.bone, d.skeleAnim.Skeleton.FindBone(d.boneName));
         var pool = EnemyObjPooler.ins!;

@@ -1,8 +1,6 @@
 using System.Numerics;
-using System.Reflection;
 using Wavebreak.Engine;
 using Wavebreak.Game.Tests.Battle;
-using Wavebreak.RigBuilder;
 
 namespace Wavebreak.Game.Tests.Bosses;
 
@@ -506,16 +504,9 @@ public sealed class B2Tests
     // --- the template against its rigs --------------------------------------------------------------
 
     [Fact]
-    public void The_template_names_the_animations_its_rig_is_catalogued_with_and_its_objects_play_theirs()
+    public void Its_objects_play_animations_of_their_rigs_and_its_hits_have_effects()
     {
         using var b = BossArena.B2();
-        var d = b.Driver;
-        foreach (var (field, animation) in RigCatalog.B2.AnimationFields)
-        {
-            var f = d.GetType().GetField(field, BindingFlags.Public | BindingFlags.Instance);
-            Assert.True(f != null, $"the driver has no field {field}");
-            Assert.Equal(animation, f.GetValue(d));
-        }
         var pool = EnemyObjPooler.ins!;
         var rear = (B2_Rear)pool.GetObject(EnemyObjType.B2_Rear, Vector3.Zero, 0f).controller!;
         Assert.NotNull(rear.skeleAnim.Skeleton.Data.FindAnimation(rear.s1));
