@@ -37,7 +37,7 @@ public sealed class B1Tests
         b.Driver.PlayNormalAttack();
         b.Boss.ai.Enabled = false;
         Assert.Equal(animation, b.Playing());
-        var attack = (EnemyAttack)typeof(B1_PlayAnimation).GetField(box)!.GetValue(b.Driver)!;
+        var attack = box == "at1" ? b.Driver.at1 : b.Driver.at2;
 
         var heard = false;
         var armed = false;
