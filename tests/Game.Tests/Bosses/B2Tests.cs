@@ -31,23 +31,23 @@ public sealed class B2Tests
         var heroX = b.Hero.Transform.Position.X;
         b.Driver.PlaySkillAnim(0);
         Assert.Equal("skill1_1", b.Playing());
-        Assert.Equal(B2_PlayAnimation.Skill1TimeScale, b.Boss.anim.skeleAnim.State.GetCurrent(2)!.TimeScale);
+        Assert.Equal(0.8f, b.Boss.anim.skeleAnim.State.GetCurrent(2)!.TimeScale);
         Assert.True(BossArena.Heard(AudioType.b2_skill11));
         b.RunUntil(() => b.Playing() == "skill1_2", 2f, "the slam");
-        Assert.Equal(B2_PlayAnimation.SlamTimeScale, b.Boss.anim.skeleAnim.State.GetCurrent(2)!.TimeScale);
+        Assert.Equal(0.5f, b.Boss.anim.skeleAnim.State.GetCurrent(2)!.TimeScale);
         Assert.True(BossArena.Heard(AudioType.b2_skill12));
 
         // the side's sign is the boss's x scale, so it faces the hero from either side
         var s = b.Boss.Transform.LocalScale.X;
         Assert.Contains(s, new[] { -1f, 1f });
         var offset = (b.Boss.Transform.Position.X - heroX) * s;
-        Assert.InRange(offset, B2_PlayAnimation.SlamMin, B2_PlayAnimation.SlamMax);
+        Assert.InRange(offset, 1.5f, 3f);
         b.RunUntil(() => b.Hero.Hits.Count == 1, 1.3f, "the slam's hit");
         Assert.Equal(new Hit(BossArena.Damage * b.Factor(0), 1f, EffectType.B2_Skill1Impact, false, DamageState.None, 0f, 0f), b.Hero.Hits[0]);
 
         b.RunUntil(() => b.Playing() == "", 1.3f, "the second teleport");
         var x = b.Boss.Transform.Position.X;
-        Assert.InRange(x, heroX - B2_PlayAnimation.StrikeSpread, heroX + B2_PlayAnimation.StrikeSpread);
+        Assert.InRange(x, heroX - 1f, heroX + 1f);
         Assert.Equal(s, b.Boss.Transform.LocalScale.X);
         b.RunUntil(() => b.Hero.Hits.Count == 2, 1.5f, "the ground strike's hit");
         Assert.Equal(new Hit(BossArena.Damage * b.Factor(1), 1f, EffectType.B2_Skill1Impact, false, DamageState.None, 0f, 0f), b.Hero.Hits[1]);
@@ -81,7 +81,7 @@ public sealed class B2Tests
             Assert.Empty(BossArena.Made(EnemyObjType.B2_Skill2Collision));
             b.Step();
         }
-        Assert.InRange(b.World.Time.Total - warnedAt, B2_PlayAnimation.StrikeDelay - Frame / 2, B2_PlayAnimation.StrikeDelay + 1.5 * Frame);
+        Assert.InRange(b.World.Time.Total - warnedAt, 1f - Frame / 2, 1f + 1.5 * Frame);
         Assert.Single(BossArena.Shown(EnemyObjType.B2_Skill2Collision));
         Assert.True(BossArena.Heard(AudioType.b2_skill2));
         // the warning and the strike's burst end themselves
@@ -115,7 +115,7 @@ public sealed class B2Tests
     // --- skill 3 and the normal shot: aimed bullets --------------------------------------------------
 
     [Fact]
-    public void The_volley_fires_four_bullets_timeWaiting_apart_from_high_on_the_cannon_each_aimed_just_over_the_ground_under_the_hero()
+    public void The_volley_fires_four_bullets_a_quarter_second_apart_from_high_on_the_cannon_each_aimed_just_over_the_ground_under_the_hero()
     {
         using var b = BossArena.B2(heroX: -4f, bossX: 4f);
         // the hero stands aside while the bullets are counted, so they fly on to the ground
@@ -134,16 +134,16 @@ public sealed class B2Tests
                 if (launched.Count == 1) b.Hero.Transform.Position += new Vector3(0f, 20f, 0f);
             }
         }
-        Assert.Equal(B2_PlayAnimation.VolleySize, launched.Count);
+        Assert.Equal(4, launched.Count);
         for (var i = 1; i < launched.Count; i++)
-            Assert.InRange(launched[i].At - launched[i - 1].At, b.Driver.timeWaiting - Frame / 2, b.Driver.timeWaiting + Frame * 1.5);
+            Assert.InRange(launched[i].At - launched[i - 1].At, 0.25f - Frame / 2, 0.25f + Frame * 1.5);
         foreach (var (_, from, v) in launched)
         {
             Assert.True(from.Y > Arena.GroundTop + 0.5f, $"a bullet left the muzzle at height {from.Y}");
             Assert.Equal(12f, v.Length(), 3);
             // along its flight, the bullet passes over the hero's x between 0.3 and 0.5 above the ground
             var k = (aimX - from.X) / v.X;
-            Assert.InRange(from.Y + k * v.Y, Arena.GroundTop + B2_PlayAnimation.AimMin - 1e-3f, Arena.GroundTop + B2_PlayAnimation.AimMax + 1e-3f);
+            Assert.InRange(from.Y + k * v.Y, Arena.GroundTop + 0.3f - 1e-3f, Arena.GroundTop + 0.5f + 1e-3f);
         }
         Assert.True(BossArena.Made(EnemyObjType.B2_BulletImpact).Count >= 1, "a bullet burst on the ground");
         b.AssertNoErrors();
@@ -247,7 +247,7 @@ public sealed class B2Tests
         b.RunUntil(() => BossArena.Made(EnemyObjType.B2_Rear).Count == 1, 2f, "the first spike");
         Assert.True(BossArena.Heard(AudioType.b2_skill4));
         var first = (B2_Rear)BossArena.Made(EnemyObjType.B2_Rear)[0].controller!;
-        Assert.InRange(first.Transform.Position.X, -2f - b.Driver.rangeSkill4, -2f + b.Driver.rangeSkill4);
+        Assert.InRange(first.Transform.Position.X, -2f - 1.5f, -2f + 1.5f);
         Assert.Equal(b.Boss.Transform.Position.Y, first.Transform.Position.Y, 3);
 
         b.RunUntil(() => b.Playing() == "idle", 1f, "the pause between the casts");
@@ -265,7 +265,7 @@ public sealed class B2Tests
         b.Hero.Transform.Position = new Vector3(3f, b.Hero.Transform.Position.Y, 0f);
         b.RunUntil(() => BossArena.Shown(EnemyObjType.B2_Rear).Count(e => e.controller != first) == 1, 2f, "the second spike");
         var second = BossArena.Shown(EnemyObjType.B2_Rear).Single(e => e.controller != first);
-        Assert.InRange(second.m_Transform.Position.X, 3f - b.Driver.rangeSkill4, 3f + b.Driver.rangeSkill4);
+        Assert.InRange(second.m_Transform.Position.X, 3f - 1.5f, 3f + 1.5f);
         b.RunUntil(() => b.Playing() == "idle", 1.5f, "idle after the second cast");
         Assert.Equal(0, b.Driver.skill4Count);
         Assert.False(b.Boss.status.isUsingSkill);
@@ -285,7 +285,7 @@ public sealed class B2Tests
         var under = (B2_Rear)pool.GetObject(EnemyObjType.B2_Rear, new Vector3(0f, 0f, 0f), 0f).controller!;
         under.OnInstance(b.Driver.Link);
         b.RunSeconds(0.3f);
-        Assert.Equal(new Hit(BossArena.Damage * b.Factor(3), 1f, EffectType.B2_Skill4Impact, false, DamageState.ThrownAway, B2_Rear.ThrowTime, 0f), Assert.Single(b.Hero.Hits));
+        Assert.Equal(new Hit(BossArena.Damage * b.Factor(3), 1f, EffectType.B2_Skill4Impact, false, DamageState.ThrownAway, 0.8f, 0f), Assert.Single(b.Hero.Hits));
         b.RunSeconds(0.8f);
         Assert.Single(b.Hero.Hits); // one hit per spike
 
@@ -294,7 +294,7 @@ public sealed class B2Tests
         b.Step();
         var aside = (B2_Rear)pool.GetObject(EnemyObjType.B2_Rear, new Vector3(3f, 0f, 0f), 0f).controller!;
         aside.OnInstance(b.Driver.Link);
-        b.RunSeconds(B2_Rear.RearmDelay + 2 * Frame);
+        b.RunSeconds(0.3f + 2 * Frame);
         b.Hero.Transform.Position = new Vector3(3f, b.Hero.Transform.Position.Y, 0f);
         b.Step(2);
         Assert.Equal(2, b.Hero.Hits.Count);

@@ -70,10 +70,13 @@ public sealed class AsheTests
         Assert.True(a.Driver.isUsingQ);
         Assert.Equal("skill_q", a.Track(a.Driver.topTrack));
         a.World.Time.Scale = 0f;
-        a.RunSeconds(a.Driver.timeOnQ + 0.5f);
+        a.RunSeconds(3f);
         Assert.True(a.Driver.isUsingQ);
         a.World.Time.Scale = 1f;
-        a.RunSeconds(a.Driver.timeOnQ + 0.1f);
+        // the window lasts 2.5 s of game time
+        a.RunSeconds(2.4f);
+        Assert.True(a.Driver.isUsingQ);
+        a.RunSeconds(0.2f);
         Assert.False(a.Driver.isUsingQ);
         Assert.Null(a.Track(a.Driver.topTrack));
 
