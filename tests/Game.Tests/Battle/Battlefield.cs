@@ -101,13 +101,7 @@ public sealed class Battlefield : IDisposable
     /// <summary>Kills whatever appears, a frame at a time, until <paramref name="done"/> or the time runs out.</summary>
     public void KillUntil(Func<bool> done, float seconds = 120f)
     {
-        var frames = (int)(seconds * 60f);
-        for (var i = 0; i < frames && !done(); i++)
-        {
-            KillOne();
-            Step();
-        }
-        Assert.True(done(), "the battle did not get there in time");
+        Assert.True(Host.RunUntil(done, seconds, () => KillOne()), "the battle did not get there in time");
     }
 
     /// <summary>The hero in play falls at once; its death reports 1.8 s of real time later.</summary>

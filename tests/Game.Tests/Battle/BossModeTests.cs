@@ -103,7 +103,7 @@ public sealed class BossModeTests
         TheBoss.TakenDamage(1e6f, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
         field.RunSeconds(3.5f);
         Assert.Empty(wins);
-        Assert.Equal(OnPlayManager.MinSavedBossHealth, GameManager.Ins.PlayerLeftBoss.healthPercent);
+        Assert.Equal(0.01f, GameManager.Ins.PlayerLeftBoss.healthPercent);
     }
 
     /// <summary>levels passed, boss entry's experience → experience the campaign boss gives.</summary>

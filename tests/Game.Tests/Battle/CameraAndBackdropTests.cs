@@ -25,7 +25,7 @@ public sealed class CameraAndBackdropTests
             Place(Team.curObj!, x);
             field.RunSeconds(2f);
             Assert.Equal(Math.Clamp(x, -1f - border, border + 1f), Camera.Transform.Position.X, 2);
-            Assert.Equal(CameraFollow.CameraZ, Camera.Transform.Position.Z);
+            Assert.Equal(-10f, Camera.Transform.Position.Z);
         }
     }
 

@@ -197,7 +197,7 @@ public sealed class CampaignFlowTests
         Assert.False(Campaign.OnCacheCampaign(3, level));
         Assert.Contains(problem, field.World.Log.Lines.Last());
         Assert.True(Notice.ins!.GameObject.ActiveSelf);
-        Assert.Equal(CampaignController.NotAvailableNotice, Notice.ins.text!.Text);
+        Assert.Equal("This level is not available yet", Notice.ins.text!.Text);
         Assert.False(Campaign.isPrepared);
         Assert.Empty(Session.roster);
         field.RunSeconds(Notice.ShowTime + 0.1f);

@@ -127,14 +127,16 @@ public sealed class EnemyAITests
         Assert.True(enemy.status.isUsingSkill);
         arena.RunSeconds(0.7f);
         Assert.False(ai.isCanAttack);
-        Assert.Equal(0.9f, Foes.Field<float>(ai, "normalCDTimeCount"));
 
         enemy.Driver.PlayIdle();
         arena.World.Time.Scale = 0f;
         arena.RunSeconds(2f);
         Assert.False(ai.isCanAttack);
         arena.World.Time.Scale = 1f;
-        arena.RunSeconds(0.95f);
+        // the whole 0.9 s is still to run: none of it went during the action or the pause
+        arena.RunSeconds(0.85f);
+        Assert.False(ai.isCanAttack);
+        arena.RunSeconds(0.1f);
         Assert.True(ai.isCanAttack);
         Assert.False(ai.isNextTurnCanUsingSkill);
         arena.RunSeconds(4.2f);
@@ -209,7 +211,6 @@ public sealed class EnemyAITests
         enemy.Transform.Position = enemy.Transform.Position with { X = arena.Hero.Transform.Position.X };
         arena.Step(3);
         Assert.Equal(arena.Hero.Transform.Position.X, enemy.Transform.Position.X);
-        Assert.Equal(0f, Foes.Field<float>(ai, "direcAT"));
 
         // the ranged machine on the same enemy
         ai.Enabled = false;

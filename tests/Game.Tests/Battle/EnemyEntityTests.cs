@@ -50,19 +50,22 @@ public sealed class EnemyEntityTests
     {
         using var arena = new Arena();
         var enemy = Foes.Spawn(arena, EnemyType.E1_1, 4f, ai: false);
+        Foes.AddZedMark(enemy);
+        enemy.Hit(80f); // the mark holds 40
         enemy.isHasImprint = true;
         enemy.isThrownAway = enemy.isKeepAway = true;
-        Foes.SetField(enemy, "isHasZedMark", true);
-        Foes.SetField(enemy, "zedMarkDamage", 40f);
         enemy.imprint = 2;
         enemy.status.curHealth = 5f;
 
         enemy.Config(Foes.Temp(EnemyType.E1_1));
 
-        Assert.False(enemy.isHasImprint || enemy.isThrownAway || enemy.isKeepAway || Foes.Field<bool>(enemy, "isHasZedMark"));
-        Assert.Equal(0f, Foes.Field<float>(enemy, "zedMarkDamage"));
+        Assert.False(enemy.isHasImprint || enemy.isThrownAway || enemy.isKeepAway);
         Assert.Equal(0, enemy.imprint);
         Assert.Equal(enemy.status.maxHealth, enemy.status.curHealth);
+        // the mark went with what it held: a new hit feeds nothing into it, and it deals nothing
+        enemy.Hit(50f);
+        enemy.DamageZedmark();
+        Assert.Equal(enemy.status.maxHealth - 50f, enemy.status.curHealth);
     }
 
     // --- a hit, step by step ------------------------------------------------------------------------
@@ -99,17 +102,20 @@ public sealed class EnemyEntityTests
         using var arena = new Arena();
         var enemy = Foes.Spawn(arena, EnemyType.E1_1, 4f, ai: false);
         enemy.decreaseDamage = 0.9f;
-        Foes.SetField(enemy, "isHasZedMark", true);
+        Foes.AddZedMark(enemy);
 
         enemy.Hit(100f, fx: EffectType.E_Slash);
 
         Assert.Equal(310f, enemy.status.curHealth, 3);
-        Assert.Equal(50f, Foes.Field<float>(enemy, "zedMarkDamage"));
         Assert.True(Shown(arena, EffectType.E_Slash));
         var number = arena.World.FindAll<DamageText>().Single();
         Assert.Equal("-10", number.dmgTxt.Text);
         Assert.Equal(enemy.xSize * 310f / 320f, enemy.healthBar.Size.X, 4);
         Assert.Equal("hit", enemy.Playing());
+        // the mark took half the hit before its reduction: 50 when it goes off unreduced
+        enemy.decreaseDamage = 0f;
+        enemy.DamageZedmark();
+        Assert.Equal(260f, enemy.status.curHealth, 3);
         arena.AssertNoErrors();
     }
 

@@ -55,6 +55,19 @@ public static class Foes
         return () => queue.Count > 0 ? queue.Dequeue() : rest;
     }
 
+    /// <summary>Zed's death mark put on the enemy as his skill puts it; the mark's object is a bare stand-in until his kind is built.</summary>
+    public static void AddZedMark(Enemy enemy)
+    {
+        var pool = PlayerObjPooler.ins!;
+        if (pool.GetPrefab(PlayerCompositeType.Zed_Mark) == null)
+        {
+            var mark = GameObject.CreateTemplate("ZedMark");
+            ItemPoolController.AddTo(mark, null);
+            pool.data.Add(new PlayerCompositeData { prefab = mark, type = PlayerCompositeType.Zed_Mark });
+        }
+        enemy.AddZedMark();
+    }
+
     public static T Field<T>(object target, string name)
     {
         for (var t = target.GetType(); t != null; t = t.BaseType)

@@ -125,7 +125,7 @@ public sealed class HeroSpawnTests
         if (level > cap) return; // past the cap nothing is credited, saved or shown
         Assert.Equal(Team.curShowHero, GameManager.Ins.PlayerHeroInfor.First(static h => h.type == HeroType.MasterYin));
         field.RunSeconds(0.4f);
-        Assert.Equal(levelAfter > cap ? PlayerManager.CappedBarShare : (float)expAfter / DataConfig.Ins!.exps[levelAfter], Hud.playerExp.FillAmount, 3);
+        Assert.Equal(levelAfter > cap ? 0.02f : (float)expAfter / DataConfig.Ins!.exps[levelAfter], Hud.playerExp.FillAmount, 3);
         field.AssertNoErrors();
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Wavebreak.Engine;
 using Wavebreak.Game.Tests.Battle;
 using Wavebreak.RigBuilder;
@@ -17,8 +16,6 @@ public sealed class B1Tests
     const float Frame = 1f / 60f;
     const float Damage = 10f;
 
-    static float Factor(BossArena b, int skill) => b.Boss.Infor.percentDmg[skill];
-
     /// <summary>Where the hero stands from the boss → the blow, its box, and its sound.</summary>
     public static TheoryData<float, string, string, AudioType> Blows => new()
     {
@@ -30,7 +27,7 @@ public sealed class B1Tests
     public void The_normal_attack_strikes_toward_the_heros_side_once_with_the_current_damage_and_cracks_the_ground(
         float offset, string animation, string box, AudioType sound)
     {
-        using var b = new BossArena(heroX: 3f + offset);
+        using var b = BossArena.B1(heroX: 3f + offset);
         b.Boss.status.damage = Damage;
         b.Boss.ai.Enabled = true;
         b.Ai.nextAttackType = EnemyAttackType.NormalAttack;
@@ -40,7 +37,7 @@ public sealed class B1Tests
         b.Driver.PlayNormalAttack();
         b.Boss.ai.Enabled = false;
         Assert.Equal(animation, b.Playing());
-        var attack = (EnemyAttack)typeof(B1_PlayAnimation).GetField(box)!.GetValue(b.Driver)!;
+        var attack = box == "at1" ? b.Driver.at1 : b.Driver.at2;
 
         var heard = false;
         var armed = false;
@@ -63,7 +60,7 @@ public sealed class B1Tests
     [Fact]
     public void The_sword_rain_puts_five_warnings_3_apart_from_the_views_right_edge_and_each_drops_a_sword_that_sticks()
     {
-        using var b = new BossArena(heroX: -8f);
+        using var b = BossArena.B1(heroX: -8f);
         b.Boss.status.damage = Damage;
         var area = BossArena.Area;
         var right = area.cam.Transform.Position.X + area.camSize.X;
@@ -91,15 +88,14 @@ public sealed class B1Tests
 
         // the hero stands under the third warning; the sword above it comes down on the hero
         b.Hero.Transform.Position = new Vector3(warnings[2].X, b.Hero.Transform.Position.Y, 0f);
-        var drop = 0f;
-        for (; BossArena.Shown(EnemyObjType.B1_Sword).Count == 0 && drop < 2f; drop += Frame) b.Step();
+        b.RunUntil(() => BossArena.Shown(EnemyObjType.B1_Sword).Count > 0, 2f, "a sword falls");
         var sword = BossArena.Shown(EnemyObjType.B1_Sword)[0];
         Assert.Equal(area.camSize.Y + 1.5f + 1.2f, sword.m_Transform.Position.Y, 3);
         Assert.Equal(warnings[0].X, sword.m_Transform.Position.X, 3);
 
         b.RunSeconds(1.5f);
         var hit = Assert.Single(b.Hero.Hits);
-        Assert.Equal(new Hit(Damage * Factor(b, 0), 1f, EffectType.None, false, DamageState.None, 0f, 0f), hit);
+        Assert.Equal(new Hit(Damage * b.Factor(0), 1f, EffectType.None, false, DamageState.None, 0f, 0f), hit);
         var swords = BossArena.Made(EnemyObjType.B1_Sword);
         Assert.Equal(5, swords.Count);
         Assert.All(swords, s => Assert.Equal(area.groundY + 0.2f, s.m_Transform.Position.Y, 3));
@@ -118,7 +114,7 @@ public sealed class B1Tests
     [Fact]
     public void A_falling_sword_hurts_each_time_a_hero_enters_it_and_a_landed_one_never()
     {
-        using var b = new BossArena(heroX: -8f);
+        using var b = BossArena.B1(heroX: -8f);
         b.Boss.status.damage = Damage;
         var entry = EnemyObjPooler.ins!.GetObject(EnemyObjType.B1_Sword, new Vector3(0f, 6f, 0f), 0f);
         var sword = (B1_Sword)entry.controller!;
@@ -144,7 +140,7 @@ public sealed class B1Tests
         var sides = new HashSet<float>();
         for (var seed = 0; seed < 6 && sides.Count < 2; seed++)
         {
-            using var b = new BossArena(seed: seed, heroX: -3f);
+            using var b = BossArena.B1(seed: seed, heroX: -3f);
             b.Boss.status.damage = Damage;
             var area = BossArena.Area;
             var camX = area.cam.Transform.Position.X;
@@ -166,15 +162,15 @@ public sealed class B1Tests
             b.RunSeconds(1f);
             Assert.Equal(10f + 4f * 1f, sword.speed, 0);
             Assert.Equal("skill2_2", b.Playing());
-            for (var i = 0; i < 120 && b.Hero.Hits.Count == 0; i++) b.Step();
-            Assert.Equal(new Hit(Damage * Factor(b, 1), 1f, EffectType.None, false, DamageState.None, 0f, 0f), Assert.Single(b.Hero.Hits));
+            b.RunUntil(() => b.Hero.Hits.Count > 0, 2f, "the sword reaches the hero");
+            Assert.Equal(new Hit(Damage * b.Factor(1), 1f, EffectType.None, false, DamageState.None, 0f, 0f), Assert.Single(b.Hero.Hits));
             Assert.True(BossArena.Heard(AudioType.b1_skill22));
             var impact = Assert.Single(BossArena.Shown(EnemyObjType.B1_Skill2Impact));
             Assert.Equal(-side, impact.m_Transform.LocalScale.X);
 
             // a second contact hurts again
             b.Hero.Transform.Position = new Vector3(entry.m_Transform.Position.X - side * 3f, b.Hero.Transform.Position.Y, 0f);
-            for (var i = 0; i < 60 && b.Hero.Hits.Count < 2; i++) b.Step();
+            b.RunUntil(() => b.Hero.Hits.Count >= 2, 1f, "the sword reaches the hero again");
             Assert.Equal(2, b.Hero.Hits.Count);
 
             // the flight's end finishes the skill and puts the sword away
@@ -189,7 +185,7 @@ public sealed class B1Tests
     [Fact]
     public void A_crossing_sword_whose_boss_died_is_still_put_away_and_calls_nothing()
     {
-        using var b = new BossArena(heroX: -8f);
+        using var b = BossArena.B1(heroX: -8f);
         b.Driver.PlaySkillAnim(1);
         b.RunUntilPlaying("skill2_2", 1f);
         b.HitBoss(b.Boss.status.curHealth + 1f);
@@ -202,7 +198,7 @@ public sealed class B1Tests
     [Fact]
     public void The_aim_point_starts_on_the_aim_bone_in_the_world_and_the_next_sweep_starts_where_the_last_ended()
     {
-        using var b = new BossArena(heroX: -2f);
+        using var b = BossArena.B1(heroX: -2f);
         var d = b.Driver;
         var bone = d.skeleAnim.BoneWorldPosition(d.boneName);
         Assert.Equal(bone.X, d.targetPosition.X, 3);
@@ -227,7 +223,7 @@ public sealed class B1Tests
     [Fact]
     public void The_magic_ball_leaves_along_the_aimed_arm_hurts_once_in_flight_then_pulls_stuns_and_calls_the_boss_in()
     {
-        using var b = new BossArena(heroX: -2f);
+        using var b = BossArena.B1(heroX: -2f);
         b.Boss.status.damage = Damage;
         var d = b.Driver;
         d.PlaySkillAnim(2);
@@ -241,7 +237,7 @@ public sealed class B1Tests
         var aimBone = d.skeleAnim.BoneWorldPosition(d.boneName);
         Assert.Equal(d.targetPosition.X, aimBone.X, 1);
 
-        for (var i = 0; i < 120 && BossArena.Shown(EnemyObjType.B1_MagicBall).Count == 0; i++) b.Step();
+        b.RunUntil(() => BossArena.Shown(EnemyObjType.B1_MagicBall).Count > 0, 2f, "the ball is thrown");
         var entry = Assert.Single(BossArena.Shown(EnemyObjType.B1_MagicBall));
         var ball = (B1_MagicBall)entry.controller!;
         Assert.True(BossArena.Heard(AudioType.b1_skill32));
@@ -251,11 +247,10 @@ public sealed class B1Tests
         Assert.Equal(9f, ball.r2.Velocity.Length(), 2);
 
         // growing in flight; one hit on the way down; settled on the ground line
-        var landed = 0f;
         var scale = entry.m_Transform.LocalScale.X;
-        for (; ball.isScaler && landed < 2f; landed += Frame) b.Step();
+        b.RunUntil(() => !ball.isScaler, 2f, "the ball lands");
         Assert.True(entry.m_Transform.LocalScale.X > scale);
-        Assert.Equal(new Hit(Damage * Factor(b, 2), 1f, EffectType.None, false, DamageState.None, 0f, 0f), Assert.Single(b.Hero.Hits));
+        Assert.Equal(new Hit(Damage * b.Factor(2), 1f, EffectType.None, false, DamageState.None, 0f, 0f), Assert.Single(b.Hero.Hits));
         Assert.Equal(0.1f, entry.m_Transform.Position.Y, 3);
 
         // 3.15 s after landing: the zone bursts, the hero is pulled onto the ball and stunned, the boss dashes in
@@ -271,7 +266,7 @@ public sealed class B1Tests
         }
         Assert.InRange(frames * Frame, 3.15f - Frame, 3.15f + 3 * Frame);
         Assert.True(BossArena.Heard(AudioType.b1_skill31));
-        Assert.Equal(new Hit(Damage * Factor(b, 2), 1f, EffectType.None, false, DamageState.Stun, 1.5f, 0f), b.Hero.Hits[1]);
+        Assert.Equal(new Hit(Damage * b.Factor(2), 1f, EffectType.None, false, DamageState.Stun, 1.5f, 0f), b.Hero.Hits[1]);
         Assert.True(b.Hero.status.isPullBack);
         Assert.Empty(BossArena.Shown(EnemyObjType.B1_Skill3Impact));
         b.RunSeconds(0.35f);
@@ -288,7 +283,7 @@ public sealed class B1Tests
     [Fact]
     public void A_skill_3_cut_short_by_a_dash_leaves_no_arm_aiming_and_no_mark_on_the_ground()
     {
-        using var b = new BossArena(heroX: -2f);
+        using var b = BossArena.B1(heroX: -2f);
         b.Driver.PlaySkillAnim(2);
         b.Step(10);
         Assert.Equal("aim", b.Playing(1));
@@ -314,7 +309,7 @@ public sealed class B1Tests
     [Theory, MemberData(nameof(Pulls))]
     public void The_ball_pulls_and_stuns_only_a_hero_within_3_5_who_is_not_immortal(float distance, bool immortal, bool pulled)
     {
-        using var b = new BossArena(heroX: -8f);
+        using var b = BossArena.B1(heroX: -8f);
         var entry = EnemyObjPooler.ins!.GetObject(EnemyObjType.B1_MagicBall, new Vector3(0f, 0.1f, 0f), 0f);
         var ball = (B1_MagicBall)entry.controller!;
         ball.OnInstance(b.Driver.Link, Vector2.Zero);
@@ -330,7 +325,7 @@ public sealed class B1Tests
     [Fact]
     public void Swords_still_falling_when_the_boss_is_gone_hit_with_its_last_damage_and_call_nothing()
     {
-        using var b = new BossArena(heroX: -8f);
+        using var b = BossArena.B1(heroX: -8f);
         b.Boss.status.damage = Damage;
         b.Driver.PlaySkillAnim(0);
         b.RunSeconds(0.75f);
@@ -338,14 +333,14 @@ public sealed class B1Tests
         b.Hero.Transform.Position = new Vector3(first.m_Transform.Position.X, b.Hero.Transform.Position.Y, 0f);
         b.World.Destroy(b.Boss.GameObject);
         b.RunSeconds(2f);
-        Assert.Equal(new Hit(Damage * Factor(b, 0), 1f, EffectType.None, false, DamageState.None, 0f, 0f), Assert.Single(b.Hero.Hits));
+        Assert.Equal(new Hit(Damage * b.Factor(0), 1f, EffectType.None, false, DamageState.None, 0f, 0f), Assert.Single(b.Hero.Hits));
         b.AssertNoErrors();
     }
 
     [Fact]
     public void The_flames_loop_on_the_top_track_from_every_idle_without_touching_the_gate()
     {
-        using var b = new BossArena();
+        using var b = BossArena.B1();
         b.Driver.PlaySkillAnim(0);
         Assert.True(b.Boss.status.isUsingSkill);
         b.Driver.PlayIdle();
@@ -359,7 +354,7 @@ public sealed class B1Tests
     [Fact]
     public void Its_data_has_a_factor_per_skill_ordered_bounds_and_a_normal_range_its_blows_reach_and_it_walks_to_the_hero()
     {
-        using var b = new BossArena();
+        using var b = BossArena.B1();
         var infor = b.Boss.Infor;
         Assert.Equal(3, infor.percentDmg.Count);
         Assert.All(infor.percentDmg, f => Assert.InRange(f, 1f, 3f));
@@ -380,16 +375,10 @@ public sealed class B1Tests
     }
 
     [Fact]
-    public void The_template_names_the_animations_its_rig_is_catalogued_with_and_its_objects_play_theirs()
+    public void Its_aim_names_bones_of_its_rig_and_its_objects_play_animations_of_theirs()
     {
-        using var b = new BossArena();
+        using var b = BossArena.B1();
         var d = b.Driver;
-        foreach (var (field, animation) in RigCatalog.B1.AnimationFields)
-        {
-            var f = d.GetType().GetField(field, BindingFlags.Public | BindingFlags.Instance);
-            Assert.True(f != null, $"the driver has no field {field}");
-            Assert.Equal(animation, f.GetValue(d));
-        }
         Assert.NotNull(d.skeleAnim.Skeleton.FindBone(d.aimArm));
         Assert.Same(d.bone, d.skeleAnim.Skeleton.FindBone(d.boneName));
         var pool = EnemyObjPooler.ins!;

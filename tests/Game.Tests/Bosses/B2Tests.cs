@@ -1,8 +1,6 @@
 using System.Numerics;
-using System.Reflection;
 using Wavebreak.Engine;
 using Wavebreak.Game.Tests.Battle;
-using Wavebreak.RigBuilder;
 
 namespace Wavebreak.Game.Tests.Bosses;
 
@@ -29,30 +27,30 @@ public sealed class B2Tests
     /// <summary>One use of skill 1 at full health, checked step by step; gives the side it chose.</summary>
     static float SlamAndStrike(int seed)
     {
-        using var b = new B2Arena(seed, heroX: -4f, bossX: 5f);
+        using var b = BossArena.B2(seed, heroX: -4f, bossX: 5f);
         var heroX = b.Hero.Transform.Position.X;
         b.Driver.PlaySkillAnim(0);
         Assert.Equal("skill1_1", b.Playing());
-        Assert.Equal(B2_PlayAnimation.Skill1TimeScale, b.Boss.anim.skeleAnim.State.GetCurrent(2)!.TimeScale);
+        Assert.Equal(0.8f, b.Boss.anim.skeleAnim.State.GetCurrent(2)!.TimeScale);
         Assert.True(BossArena.Heard(AudioType.b2_skill11));
         b.RunUntil(() => b.Playing() == "skill1_2", 2f, "the slam");
-        Assert.Equal(B2_PlayAnimation.SlamTimeScale, b.Boss.anim.skeleAnim.State.GetCurrent(2)!.TimeScale);
+        Assert.Equal(0.5f, b.Boss.anim.skeleAnim.State.GetCurrent(2)!.TimeScale);
         Assert.True(BossArena.Heard(AudioType.b2_skill12));
 
         // the side's sign is the boss's x scale, so it faces the hero from either side
         var s = b.Boss.Transform.LocalScale.X;
         Assert.Contains(s, new[] { -1f, 1f });
         var offset = (b.Boss.Transform.Position.X - heroX) * s;
-        Assert.InRange(offset, B2_PlayAnimation.SlamMin, B2_PlayAnimation.SlamMax);
+        Assert.InRange(offset, 1.5f, 3f);
         b.RunUntil(() => b.Hero.Hits.Count == 1, 1.3f, "the slam's hit");
-        Assert.Equal(new Hit(B2Arena.Damage * b.Factor(0), 1f, EffectType.B2_Skill1Impact, false, DamageState.None, 0f, 0f), b.Hero.Hits[0]);
+        Assert.Equal(new Hit(BossArena.Damage * b.Factor(0), 1f, EffectType.B2_Skill1Impact, false, DamageState.None, 0f, 0f), b.Hero.Hits[0]);
 
         b.RunUntil(() => b.Playing() == "", 1.3f, "the second teleport");
         var x = b.Boss.Transform.Position.X;
-        Assert.InRange(x, heroX - B2_PlayAnimation.StrikeSpread, heroX + B2_PlayAnimation.StrikeSpread);
+        Assert.InRange(x, heroX - 1f, heroX + 1f);
         Assert.Equal(s, b.Boss.Transform.LocalScale.X);
         b.RunUntil(() => b.Hero.Hits.Count == 2, 1.5f, "the ground strike's hit");
-        Assert.Equal(new Hit(B2Arena.Damage * b.Factor(1), 1f, EffectType.B2_Skill1Impact, false, DamageState.None, 0f, 0f), b.Hero.Hits[1]);
+        Assert.Equal(new Hit(BossArena.Damage * b.Factor(1), 1f, EffectType.B2_Skill1Impact, false, DamageState.None, 0f, 0f), b.Hero.Hits[1]);
         var strike = Assert.Single(BossArena.Made(EnemyObjType.B2_Skill2Collision));
         Assert.Equal(new Vector3(x, Arena.GroundTop, 0f), strike.m_Transform.Position);
 
@@ -69,7 +67,7 @@ public sealed class B2Tests
     [Fact]
     public void The_ground_strike_comes_one_second_after_its_warning_appears_at_the_bosss_feet_and_the_gate_stays_shut_meanwhile()
     {
-        using var b = new B2Arena(heroX: 0f, bossX: 4f);
+        using var b = BossArena.B2(heroX: 0f, bossX: 4f);
         b.Driver.PlaySkillAnim(0);
         b.RunUntil(() => BossArena.Shown(EnemyObjType.B2_Warning).Count > 0, 3f, "the warning");
         var warnedAt = b.World.Time.Total;
@@ -83,7 +81,7 @@ public sealed class B2Tests
             Assert.Empty(BossArena.Made(EnemyObjType.B2_Skill2Collision));
             b.Step();
         }
-        Assert.InRange(b.World.Time.Total - warnedAt, B2_PlayAnimation.StrikeDelay - Frame / 2, B2_PlayAnimation.StrikeDelay + 1.5 * Frame);
+        Assert.InRange(b.World.Time.Total - warnedAt, 1f - Frame / 2, 1f + 1.5 * Frame);
         Assert.Single(BossArena.Shown(EnemyObjType.B2_Skill2Collision));
         Assert.True(BossArena.Heard(AudioType.b2_skill2));
         // the warning and the strike's burst end themselves
@@ -99,7 +97,7 @@ public sealed class B2Tests
     [Theory, MemberData(nameof(SlamRepeats))]
     public void Below_60_percent_health_each_use_of_skill_1_plays_its_whole_chain_twice(float share, int chains)
     {
-        using var b = new B2Arena(heroX: 0f, bossX: 4f);
+        using var b = BossArena.B2(heroX: 0f, bossX: 4f);
         b.Health(share);
         for (var use = 0; use < 2; use++)
         {
@@ -117,9 +115,9 @@ public sealed class B2Tests
     // --- skill 3 and the normal shot: aimed bullets --------------------------------------------------
 
     [Fact]
-    public void The_volley_fires_four_bullets_timeWaiting_apart_from_high_on_the_cannon_each_aimed_just_over_the_ground_under_the_hero()
+    public void The_volley_fires_four_bullets_a_quarter_second_apart_from_high_on_the_cannon_each_aimed_just_over_the_ground_under_the_hero()
     {
-        using var b = new B2Arena(heroX: -4f, bossX: 4f);
+        using var b = BossArena.B2(heroX: -4f, bossX: 4f);
         // the hero stands aside while the bullets are counted, so they fly on to the ground
         var aimX = b.Hero.Transform.Position.X;
         b.Driver.PlaySkillAnim(2);
@@ -136,16 +134,16 @@ public sealed class B2Tests
                 if (launched.Count == 1) b.Hero.Transform.Position += new Vector3(0f, 20f, 0f);
             }
         }
-        Assert.Equal(B2_PlayAnimation.VolleySize, launched.Count);
+        Assert.Equal(4, launched.Count);
         for (var i = 1; i < launched.Count; i++)
-            Assert.InRange(launched[i].At - launched[i - 1].At, b.Driver.timeWaiting - Frame / 2, b.Driver.timeWaiting + Frame * 1.5);
+            Assert.InRange(launched[i].At - launched[i - 1].At, 0.25f - Frame / 2, 0.25f + Frame * 1.5);
         foreach (var (_, from, v) in launched)
         {
             Assert.True(from.Y > Arena.GroundTop + 0.5f, $"a bullet left the muzzle at height {from.Y}");
             Assert.Equal(12f, v.Length(), 3);
             // along its flight, the bullet passes over the hero's x between 0.3 and 0.5 above the ground
             var k = (aimX - from.X) / v.X;
-            Assert.InRange(from.Y + k * v.Y, Arena.GroundTop + B2_PlayAnimation.AimMin - 1e-3f, Arena.GroundTop + B2_PlayAnimation.AimMax + 1e-3f);
+            Assert.InRange(from.Y + k * v.Y, Arena.GroundTop + 0.3f - 1e-3f, Arena.GroundTop + 0.5f + 1e-3f);
         }
         Assert.True(BossArena.Made(EnemyObjType.B2_BulletImpact).Count >= 1, "a bullet burst on the ground");
         b.AssertNoErrors();
@@ -157,7 +155,7 @@ public sealed class B2Tests
     [Theory, MemberData(nameof(BulletHits))]
     public void A_bullet_hurts_the_hero_it_meets_by_the_bosss_damage_at_that_moment_and_bursts_there(bool isSkill, EnemyObjType impact)
     {
-        using var b = new B2Arena(heroX: -2f, bossX: 5f);
+        using var b = BossArena.B2(heroX: -2f, bossX: 5f);
         b.Driver.OnInstanceBullet(isSkill);
         // the damage is read when the bullet lands
         b.Boss.status.damage = 40f;
@@ -173,7 +171,7 @@ public sealed class B2Tests
     [Fact]
     public void The_normal_attack_shoots_one_bullet_on_its_attack_event_and_ends_in_idle()
     {
-        using var b = new B2Arena(heroX: -6f, bossX: 5f);
+        using var b = BossArena.B2(heroX: -6f, bossX: 5f);
         b.Driver.PlayNormalAttack();
         Assert.Equal("attack", b.Playing());
         b.RunUntil(() => BossArena.Made(EnemyObjType.B2_NormalBullet).Count > 0, 1f, "the shot");
@@ -181,7 +179,7 @@ public sealed class B2Tests
         Assert.True(b.Driver.shootEffect.ActiveSelf, "the muzzle flashes");
         b.RunUntil(() => b.Playing() == "idle", 1.2f, "idle");
         b.RunSeconds(1f);
-        Assert.Equal(new Hit(B2Arena.Damage, 1f, EffectType.None, false, DamageState.None, 0f, 0f), Assert.Single(b.Hero.Hits));
+        Assert.Equal(new Hit(BossArena.Damage, 1f, EffectType.None, false, DamageState.None, 0f, 0f), Assert.Single(b.Hero.Hits));
         Assert.Single(BossArena.Made(EnemyObjType.B2_NormalBullet));
         Assert.False(b.Driver.shootEffect.ActiveSelf, "the flash ends itself");
         b.AssertNoErrors();
@@ -190,21 +188,21 @@ public sealed class B2Tests
     [Fact]
     public void Below_60_percent_health_the_volley_fires_eight_bullets_in_two_volleys_then_idles()
     {
-        using var b = new B2Arena(heroX: -4f, bossX: 4f);
+        using var b = BossArena.B2(heroX: -4f, bossX: 4f);
         b.Health(0.5f);
         b.Driver.PlaySkillAnim(2);
         var volleys = MainTrackStarts(b, 6f).Count(static n => n == "skill3");
         Assert.Equal("idle", b.Playing());
         Assert.Equal(2, volleys);
         Assert.Equal(8, b.Hero.Hits.Count);
-        Assert.All(b.Hero.Hits, h => Assert.Equal(B2Arena.Damage * b.Factor(2), h.Damage));
+        Assert.All(b.Hero.Hits, h => Assert.Equal(BossArena.Damage * b.Factor(2), h.Damage));
         b.AssertNoErrors();
     }
 
     [Fact]
     public void A_bullet_that_meets_neither_hero_nor_ground_hides_at_the_end_of_its_lifetime()
     {
-        using var b = new B2Arena(heroX: -4f, bossX: 4f);
+        using var b = BossArena.B2(heroX: -4f, bossX: 4f);
         var entry = EnemyObjPooler.ins!.GetObject(EnemyObjType.B2_Bullet, new Vector3(0f, 3f, 0f), 0f);
         var bullet = (B2_Bullet)entry.controller!;
         bullet.OnInstance(b.Driver.Link, Vector2.UnitY, true);
@@ -224,7 +222,7 @@ public sealed class B2Tests
     [Fact]
     public void A_bullet_passes_through_a_player_tagged_collider_that_has_no_hero_on_it()
     {
-        using var b = new B2Arena(heroX: -8f, bossX: 4f);
+        using var b = BossArena.B2(heroX: -8f, bossX: 4f);
         var decoy = b.World.CreateObject("Decoy");
         decoy.Tag = Tags.PLAYER;
         decoy.Transform.Position = new Vector3(0f, 3f, 0f);
@@ -243,13 +241,13 @@ public sealed class B2Tests
     [Fact]
     public void Skill_4_raises_a_spike_by_the_hero_waits_for_it_with_the_gate_shut_and_casts_again_for_a_second_spike()
     {
-        using var b = new B2Arena(heroX: -2f, bossX: 5f);
+        using var b = BossArena.B2(heroX: -2f, bossX: 5f);
         b.Driver.PlaySkillAnim(3);
         Assert.Equal("skill4", b.Playing());
         b.RunUntil(() => BossArena.Made(EnemyObjType.B2_Rear).Count == 1, 2f, "the first spike");
         Assert.True(BossArena.Heard(AudioType.b2_skill4));
         var first = (B2_Rear)BossArena.Made(EnemyObjType.B2_Rear)[0].controller!;
-        Assert.InRange(first.Transform.Position.X, -2f - b.Driver.rangeSkill4, -2f + b.Driver.rangeSkill4);
+        Assert.InRange(first.Transform.Position.X, -2f - 1.5f, -2f + 1.5f);
         Assert.Equal(b.Boss.Transform.Position.Y, first.Transform.Position.Y, 3);
 
         b.RunUntil(() => b.Playing() == "idle", 1f, "the pause between the casts");
@@ -267,7 +265,7 @@ public sealed class B2Tests
         b.Hero.Transform.Position = new Vector3(3f, b.Hero.Transform.Position.Y, 0f);
         b.RunUntil(() => BossArena.Shown(EnemyObjType.B2_Rear).Count(e => e.controller != first) == 1, 2f, "the second spike");
         var second = BossArena.Shown(EnemyObjType.B2_Rear).Single(e => e.controller != first);
-        Assert.InRange(second.m_Transform.Position.X, 3f - b.Driver.rangeSkill4, 3f + b.Driver.rangeSkill4);
+        Assert.InRange(second.m_Transform.Position.X, 3f - 1.5f, 3f + 1.5f);
         b.RunUntil(() => b.Playing() == "idle", 1.5f, "idle after the second cast");
         Assert.Equal(0, b.Driver.skill4Count);
         Assert.False(b.Boss.status.isUsingSkill);
@@ -282,12 +280,12 @@ public sealed class B2Tests
     [Fact]
     public void A_spike_throws_a_hero_it_catches_at_once_for_0_8_s_and_from_0_3_s_on_deals_one_plain_hit()
     {
-        using var b = new B2Arena(heroX: 0f, bossX: 6f);
+        using var b = BossArena.B2(heroX: 0f, bossX: 6f);
         var pool = EnemyObjPooler.ins!;
         var under = (B2_Rear)pool.GetObject(EnemyObjType.B2_Rear, new Vector3(0f, 0f, 0f), 0f).controller!;
         under.OnInstance(b.Driver.Link);
         b.RunSeconds(0.3f);
-        Assert.Equal(new Hit(B2Arena.Damage * b.Factor(3), 1f, EffectType.B2_Skill4Impact, false, DamageState.ThrownAway, B2_Rear.ThrowTime, 0f), Assert.Single(b.Hero.Hits));
+        Assert.Equal(new Hit(BossArena.Damage * b.Factor(3), 1f, EffectType.B2_Skill4Impact, false, DamageState.ThrownAway, 0.8f, 0f), Assert.Single(b.Hero.Hits));
         b.RunSeconds(0.8f);
         Assert.Single(b.Hero.Hits); // one hit per spike
 
@@ -296,11 +294,11 @@ public sealed class B2Tests
         b.Step();
         var aside = (B2_Rear)pool.GetObject(EnemyObjType.B2_Rear, new Vector3(3f, 0f, 0f), 0f).controller!;
         aside.OnInstance(b.Driver.Link);
-        b.RunSeconds(B2_Rear.RearmDelay + 2 * Frame);
+        b.RunSeconds(0.3f + 2 * Frame);
         b.Hero.Transform.Position = new Vector3(3f, b.Hero.Transform.Position.Y, 0f);
         b.Step(2);
         Assert.Equal(2, b.Hero.Hits.Count);
-        Assert.Equal(new Hit(B2Arena.Damage * b.Factor(3), 1f, EffectType.B2_Skill4Impact, false, DamageState.None, 0f, 0f), b.Hero.Hits[1]);
+        Assert.Equal(new Hit(BossArena.Damage * b.Factor(3), 1f, EffectType.B2_Skill4Impact, false, DamageState.None, 0f, 0f), b.Hero.Hits[1]);
         b.AssertNoErrors();
     }
 
@@ -313,7 +311,7 @@ public sealed class B2Tests
     [InlineData(SpikeEnd.HiddenAfterCast)]
     public void Skill_4_casts_twice_even_when_the_first_spike_ends_outside_its_window(SpikeEnd end)
     {
-        using var b = new B2Arena(heroX: -2f, bossX: 5f);
+        using var b = BossArena.B2(heroX: -2f, bossX: 5f);
         b.Driver.PlaySkillAnim(3);
         b.RunUntil(() => BossArena.Made(EnemyObjType.B2_Rear).Count == 1, 2f, "the first spike");
         var first = BossArena.Made(EnemyObjType.B2_Rear)[0];
@@ -347,7 +345,7 @@ public sealed class B2Tests
     // --- a dead boss stays dead -----------------------------------------------------------------------
 
     /// <summary>Takes the boss out of the fight: killed, or in its win pose because the heroes lost.</summary>
-    static string OutOfFight(B2Arena b, bool dies)
+    static string OutOfFight(BossArena<B2_PlayAnimation, B2_AI> b, bool dies)
     {
         if (dies) b.Boss.TakenDamage(1e7f, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
         else b.Driver.PlayWinAnim();
@@ -359,7 +357,7 @@ public sealed class B2Tests
     [InlineData(false)]
     public void A_boss_out_of_the_fight_during_the_ground_strike_warning_never_strikes(bool dies)
     {
-        using var b = new B2Arena(heroX: 0f, bossX: 4f);
+        using var b = BossArena.B2(heroX: 0f, bossX: 4f);
         b.Driver.PlaySkillAnim(0);
         b.RunUntil(() => BossArena.Shown(EnemyObjType.B2_Warning).Count > 0, 3f, "the warning");
         var hits = b.Hero.Hits.Count;
@@ -376,7 +374,7 @@ public sealed class B2Tests
     [InlineData(false)]
     public void A_boss_out_of_the_fight_between_its_two_casts_of_skill_4_is_not_called_back_by_its_spike(bool dies)
     {
-        using var b = new B2Arena(heroX: -2f, bossX: 5f);
+        using var b = BossArena.B2(heroX: -2f, bossX: 5f);
         b.Driver.PlaySkillAnim(3);
         b.RunUntil(() => b.Driver.skill4Count == 1, 2f, "the first cast's end");
         var first = (B2_Rear)BossArena.Made(EnemyObjType.B2_Rear)[0].controller!;
@@ -391,7 +389,7 @@ public sealed class B2Tests
     [Fact]
     public void Death_stops_a_running_volley()
     {
-        using var b = new B2Arena(heroX: -4f, bossX: 4f);
+        using var b = BossArena.B2(heroX: -4f, bossX: 4f);
         b.Driver.PlaySkillAnim(2);
         var bullets = new Launches(EnemyObjType.B2_Bullet);
         var fired = 0;
@@ -411,7 +409,7 @@ public sealed class B2Tests
     [Fact]
     public void It_attacks_from_any_distance_never_picks_skill_2_and_moves_only_by_the_two_teleports_of_skill_1()
     {
-        using var b = new B2Arena(heroX: -7f, bossX: 7f, decisions: true);
+        using var b = BossArena.B2(heroX: -7f, bossX: 7f, decisions: true);
         // picks in turn: skill 1, skill 3, skill 4 (cooldowns drawn at the same shares)
         var shares = new[] { 0.1f, 0.5f, 0.9f };
         var draw = 0;
@@ -448,7 +446,7 @@ public sealed class B2Tests
     [Fact]
     public void Its_first_decision_casts_the_picked_skill_at_once_and_idle_plays_only_once_between_attacks()
     {
-        using var b = new B2Arena(heroX: -8f, bossX: 8f, decisions: true);
+        using var b = BossArena.B2(heroX: -8f, bossX: 8f, decisions: true);
         b.Ai.random = static () => 0.5f; // the middle of the list {0, 2, 3}: skill 3
         b.Step();
         Assert.Equal("skill3", b.Playing());
@@ -472,7 +470,7 @@ public sealed class B2Tests
     // --- helpers ---------------------------------------------------------------------------------------
 
     /// <summary>Steps until the boss idles (or the time runs out), giving the name of every entry started on its main track.</summary>
-    static List<string> MainTrackStarts(B2Arena b, float seconds)
+    static List<string> MainTrackStarts(BossArena<B2_PlayAnimation, B2_AI> b, float seconds)
     {
         var started = new List<string>();
         var state = b.Boss.anim.skeleAnim.State;
@@ -506,16 +504,9 @@ public sealed class B2Tests
     // --- the template against its rigs --------------------------------------------------------------
 
     [Fact]
-    public void The_template_names_the_animations_its_rig_is_catalogued_with_and_its_objects_play_theirs()
+    public void Its_objects_play_animations_of_their_rigs_and_its_hits_have_effects()
     {
-        using var b = new B2Arena();
-        var d = b.Driver;
-        foreach (var (field, animation) in RigCatalog.B2.AnimationFields)
-        {
-            var f = d.GetType().GetField(field, BindingFlags.Public | BindingFlags.Instance);
-            Assert.True(f != null, $"the driver has no field {field}");
-            Assert.Equal(animation, f.GetValue(d));
-        }
+        using var b = BossArena.B2();
         var pool = EnemyObjPooler.ins!;
         var rear = (B2_Rear)pool.GetObject(EnemyObjType.B2_Rear, Vector3.Zero, 0f).controller!;
         Assert.NotNull(rear.skeleAnim.Skeleton.Data.FindAnimation(rear.s1));

@@ -5,37 +5,38 @@ using Wavebreak.Game.Tests.Battle;
 namespace Wavebreak.Game.Tests.Bosses;
 
 /// <summary>
-/// Boss B1 from its template in the arena, configured as the campaign does (level 1 of the
-/// shipped table), aimed at the arena's recording hero and in the registry's live list. By
-/// default the entrance has played and the decisions are switched off, so a test drives the
-/// boss by hand; the ground line is the arena's floor.
+/// A boss of <see cref="BossCatalog"/> from its template in the arena, configured as the campaign
+/// does (level 1 of the shipped table), aimed at the arena's recording hero and in the registry's
+/// live list. By default the entrance has played and the decisions are switched off, so a test
+/// drives the boss by hand; the ground line is the arena's floor. <see cref="BossArena"/> makes
+/// one per boss.
 /// </summary>
-public sealed class BossArena : IDisposable
+public sealed class BossArena<TDriver, TAi> : IDisposable where TDriver : BossFramePlayAnimation where TAi : BossFrameAI
 {
-    /// <summary>Game seconds of the entrance animation.</summary>
-    public const float EntranceTime = 2f;
-
     public Arena Arena { get; }
     public World World => Arena.World;
     public RecordingTarget Hero => Arena.Hero;
     public Boss Boss { get; }
-    public B1_PlayAnimation Driver => (B1_PlayAnimation)Boss.anim;
-    public B1_AI Ai => (B1_AI)Boss.ai;
-    public static Resolution Area => Resolution.Ins!;
+    public TDriver Driver => (TDriver)Boss.anim;
+    public TAi Ai => (TAi)Boss.ai;
 
-    public BossArena(int seed = 0, float heroX = -3f, float bossX = 3f, bool entrance = true, bool decisions = false)
+    /// <param name="id">The boss's row in the boss table, with a line in the catalog.</param>
+    /// <param name="damage">When given, the boss's damage (current and maximum) instead of its level's.</param>
+    public BossArena(string id, int seed = 0, float heroX = -3f, float bossX = 3f, bool entrance = true, bool decisions = false, float? damage = null)
     {
+        Assert.True(BossCatalog.Find(id) != null, $"the boss catalog has no line for {id}");
         Arena = new Arena(seed, heroX);
-        Area.groundY = Arena.GroundTop;
-        var row = EnemyManager.ins!.bossData.data.First(static r => r.bossID == "B1");
+        BossArena.Area.groundY = Arena.GroundTop;
+        var row = EnemyManager.ins!.bossData.data.First(r => r.bossID == id);
         Boss = World.Instantiate(row.prefab!, new Vector3(bossX, Arena.GroundTop, 0f)).GetComponent<Boss>()!;
-        Boss.Config(new EnemyInLevel { Id = "B1", count = 1, exp = 10, levelEnemy = 1 });
+        Boss.Config(new EnemyInLevel { Id = id, count = 1, exp = 10, levelEnemy = 1 });
+        if (damage is { } d) Boss.status.damage = Boss.status.maxDamage = d;
         Boss.ai.ChangeTarget(Hero.Transform);
         Boss.Driver.PlayIdle();
         EnemyManager.ins.enemies.Add(Boss);
         Step();
         if (!entrance) return;
-        while (Driver.isStart) Step();
+        Assert.True(Arena.Host.RunUntil(() => !Driver.isStart, 2f * BossArena.EntranceTime), $"{id}'s entrance never ended");
         if (decisions) return;
         // the decisions start asleep (their set-up runs, their first step does nothing), then stop
         Boss.status.isUsingSkill = true;
@@ -51,37 +52,27 @@ public sealed class BossArena : IDisposable
     public double GameTime => World.Time.Total;
 
     /// <summary>Steps until <paramref name="seconds"/> of game time have passed.</summary>
-    public void RunGameSeconds(float seconds)
-    {
-        var end = GameTime + seconds - 1e-4;
-        for (var i = 0; i < 10_000 && GameTime < end; i++) Step();
-    }
+    public void RunGameSeconds(float seconds) => Arena.Host.RunGameSeconds(seconds);
 
-    /// <summary>The animation on a track of the boss, or "" when it is empty.</summary>
-    public string Playing(int track = 2) => Boss.anim.skeleAnim.State.GetCurrent(track)?.Animation.Name ?? "";
+    /// <summary>The damage factor of a skill (0-based).</summary>
+    public float Factor(int skill) => Boss.Infor.percentDmg[skill];
 
-    /// <summary>Steps until the boss plays <paramref name="animation"/> on its main track (or the time runs out).</summary>
+    /// <summary>The animation on a track of the boss (its main track unless told), or "" when it is empty.</summary>
+    public string Playing(int? track = null) => Boss.anim.skeleAnim.State.GetCurrent(track ?? Driver.mainTrack)?.Animation.Name ?? "";
+
+    /// <summary>Steps until the boss plays <paramref name="animation"/> on its main track (or fails when the time runs out).</summary>
     public void RunUntilPlaying(string animation, float seconds = 10f)
     {
-        for (var i = 0; i < seconds * 60f && Playing() != animation; i++) Step();
+        Arena.Host.RunUntil(() => Playing() == animation, seconds);
         Assert.Equal(animation, Playing());
     }
 
-    /// <summary>The shown pooled objects of a key.</summary>
-    public static List<ItemPoolController> Shown(EnemyObjType type) =>
-        EnemyObjPooler.ins!.compositePool.TryGetValue(type, out var list) ? list.Where(static e => e.obj.ActiveInHierarchy).ToList() : [];
+    /// <summary>Steps until <paramref name="done"/> (or fails when the time runs out).</summary>
+    public void RunUntil(Func<bool> done, float seconds = 10f, string what = "") =>
+        Assert.True(Arena.Host.RunUntil(done, seconds), $"not reached in {seconds} s: {what} (playing '{Playing()}')");
 
-    /// <summary>Every pooled object of a key ever made.</summary>
-    public static List<ItemPoolController> Made(EnemyObjType type) =>
-        EnemyObjPooler.ins!.compositePool.TryGetValue(type, out var list) ? list : [];
-
-    /// <summary>A sound of that kind is playing now.</summary>
-    public static bool Heard(AudioType type)
-    {
-        var audio = AudioManager.instance!;
-        var clip = audio.listClip.First(r => r.type == type).clip;
-        return audio.listAudio.Any(s => s.IsPlaying && s.PlayedClip == clip);
-    }
+    /// <summary>The boss's health set to a share of its maximum.</summary>
+    public void Health(float share) => Boss.status.curHealth = share * Boss.status.maxHealth;
 
     /// <summary>A hit on the boss as a hero's box deals it.</summary>
     public void HitBoss(float damage) => Boss.TakenDamage(damage, 1f, EffectType.None, false, DamageState.None, 0f, 0f);

@@ -17,7 +17,7 @@ public sealed class BossFrameTests
     [Fact]
     public void The_entrance_keeps_the_boss_immortal_and_still_until_its_animation_ends_and_its_first_step_casts_a_skill()
     {
-        using var b = new BossArena(entrance: false);
+        using var b = BossArena.B1(entrance: false);
         Assert.Equal("start", b.Playing());
         Assert.True(BossArena.Heard(AudioType.canhbao_boss));
         Assert.True(b.Boss.status.isImmortal);
@@ -48,7 +48,7 @@ public sealed class BossFrameTests
     [Fact]
     public void While_a_skill_plays_the_decisions_and_their_cooldowns_stand_still_and_count_again_after_the_chain_ends()
     {
-        using var b = new BossArena(decisions: true);
+        using var b = BossArena.B1(decisions: true);
         b.Step(); // the first step casts a skill: let it, then start over from a known one
         var ai = b.Ai;
         b.Driver.PlaySkillAnim(0);
@@ -73,7 +73,7 @@ public sealed class BossFrameTests
     [Fact]
     public void A_skill_replaces_only_a_pending_normal_attack_and_never_starts_before_the_normal_cooldown()
     {
-        using var b = new BossArena();
+        using var b = BossArena.B1();
         var ai = b.Ai;
         ai.random = Foes.Script(0.5f);
         ai.nextAttackType = EnemyAttackType.None;
@@ -96,7 +96,7 @@ public sealed class BossFrameTests
     [Fact]
     public void The_fourth_repeat_of_a_pick_is_passed_over_once_and_the_skill_comes_back_on_the_next_pick()
     {
-        using var b = new BossArena();
+        using var b = BossArena.B1();
         var ai = b.Ai;
         // uniform values: 0.1 picks skill 0, 0.5 skill 1, 0.9 skill 2 (of three); 0.9 of the two left picks skill 1
         ai.random = Foes.Script(0.5f, 0.1f, 0.1f, 0.5f, 0.5f, 0.9f, 0.9f, 0.9f, 0.9f, 0.9f);
@@ -145,7 +145,7 @@ public sealed class BossFrameTests
     public void A_decision_attacks_closes_in_walks_or_drifts_by_the_distance_and_the_pending_attack(
         float distance, EnemyAttackType pending, float[] draws, EnemyAIState state, string playing, float factor)
     {
-        using var b = new BossArena(heroX: 3f - distance);
+        using var b = BossArena.B1(heroX: 3f - distance);
         var ai = b.Ai;
         ai.random = Foes.Script(0.5f, draws);
         ai.nextAttackType = pending;
@@ -170,7 +170,7 @@ public sealed class BossFrameTests
     [Fact]
     public void A_walk_to_the_hero_lasts_its_whole_counter_turning_as_it_passes_the_hero()
     {
-        using var b = new BossArena(heroX: 2.6f);
+        using var b = BossArena.B1(heroX: 2.6f);
         var ai = b.Ai;
         ai.isCanAttack = false;
         ai.isNextTurnCanUsingSkill = false;
@@ -197,7 +197,7 @@ public sealed class BossFrameTests
     [Fact]
     public void The_death_show_bursts_over_the_body_and_destroys_the_boss_0_53_s_after_the_half_speed_death()
     {
-        using var b = new BossArena();
+        using var b = BossArena.B1();
         var boss = b.Boss;
         var blasts = new List<float>();
         var wasShown = new HashSet<ItemPoolController>();
@@ -240,7 +240,7 @@ public sealed class BossFrameTests
     [Fact]
     public void When_the_heroes_lose_the_boss_takes_its_win_pose_for_good_even_mid_skill()
     {
-        using var b = new BossArena(decisions: true);
+        using var b = BossArena.B1(decisions: true);
         b.Step();
         b.Driver.PlaySkillAnim(2);
         b.RunUntilPlaying("skill3_2");
@@ -257,7 +257,7 @@ public sealed class BossFrameTests
     [Fact]
     public void A_boss_that_dies_during_its_aim_sweep_still_dies_is_destroyed_and_never_throws()
     {
-        using var b = new BossArena();
+        using var b = BossArena.B1();
         b.Driver.PlaySkillAnim(2);
         b.RunUntilPlaying("skill3_2");
         b.RunSeconds(0.3f);
@@ -278,7 +278,7 @@ public sealed class BossFrameTests
     [Fact]
     public void A_dead_boss_ignores_the_dash_its_ball_asks_for()
     {
-        using var b = new BossArena();
+        using var b = BossArena.B1();
         b.HitBoss(b.Boss.status.curHealth + 1f);
         b.Step();
         var x = b.Boss.Transform.Position.X;

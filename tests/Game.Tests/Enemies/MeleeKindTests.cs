@@ -55,9 +55,6 @@ public sealed class MeleeKindTests
         return enemy;
     }
 
-    /// <summary>Steps until the playing animation has passed <paramref name="time"/>.</summary>
-    static void PassTime(Arena arena, float time) => arena.Step((int)MathF.Floor(time * 60f) + 1);
-
     /// <summary>variant, index, x scale, animation, event time, event end time → velocity after "move", and after "move_end".</summary>
     public static TheoryData<EnemyType, int, float, string, float, float, Vector2, Vector2> Pushes => new()
     {
@@ -80,7 +77,7 @@ public sealed class MeleeKindTests
         var enemy = Still(arena, type, scaleX, index);
         if (animation == "attack") enemy.Driver.PlayNormalAttack();
         else enemy.Driver.PlaySkillAnim(0);
-        PassTime(arena, move);
+        arena.Host.StepPast(move);
         AssertNear(pushed, enemy.anim.rb.Velocity);
         if (animation == "skill") Assert.True(Shown(EffectType.DashFX), "a dash shows its dust");
         arena.Step((int)MathF.Floor(moveEnd * 60f) + 1 - ((int)MathF.Floor(move * 60f) + 1));

@@ -190,10 +190,10 @@ public sealed class GameHelperTests
         GameHelper.SlowMotion(0.4f);
 
         var frames = 0;
-        while (time.Scale > GameHelper.SlowMotionScale + 1e-6f && frames < 200) { host.Step(); frames++; }
+        while (time.Scale > 0.2f + 1e-6f && frames < 200) { host.Step(); frames++; }
         Assert.InRange(frames / 60f, 0.2f, 1f); // game time runs slow as the scale falls
         var held = 0;
-        while (MathF.Abs(time.Scale - GameHelper.SlowMotionScale) < 1e-6f && held < 200) { host.Step(); held++; }
+        while (MathF.Abs(time.Scale - 0.2f) < 1e-6f && held < 200) { host.Step(); held++; }
         Assert.InRange(held, 24 - 1, 24 + 1); // 0.4 s of real time
         host.RunSeconds(2f);
         Assert.Equal(1f, time.Scale);

@@ -51,7 +51,7 @@ public sealed class LoadingScreenTests
             var fill = screen.loadImage.FillAmount;
             Assert.True(fill >= last, $"the bar went back from {last} to {fill}");
             Assert.Equal(LoadingScreen.PercentText(fill), screen.valueTxt.Text);
-            if (at85 == null && fill >= LoadingScreen.FirstPart) at85 = frames;
+            if (at85 == null && fill >= 0.85f) at85 = frames;
             last = fill;
         }
         Assert.InRange(at85!.Value / 60f, 0.6f, 0.9f + 1 / 60f);

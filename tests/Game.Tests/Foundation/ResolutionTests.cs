@@ -48,8 +48,8 @@ public sealed class ResolutionTests
         Assert.Equal(3f, cam.OrthographicSize, 4);
         Assert.Equal(1f, overlay.Alpha, 4);
         var cover = new Vector2(overlay.Transform.LocalScale.X * overlay.Size.X, overlay.Transform.LocalScale.Y * overlay.Size.Y);
-        Assert.InRange(cover.X - cam.ViewWidth, 0f, Resolution.OverlayMargin * overlay.Size.X + 1e-3f);
-        Assert.InRange(cover.Y - cam.ViewHeight, 0f, Resolution.OverlayMargin * overlay.Size.Y + 1e-3f);
+        Assert.InRange(cover.X - cam.ViewWidth, 0f, 0.05f * overlay.Size.X + 1e-3f);
+        Assert.InRange(cover.Y - cam.ViewHeight, 0f, 0.05f * overlay.Size.Y + 1e-3f);
 
         res.DecreaseVision(0.2f, 5f, 1f); // during the hold: dropped
         host.World.Time.Scale = 0f; // a pause freezes the zooms, not the hold

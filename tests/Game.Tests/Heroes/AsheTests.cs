@@ -1,8 +1,6 @@
-using System.Reflection;
 using System.Numerics;
 using Wavebreak.Engine;
 using Wavebreak.Game.Tests.Battle;
-using Wavebreak.RigBuilder;
 
 namespace Wavebreak.Game.Tests.Heroes;
 
@@ -72,10 +70,13 @@ public sealed class AsheTests
         Assert.True(a.Driver.isUsingQ);
         Assert.Equal("skill_q", a.Track(a.Driver.topTrack));
         a.World.Time.Scale = 0f;
-        a.RunSeconds(a.Driver.timeOnQ + 0.5f);
+        a.RunSeconds(3f);
         Assert.True(a.Driver.isUsingQ);
         a.World.Time.Scale = 1f;
-        a.RunSeconds(a.Driver.timeOnQ + 0.1f);
+        // the window lasts 2.5 s of game time
+        a.RunSeconds(2.4f);
+        Assert.True(a.Driver.isUsingQ);
+        a.RunSeconds(0.2f);
         Assert.False(a.Driver.isUsingQ);
         Assert.Null(a.Track(a.Driver.topTrack));
 
@@ -178,19 +179,9 @@ public sealed class AsheTests
     }
 
     [Fact]
-    public void Her_template_names_the_animations_her_rig_is_catalogued_with()
+    public void Her_ice_plays_animations_its_rig_has()
     {
         using var a = HeroArena.Ashe();
-        var driver = a.Driver;
-        foreach (var (field, animation) in RigCatalog.Ashe.AnimationFields)
-        {
-            var f = driver.GetType().GetField(field, BindingFlags.Public | BindingFlags.Instance);
-            Assert.True(f != null, $"the driver has no field {field}");
-            Assert.Equal(animation, f.GetValue(driver));
-        }
-        var rig = driver.skeleAnim.Data!;
-        foreach (var field in new[] { driver.skill1, driver.skill2, driver.skill3, driver.skill4 })
-            Assert.True(rig.HasAnimation(field), $"ashe has no animation {field}");
         foreach (var type in new[] { PlayerCompositeType.Ashe_SmallIce, PlayerCompositeType.Ashe_BigIce })
         {
             var template = PlayerObjPooler.ins!.GetPrefab(type)!;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Wavebreak.Game.Tests.Heroes;
 
 /// <summary>The <see cref="HeroArena{TDriver}"/> of each hero, and what the arenas share.</summary>
@@ -7,12 +9,18 @@ public static class HeroArena
 
     public static void Post(EventID id, object? payload = null) => EventDispatcher.Instance.PostEvent(id, payload);
 
+    /// <summary>The centre of the pad's right half on the 1920×1080 canvas.</summary>
+    public static readonly Vector2 PadRight = new(410, 930);
+
+    /// <summary>Any hero of the catalog, through the driver every hero derives from.</summary>
+    public static HeroArena<PlayerPlayAnimation> Of(HeroEntry entry) => new(entry);
+
     public static HeroArena<Ashe_PlayAnimation> Ashe(float crit = 0f, float x = -4f, int seed = 0) =>
-        new("Ashe", HeroType.Ashen, AsheTemplate.Build, crit, x, seed);
+        new(HeroCatalog.Find(HeroType.Ashen)!, crit, x, seed);
 
     /// <summary>Master Yin; his training enemies hang where they are put.</summary>
     public static HeroArena<Yi_PlayAnimation> Yi(float crit = 0f, float x = -4f) =>
-        new("Yi", HeroType.MasterYin, YiTemplate.Build, crit, x, pinnedFoes: true);
+        new(HeroCatalog.Find(HeroType.MasterYin)!, crit, x, pinnedFoes: true);
 
     /// <summary>From idle: W, then the frames until the meditation has begun.</summary>
     public static void StartMeditation(this HeroArena<Yi_PlayAnimation> a)

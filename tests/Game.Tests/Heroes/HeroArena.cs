@@ -8,7 +8,7 @@ namespace Wavebreak.Game.Tests.Heroes;
 /// The battle arena with one hero in it, made from the hero's template and data as the spawner
 /// would, on the ground and idle, with the battle HUD shown and the cooldowns reset for the hero.
 /// The critical chance is set for determinism: 0 never crits, 1.01 always does. Training enemies
-/// record every hit. <see cref="HeroArena"/> makes one per hero.
+/// record every hit. <see cref="HeroArena"/> makes one per hero of <see cref="HeroCatalog"/>.
 /// </summary>
 public sealed class HeroArena<TDriver> : IDisposable where TDriver : PlayerPlayAnimation
 {
@@ -25,29 +25,36 @@ public sealed class HeroArena<TDriver> : IDisposable where TDriver : PlayerPlayA
     public List<string> MainStarts { get; } = [];
 
     /// <param name="pinnedFoes">Training enemies hang kinematic where they are put, with no solid box.</param>
-    public HeroArena(string name, HeroType type, Func<TextResources?, GameObject> template,
-        float crit = 0f, float x = -4f, int seed = 0, bool pinnedFoes = false)
+    public HeroArena(HeroEntry entry, float crit = 0f, float x = -4f, int seed = 0, bool pinnedFoes = false)
     {
         _pinnedFoes = pinnedFoes;
         // the fixture's stand-in hero waits out of the way, hidden
         Arena = new Arena(seed, heroX: 8f);
         Arena.Hero.GameObject.SetActive(false);
         World.Find("Main/Battle/HUD")!.SetActive(true);
-        var data = TuningData.Load<BasePlayerData>(TuningData.BasePlayer(type));
+        var data = TuningData.Load<BasePlayerData>(TuningData.BasePlayer(entry.Type));
         data.infor.crit = crit;
-        var obj = World.Instantiate(template(World.Resources), new Vector3(x, 0.02f, 0f));
+        var obj = World.Instantiate(HeroCatalog.Template(entry, World.Resources), new Vector3(x, 0.02f, 0f));
         Hero = obj.GetComponent<Player>()!;
         Hero.Config(data);
         HeroArena.Post(EventID.OnLoadNewGame);
         HeroArena.Post(EventID.OnChangePlayer, obj);
         Driver.skeleAnim.State.Start += e => { if (e.TrackIndex == Driver.mainTrack) MainStarts.Add(e.Animation.Name); };
-        Assert.True(RunUntil(() => Status.isGrounded && MainAnimation == "idle", 2f), name + " never settled");
+        Assert.True(RunUntil(() => Status.isGrounded && MainAnimation == "idle", 2f), entry.Kind + " never settled");
         MainStarts.Clear();
     }
 
     public string? MainAnimation => Track(Driver.mainTrack);
 
     public string? Track(int track) => Driver.skeleAnim.State.GetCurrent(track)?.Animation.Name;
+
+    /// <summary>
+    /// The entry now on any track whose animation is <paramref name="name"/> or a variant of it
+    /// (a buff's set keeps the plain name as its start, as Yi's "_ult" names do), or none.
+    /// </summary>
+    public TrackEntry? Playing(string name) =>
+        Enumerable.Range(0, Driver.topTrack + 1).Select(t => Driver.skeleAnim.State.GetCurrent(t))
+            .FirstOrDefault(e => e != null && e.Animation.Name.StartsWith(name, StringComparison.Ordinal));
 
     public Vector3 Position => Hero.Transform.Position;
 
@@ -62,15 +69,7 @@ public sealed class HeroArena<TDriver> : IDisposable where TDriver : PlayerPlayA
     public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
 
     /// <summary>Steps until the condition holds (true) or the time is up (false).</summary>
-    public bool RunUntil(Func<bool> condition, float maxSeconds)
-    {
-        for (var t = 0f; t < maxSeconds; t += GameHost.FrameTime)
-        {
-            if (condition()) return true;
-            Host.Step();
-        }
-        return condition();
-    }
+    public bool RunUntil(Func<bool> condition, float maxSeconds) => Host.RunUntil(condition, maxSeconds);
 
     /// <summary>Taps a button and runs the frame in which it goes down.</summary>
     public void Press(string button)

@@ -7,9 +7,6 @@ namespace Wavebreak.Game.Tests.Heroes;
 [Collection("Game")]
 public sealed class HeroInputTests
 {
-    // centres of the pad halves on the 1920×1080 canvas
-    static readonly Vector2 PadRight = new(410, 930);
-
     public static TheoryData<int, string[], int> Combos => new()
     {
         { 1, ["attack1", "idle"], 1 },
@@ -49,7 +46,7 @@ public sealed class HeroInputTests
         Assert.True(a.Status.isReadyJump && a.Status.isUsingSkill);
 
         // a finger on the right half during the crouch gives the jump its side
-        a.Host.PointerDown(PadRight.X, PadRight.Y);
+        a.Host.PointerDown(HeroArena.PadRight.X, HeroArena.PadRight.Y);
         var body = a.Hero.GetComponent<Body>()!;
         var peak = Vector2.Zero;
         Assert.True(a.RunUntil(() =>
@@ -57,7 +54,7 @@ public sealed class HeroInputTests
             if (body.Velocity.Y > peak.Y) peak = body.Velocity;
             return !a.Status.isGrounded;
         }, 1f));
-        a.Host.PointerUp(PadRight.X, PadRight.Y);
+        a.Host.PointerUp(HeroArena.PadRight.X, HeroArena.PadRight.Y);
         Assert.True(a.RunUntil(() =>
         {
             if (body.Velocity.Y > peak.Y) peak = body.Velocity;
@@ -82,14 +79,14 @@ public sealed class HeroInputTests
     {
         using var a = HeroArena.Ashe(x: 0f);
         a.Hero.input.Flip();
-        a.Host.PointerDown(PadRight.X, PadRight.Y);
+        a.Host.PointerDown(HeroArena.PadRight.X, HeroArena.PadRight.Y);
         a.RunSeconds(0.5f);
         Assert.True(a.Hero.input.isFaceRight);
         Assert.True(a.Hero.Transform.LocalScale.X > 0f);
         Assert.Equal("run", a.MainAnimation);
         var x = a.Position.X;
         Assert.True(x > 2f, $"she ran only to {x}");
-        a.Host.PointerUp(PadRight.X, PadRight.Y);
+        a.Host.PointerUp(HeroArena.PadRight.X, HeroArena.PadRight.Y);
         a.Step(2);
         Assert.Equal("idle", a.MainAnimation);
         Assert.Equal(AxisType.None, InputManager.AxisType);

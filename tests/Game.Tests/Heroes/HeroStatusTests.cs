@@ -40,7 +40,7 @@ public sealed class HeroStatusTests
             peak = MathF.Max(peak, a.Position.Y);
             return !a.Hero.isThrownAway;
         }, 1f));
-        Assert.Equal(y0 + EntityPlayAnimation.ThrowHeight, peak, 2);
+        Assert.Equal(y0 + 3f, peak, 2);
         Assert.Equal(Resolution.Ins!.groundY, a.Position.Y, 2);
         Assert.True(a.Hero.input.Enabled);
         // still stunned on the ground until 5t/3

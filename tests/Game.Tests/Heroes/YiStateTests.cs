@@ -38,7 +38,7 @@ public sealed class YiStateTests
         // rise 0.2 s, hold 0.4 s, fall 0.15 s
         Hit(a, DamageState.ThrownAway, 0.6f);
         a.RunSeconds(0.45f);
-        Assert.Equal(y0 + EntityPlayAnimation.ThrowHeight, a.Hero.Transform.Position.Y, 1);
+        Assert.Equal(y0 + 3f, a.Hero.Transform.Position.Y, 1);
         Assert.True(a.RunUntil(() => !a.Hero.isThrownAway, 0.5f));
         Assert.True(a.Driver.rb.IsKinematic == false && a.Hero.input.Enabled);
         a.AssertNoErrors();

@@ -103,12 +103,8 @@ internal sealed class MenuHost : IDisposable
     /// <summary>Runs until every tile of the shown win panel is revealed.</summary>
     public void RevealAll(float limit = 12f)
     {
-        for (var t = 0f; t < limit; t += 0.1f)
-        {
-            if (WinUI.curShow >= WinUI.dropCount && Tiles().All(static t => t.valueTxt.GameObject.ActiveSelf)) return;
-            RunSeconds(0.1f);
-        }
-        Assert.Fail($"only {WinUI.curShow} of {WinUI.dropCount} tiles came");
+        Assert.True(Host.RunUntil(() => WinUI.curShow >= WinUI.dropCount && Tiles().All(static t => t.valueTxt.GameObject.ActiveSelf), limit),
+            $"only {WinUI.curShow} of {WinUI.dropCount} tiles came");
     }
 
     /// <summary>The reward tiles shown now, in the order they came.</summary>
