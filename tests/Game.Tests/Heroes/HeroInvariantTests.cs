@@ -10,20 +10,13 @@ public sealed class HeroInvariantTests
 {
     public enum Cut { Stun, Throw, Swap, Death }
 
-    /// <summary>
-    /// Cases the game fails today, left out until it is mended. Ashe swapped out mid-W and back:
-    /// the W animation resumes where it was, its drop leaps again (the swap reset the leap count)
-    /// and the hang after it leaves her gravity off, so she stays in the air for good.
-    /// </summary>
-    static readonly (string Kind, Cut Cut, string Button)[] Faults = [("Ashe", Cut.Swap, "W")];
-
     public static TheoryData<string, Cut, string> Cases()
     {
         var cases = new TheoryData<string, Cut, string>();
         foreach (var hero in HeroCatalog.All)
             foreach (var cut in Enum.GetValues<Cut>())
                 foreach (var button in new[] { "A", "Q", "W", "E", "R" })
-                    if (!Faults.Contains((hero.Kind, cut, button))) cases.Add(hero.Kind, cut, button);
+                    cases.Add(hero.Kind, cut, button);
         return cases;
     }
 

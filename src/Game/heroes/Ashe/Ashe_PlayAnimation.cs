@@ -134,7 +134,9 @@ public sealed class Ashe_PlayAnimation : PlayerPlayAnimation
 
     /// <summary>
     /// Cut off mid-skill: the pierce window closes with its glow, a running volley stops, and the
-    /// next W starts with its leap again. Nothing is fired and no cooldown changes.
+    /// next W starts with its leap again. A W cut off ends there, idle with gravity back, so a
+    /// hero hidden mid-W does not resume it (its drop would leap again and leave her hanging).
+    /// Nothing is fired and no cooldown changes.
     /// </summary>
     public override void OnSkillsInterrupted()
     {
@@ -148,6 +150,11 @@ public sealed class Ashe_PlayAnimation : PlayerPlayAnimation
         StopRoutine(skill2Coroutine);
         skill2Coroutine = null;
         moveWCount = 0;
+        if (skeleAnim.State.GetCurrent(mainTrack)?.Animation.Name == skill2)
+        {
+            rb.GravityScale = HeroGravity;
+            PlayIdle();
+        }
     }
 
     // --- the hit frames ------------------------------------------------------------------------------
