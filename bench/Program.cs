@@ -1,6 +1,9 @@
 namespace Wavebreak.Bench;
 
-/// <summary>Headless frame costs. Prints one line per case: name, microseconds per frame. Plain arguments pick cases by name.</summary>
+/// <summary>
+/// Headless frame costs, one line per case: name, microseconds per frame; <c>--digest</c> prints
+/// only the battles' course hashes. Plain arguments pick cases by name.
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -8,6 +11,7 @@ public static class Program
         var dataDir = Path.Combine(Path.GetTempPath(), "wavebreak-bench-" + Environment.ProcessId);
         try
         {
+            if (args.Contains("--digest")) return DigestMode.Run(dataDir);
             var names = args.Where(static a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
             var cases = BenchCases.All;
             foreach (var c in cases)
@@ -21,5 +25,13 @@ public static class Program
             try { Directory.Delete(dataDir, true); } catch (IOException) { }
         }
         return 0;
+    }
+
+    /// <summary>A fresh save folder under the run's own, for a run that must start from a first launch.</summary>
+    public static string FreshDir(string dataDir, string name)
+    {
+        var dir = Path.Combine(dataDir, name);
+        if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        return dir;
     }
 }
