@@ -12,6 +12,9 @@ public static class BenchCases
         new("menu-scene", dir => PerFrame(GameHost.Boot(dir), 20000)),
         new("100-skeletons", dir => SkeletonBench.Run(dir, 100, 2000)),
         new("campaign-levels-1-10", dir => BattleBench.Run(dir, 1, 10)),
+        new("alloc", AllocFigures.Run),
+        new("crowd", CrowdBench.Run),
+        new("level-speed", LevelSpeed.Run),
     ];
 
     /// <summary>The engine alone: a world with no objects.</summary>

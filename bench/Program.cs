@@ -1,13 +1,14 @@
 namespace Wavebreak.Bench;
 
 /// <summary>
-/// Headless frame costs, one line per case: name, microseconds per frame; <c>--digest</c> prints
+/// Headless frame costs and the figures with their goals, one line each; <c>--digest</c> prints
 /// only the battles' course hashes. Plain arguments pick cases by name.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length >= 1 && args[0] == LevelSpeed.ChildFlag) return LevelSpeed.RunAsChild();
         var dataDir = Path.Combine(Path.GetTempPath(), "wavebreak-bench-" + Environment.ProcessId);
         try
         {
