@@ -15,7 +15,7 @@ public static class ChildProcess
         return info;
     }
 
-    /// <summary>Exit code of the child; its standard output goes to <paramref name="onLine"/>, its errors to ours.</summary>
+    /// <summary>Exit code of the child; its standard output goes to <paramref name="onLine"/>, its errors to ours when it fails.</summary>
     public static int Run(ProcessStartInfo info, Action<string> onLine, TimeSpan timeout)
     {
         info.RedirectStandardOutput = true;
@@ -23,7 +23,9 @@ public static class ChildProcess
         info.UseShellExecute = false;
         using var p = new Process { StartInfo = info };
         p.OutputDataReceived += (_, e) => { if (e.Data != null) onLine(e.Data); };
-        p.ErrorDataReceived += (_, e) => { if (!string.IsNullOrWhiteSpace(e.Data)) Console.Error.WriteLine("  child: " + e.Data); };
+        // a window session chatters about sound devices on a machine without any; only a failure's output matters
+        var errors = new List<string>();
+        p.ErrorDataReceived += (_, e) => { if (!string.IsNullOrWhiteSpace(e.Data)) lock (errors) errors.Add(e.Data); };
         p.Start();
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
@@ -34,6 +36,8 @@ public static class ChildProcess
             return -1;
         }
         p.WaitForExit(); // drains the output
+        if (p.ExitCode != 0)
+            lock (errors) foreach (var line in errors.TakeLast(20)) Console.Error.WriteLine("  child: " + line);
         return p.ExitCode;
     }
 }

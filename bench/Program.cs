@@ -1,8 +1,9 @@
 namespace Wavebreak.Bench;
 
 /// <summary>
-/// Headless frame costs and the figures with their goals, one line each; <c>--digest</c> prints
-/// only the battles' course hashes. Plain arguments pick cases by name.
+/// Headless frame costs and the figures with their goals, one line each; <c>--window</c> adds the
+/// window's figures (under an X server), <c>--digest</c> prints only the battles' course hashes.
+/// Plain arguments pick cases by name.
 /// </summary>
 public static class Program
 {
@@ -14,7 +15,7 @@ public static class Program
         {
             if (args.Contains("--digest")) return DigestMode.Run(dataDir);
             var names = args.Where(static a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
-            var cases = BenchCases.All;
+            var cases = args.Contains("--window") ? [.. BenchCases.All, .. WindowCases.All] : BenchCases.All;
             foreach (var c in cases)
             {
                 if (names.Length > 0 && !names.Contains(c.Name)) continue;

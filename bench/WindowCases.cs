@@ -1,0 +1,10 @@
+namespace Wavebreak.Bench;
+
+/// <summary>The cases that need an X server, added by --window: the desktop's own process.</summary>
+public static class WindowCases
+{
+    public static readonly BenchCase[] All =
+    [
+        new("desktop", DesktopRuns.Run),
+    ];
+}
