@@ -90,9 +90,4 @@ public static class CampaignRun
         }
         host.Step(30);
     }
-
-    public sealed class ResultProbe : Component
-    {
-        public string? result;
-    }
 }
