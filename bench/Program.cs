@@ -1,21 +1,25 @@
-using System.Diagnostics;
-using Wavebreak.Game;
-
 namespace Wavebreak.Bench;
 
-/// <summary>Headless frame costs. Prints one line per case: name, microseconds per frame.</summary>
+/// <summary>
+/// Headless frame costs and the figures with their goals, one line each; <c>--window</c> adds the
+/// window's figures (under an X server), <c>--digest</c> prints only the battles' course hashes.
+/// Plain arguments pick cases by name.
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length >= 1 && args[0] == LevelSpeed.ChildFlag) return LevelSpeed.RunAsChild();
         var dataDir = Path.Combine(Path.GetTempPath(), "wavebreak-bench-" + Environment.ProcessId);
         try
         {
-            foreach (var c in BenchCases.All)
+            if (args.Contains("--digest")) return DigestMode.Run(dataDir);
+            var names = args.Where(static a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
+            var cases = args.Contains("--window") ? [.. BenchCases.All, .. WindowCases.All] : BenchCases.All;
+            foreach (var c in cases)
             {
-                if (args.Length > 0 && !args.Contains(c.Name)) continue;
-                var us = c.Run(dataDir);
-                Console.WriteLine($"{c.Name,-28} {us,10:F2} us/frame");
+                if (names.Length > 0 && !names.Contains(c.Name)) continue;
+                if (c.Run(dataDir) is { } us) Console.WriteLine($"{c.Name,-28} {us,10:F2} us/frame");
             }
         }
         finally
@@ -24,38 +28,12 @@ public static class Program
         }
         return 0;
     }
-}
 
-public sealed record BenchCase(string Name, Func<string, double> Run);
-
-public static class BenchCases
-{
-    public static readonly BenchCase[] All =
-    [
-        new("bare-world", _ => BareWorld(20000)),
-        new("menu-scene", dir => PerFrame(GameHost.Boot(dir), 20000)),
-        new("100-skeletons", dir => SkeletonBench.Run(dir, 100, 2000)),
-        new("campaign-levels-1-10", dir => BattleBench.Run(dir, 1, 10)),
-    ];
-
-    /// <summary>The engine alone: a world with no objects.</summary>
-    static double BareWorld(int frames)
+    /// <summary>A fresh save folder under the run's own, for a run that must start from a first launch.</summary>
+    public static string FreshDir(string dataDir, string name)
     {
-        var world = new Wavebreak.Engine.World();
-        for (var i = 0; i < 600; i++) world.Step(GameHost.FrameTime);
-        var sw = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++) world.Step(GameHost.FrameTime);
-        sw.Stop();
-        return sw.Elapsed.TotalMicroseconds / frames;
-    }
-
-    /// <summary>Warms up, then times <paramref name="frames"/> frames.</summary>
-    public static double PerFrame(GameHost host, int frames)
-    {
-        host.Step(600);
-        var sw = Stopwatch.StartNew();
-        host.Step(frames);
-        sw.Stop();
-        return sw.Elapsed.TotalMicroseconds / frames;
+        var dir = Path.Combine(dataDir, name);
+        if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        return dir;
     }
 }

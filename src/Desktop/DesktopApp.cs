@@ -76,6 +76,7 @@ public sealed class DesktopApp(DesktopOptions options)
     {
         var input = new DesktopInput();
         var scripted = new ScriptRunner(world);
+        var marks = new BenchMarks();
         var frame = 0;
         while (!Raylib.WindowShouldClose())
         {
@@ -98,6 +99,7 @@ public sealed class DesktopApp(DesktopOptions options)
             // read the back buffer before the swap, while it still holds this frame
             if (last && options.Screenshot != null) SaveScreenshot(options.Screenshot);
             Raylib.EndDrawing();
+            marks.AfterFrame(frame, last);
             if (last) break;
         }
     }
