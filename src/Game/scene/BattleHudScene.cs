@@ -24,6 +24,7 @@ public static class BattleHudScene
     public static void Build(World world, GameObject root, GameObject hud, CountDownSkill cdSkill, PlayerObjPooler heroObjects)
     {
         world.CreateObject(nameof(InputManager), root).AddComponent<InputManager>();
+        HeroIcons.Register(world);
         heroObjects.GameObject.AddComponent(new HeroObjectSweep { pool = heroObjects });
         WireHeroObjects(world, heroObjects);
         BuildControls(world, hud, cdSkill);

@@ -179,6 +179,8 @@ public static class BattleStatusScene
 
         var roster = TuningData.Load<HeroRosterData>(resources, TuningData.HeroRoster);
         var evolve = DataConfig.Ins?.evolveData ?? TuningData.Load<PlayerEvolveData>(resources, TuningData.HeroEvolve);
+        // the built kinds in the first-run colour; the header redraws them in the stored one
+        HeroPortraits.Register(resources, evolve, 0);
         foreach (var row in evolve.infors)
         {
             if (string.IsNullOrEmpty(row.icon) || IconLibrary.TryGet(row.icon, out _)) continue;
