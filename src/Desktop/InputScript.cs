@@ -18,7 +18,8 @@ public sealed record ScriptStep(float Seconds, ScriptVerb Verb, string Name, int
 
 /// <summary>
 /// Timed inputs for a scripted session, one per line: <c>&lt;seconds&gt; press|hold|release|click &lt;name&gt;</c>.
-/// '#' starts a comment; blank lines are skipped; the name is the rest of the line. Steps run
+/// Press, hold and release take a touch button's name or a move-pad half's ("PadLeft", "PadRight",
+/// "Left", "Right"); click takes a UI object's path or name. '#' starts a comment; blank lines are skipped; the name is the rest of the line. Steps run
 /// in time order (lines with the same time in file order).
 /// </summary>
 public sealed class InputScript

@@ -1,11 +1,13 @@
 using Wavebreak.Engine;
+using Wavebreak.Game;
 
 namespace Wavebreak.Desktop;
 
 /// <summary>
 /// Carries out script steps on the live world through the paths a player uses: presses and
-/// holds go to the named touch buttons, a click is a pointer tap on the middle of the UI
-/// object (found by path, else by name). A click on nothing shown is an error of the session.
+/// holds go to the named touch buttons, those of a move-pad half ("PadLeft", "PadRight", "Left",
+/// "Right") to its arrow key; a click is a pointer tap on the middle of the UI object (found by
+/// path, else by name). A click on nothing shown is an error of the session.
 /// </summary>
 public sealed class ScriptRunner(World world)
 {
@@ -14,6 +16,13 @@ public sealed class ScriptRunner(World world)
     public void Run(ScriptStep step)
     {
         var touch = world.Input.Touch;
+        if (PadKeys.For(step.Name) is { } key && step.Verb != ScriptVerb.Click)
+        {
+            // a press is a down and an up in one poll, which the input spreads over two frames
+            if (step.Verb != ScriptVerb.Release) world.Input.KeyDown(key);
+            if (step.Verb != ScriptVerb.Hold) world.Input.KeyUp(key);
+            return;
+        }
         switch (step.Verb)
         {
             case ScriptVerb.Press: touch.Press(step.Name); break;

@@ -52,9 +52,18 @@ public sealed class GameHost
         World.Input.Touch.Press(button);
     }
 
-    /// <summary>Holds or lets go of a named touch button from the next frame on.</summary>
+    /// <summary>
+    /// Holds or lets go of a named touch button from the next frame on; a half of the move pad
+    /// ("PadLeft", "PadRight", or "Left", "Right") is held by its arrow key, as a finger would.
+    /// </summary>
     public void Hold(string button, bool down)
     {
+        if (PadKeys.For(button) is { } key)
+        {
+            if (down) World.Input.KeyDown(key);
+            else World.Input.KeyUp(key);
+            return;
+        }
         RequireButton(button);
         World.Input.Touch.Hold(button, down);
     }

@@ -4,18 +4,19 @@ namespace Wavebreak.Game;
 
 /// <summary>
 /// A hero type with a kind built: its template builder, and the rows its skill objects need in the
-/// hero-object pool and its ground and hit effects in the effect pool.
+/// hero-object pool, its ground and hit effects in the effect pool, and its skill icons and portrait.
 /// </summary>
 public sealed record HeroEntry(HeroType Type, string Kind, Func<TextResources?, GameObject> Template,
-    Func<TextResources?, List<PlayerCompositeData>>? ObjectRows = null, Func<List<EffectData>>? EffectRows = null);
+    Func<TextResources?, List<PlayerCompositeData>>? ObjectRows = null, Func<List<EffectData>>? EffectRows = null,
+    HeroArt? Art = null);
 
 /// <summary>Every hero type that can fight, one line each; the roster, the pools and the demos read it.</summary>
 public static class HeroCatalog
 {
     public static readonly IReadOnlyList<HeroEntry> All =
     [
-        new(HeroType.MasterYin, "Yi", YiTemplate.Build),
-        new(HeroType.Ashen, "Ashe", AsheTemplate.Build, AsheObjects.Rows, AsheObjects.EffectRows),
+        new(HeroType.MasterYin, "Yi", YiTemplate.Build, Art: YiIcons.Art),
+        new(HeroType.Ashen, "Ashe", AsheTemplate.Build, AsheObjects.Rows, AsheObjects.EffectRows, AsheIcons.Art),
     ];
 
     public static HeroEntry? Find(HeroType type) => All.FirstOrDefault(e => e.Type == type);

@@ -24,6 +24,7 @@ public static class BattleHudScene
     public static void Build(World world, GameObject root, GameObject hud, CountDownSkill cdSkill, PlayerObjPooler heroObjects)
     {
         world.CreateObject(nameof(InputManager), root).AddComponent<InputManager>();
+        HeroIcons.Register(world);
         heroObjects.GameObject.AddComponent(new HeroObjectSweep { pool = heroObjects });
         WireHeroObjects(world, heroObjects);
         BuildControls(world, hud, cdSkill);
@@ -55,7 +56,7 @@ public static class BattleHudScene
             cdSkill.fillIms.Add(fill);
             cdSkill.cdTexts.Add(text);
         }
-        var spell = CooldownButton(world, canvas, "Spell", new Vector2(1395, 875), 105f);
+        var spell = CooldownButton(world, canvas, "Spell", new Vector2(1395, 875), 110f);
         cdSkill.spellBtn = spell.Button;
         cdSkill.fillSpellIm = spell.Fill;
         cdSkill.cdSpellTxt = spell.Text;
@@ -98,7 +99,13 @@ public static class BattleHudScene
         half.AddComponent(new KeyPointerMirror { Key = key });
     }
 
-    /// <summary>A round button pressing the touch name; its picture is an icon child.</summary>
+    /// <summary>
+    /// A round button pressing the touch name; its picture is an icon child. The key's caption is
+    /// printed in the corner of the button's styled graphic and sized by it, so that graphic spans
+    /// the whole button: the plate, whose tint the icon inherits, when the icon is fixed (given
+    /// here, inset); the icon itself when the cooldowns change it (null here: a skill's round
+    /// medallion fills the button).
+    /// </summary>
     static (TouchButton Button, UiImage Icon) Button(World world, GameObject canvas, string name, Vector2 centre, float size, string? icon)
     {
         var obj = Node(world, canvas, name, centre - new Vector2(size / 2f), new Vector2(size));
@@ -107,13 +114,17 @@ public static class BattleHudScene
         plate.Color = Plate;
         plate.OutlineWidth = 3f;
         plate.OutlineColor = Rim;
-        var inset = size * 0.16f;
+        var inset = icon == null ? 0f : size * 0.16f;
         var image = Node(world, obj, "Icon", new Vector2(inset), new Vector2(size - 2f * inset)).AddComponent<UiImage>();
         image.Icon = icon;
+        image.Shape = ImageShape.Circle;
         image.PreserveAspect = true;
         image.RaycastTarget = false;
-        var button = obj.AddComponent(new TouchButton { ButtonName = name, TargetGraphic = image, NormalIcon = icon, PressedIcon = icon });
-        return ((TouchButton)button, image);
+        var button = icon == null
+            ? new TouchButton { ButtonName = name, TargetGraphic = image }
+            : new TouchButton { ButtonName = name, TargetGraphic = plate };
+        obj.AddComponent(button);
+        return (button, image);
     }
 
     /// <summary>A button with a dark radial fill over it (hidden while ready) and the seconds left on the fill.</summary>

@@ -20,6 +20,8 @@ public static class BattleStatusScene
     public const int NoticeOrder = 90;
     public const string SwapIcon = "hud-swap";
     public const string PauseIcon = "hud-pause";
+    /// <summary>The swap and pause buttons' side: their key captions come out at 14 px and more in a 1280×720 window.</summary>
+    const float ButtonSide = 110f;
 
     static readonly Color Plate = Color.Hex("#101526C8");
     static readonly Color Rim = Color.Hex("#9FB4E0C0");
@@ -47,25 +49,21 @@ public static class BattleStatusScene
         onplay.supAvt.PreserveAspect = true;
         var ring = Node(world, support, "Ring", Vector2.Zero, new Vector2(80, 80));
         Image(ring, Color.Hex("#00000000"), ImageShape.Circle, 0f, Rim, 3f).RaycastTarget = false;
-        var swap = Node(world, canvas, "Swap", new Vector2(126, 176), new Vector2(80, 80));
-        Image(swap, Plate, ImageShape.Circle, 0f, Rim, 3f);
-        onplay.swapIm = Picture(world, swap, "Icon", 12f, 56f);
+        // the plate is the styled graphic of both buttons: the key's caption sits in its corner, at a
+        // size that reads, clear of the picture (which inherits the pressed tint)
+        var swap = Node(world, canvas, "Swap", new Vector2(126, 166), new Vector2(ButtonSide, ButtonSide));
+        var swapPlate = Image(swap, Plate, ImageShape.Circle, 0f, Rim, 3f);
+        onplay.swapIm = Picture(world, swap, "Icon", 24f, ButtonSide - 48f);
         onplay.swapIm.Icon = SwapIcon;
-        onplay.swapBtn = (TouchButton)swap.AddComponent(new TouchButton
-        {
-            ButtonName = OnPlayManager.SwapButton, TargetGraphic = onplay.swapIm, NormalIcon = SwapIcon, PressedIcon = SwapIcon,
-        });
+        onplay.swapBtn = (TouchButton)swap.AddComponent(new TouchButton { ButtonName = OnPlayManager.SwapButton, TargetGraphic = swapPlate });
 
         // --- pause, top right, and the level caption beside it
-        var pause = Node(world, canvas, "Pause", new Vector2(1796, 24), new Vector2(100, 100));
-        Image(pause, Plate, ImageShape.Circle, 0f, Rim, 3f);
-        var pauseIcon = Picture(world, pause, "Icon", 22f, 56f);
+        var pause = Node(world, canvas, "Pause", new Vector2(1790, 20), new Vector2(ButtonSide, ButtonSide));
+        var pausePlate = Image(pause, Plate, ImageShape.Circle, 0f, Rim, 3f);
+        var pauseIcon = Picture(world, pause, "Icon", 24f, ButtonSide - 48f);
         pauseIcon.Icon = PauseIcon;
-        onplay.pauseBtn = (TouchButton)pause.AddComponent(new TouchButton
-        {
-            ButtonName = OnPlayManager.PauseButton, TargetGraphic = pauseIcon, NormalIcon = PauseIcon, PressedIcon = PauseIcon,
-        });
-        var campaign = Node(world, canvas, "CampaignGroup", new Vector2(1400, 44), new Vector2(380, 60));
+        onplay.pauseBtn = (TouchButton)pause.AddComponent(new TouchButton { ButtonName = OnPlayManager.PauseButton, TargetGraphic = pausePlate });
+        var campaign = Node(world, canvas, "CampaignGroup", new Vector2(1390, 44), new Vector2(380, 60));
         Image(campaign, Plate, ImageShape.RoundedRect, 30f, Rim, 2f).RaycastTarget = false;
         var caption = Label(world, campaign, "Caption", Vector2.Zero, new Vector2(380, 60), "", 34f, Color.Hex("#F4F6FB"));
         campaign.AddComponent(new LevelCaption { text = caption });
@@ -85,7 +83,7 @@ public static class BattleStatusScene
         onplay.bossHealthGO = boss;
 
         // --- level-up banner under the hero panel, beside the swap button
-        var levelUp = Node(world, canvas, "LevelUp", new Vector2(226, 178), new Vector2(340, 76));
+        var levelUp = Node(world, canvas, "LevelUp", new Vector2(252, 183), new Vector2(340, 76));
         Image(levelUp, Color.Hex("#FFC93C40"), ImageShape.RoundedRect, 36f, Color.Hex("#FFE08A"), 3f);
         Label(world, levelUp, "Text", Vector2.Zero, new Vector2(340, 76), "LEVEL UP!", 44f, Color.Hex("#FFE08A")).Bold = true;
         levelUp.AddComponent<LevelUpBanner>();
@@ -179,6 +177,8 @@ public static class BattleStatusScene
 
         var roster = TuningData.Load<HeroRosterData>(resources, TuningData.HeroRoster);
         var evolve = DataConfig.Ins?.evolveData ?? TuningData.Load<PlayerEvolveData>(resources, TuningData.HeroEvolve);
+        // the built kinds in the first-run colour; the header redraws them in the stored one
+        HeroPortraits.Register(resources, evolve, 0);
         foreach (var row in evolve.infors)
         {
             if (string.IsNullOrEmpty(row.icon) || IconLibrary.TryGet(row.icon, out _)) continue;

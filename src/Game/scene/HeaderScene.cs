@@ -9,6 +9,9 @@ public static class HeaderScene
 {
     public const float Height = 120f;
 
+    /// <summary>The look of a control whose screen does not exist yet: grey and see-through, plainly not live.</summary>
+    static readonly Color Soon = new(0.55f, 0.55f, 0.6f, 0.55f);
+
     public static GameObject Build(GameObject hub)
     {
         var header = Node(hub, "Header", Top, new Vector2(0, Height / 2f), new Vector2(Canvas.Width, Height));
@@ -25,8 +28,9 @@ public static class HeaderScene
         plate.OutlineWidth = 4f;
         plate.OutlineColor = Gold;
         manager.avatarBtn = avatar.AddComponent<UiButton>();
-        manager.avatarBtn.Interactable = false; // the overview comes later
-        manager.avatarBtn.DimmedColor = Color.White;
+        // the overview comes later: drawn dimmed like every control whose screen is still to come
+        manager.avatarBtn.Interactable = false;
+        manager.avatarBtn.DimmedColor = Soon;
         manager.mainHeroAvatar = Picture(avatar, "Portrait", Center, Vector2.Zero, new Vector2(88, 88), null);
         // the support hero's portrait rides on the main one's corner; hidden without a support hero
         manager.supportHeroAvatar = Picture(header, "Support", TopLeft, new Vector2(150, 90), new Vector2(54, 54), null);
@@ -59,6 +63,7 @@ public static class HeaderScene
         var value = Label(pill.GameObject, "Value", Center, new Vector2(-6, 0), new Vector2(170, 52), "0", 36f, bold: true);
         var add = Button(pill.GameObject, "AddButton", Right, new Vector2(-32, 0), new Vector2(54, 54), Green, icon: "plus", radius: 27f);
         add.Interactable = false;
+        add.DimmedColor = Soon;
         return (value, add);
     }
 

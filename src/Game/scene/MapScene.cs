@@ -12,6 +12,7 @@ namespace Wavebreak.Game;
 public static class MapScene
 {
     public const string StageLockedNotice = "Pass every level of this stage to open the next";
+    public const string NextChestCaption = "NEXT CHEST";
     public const float CenterX = 1105f;
 
     /// <summary>Where the ten buttons sit on the panel (panel pixels from its centre), tenth last.</summary>
@@ -57,10 +58,12 @@ public static class MapScene
         map.nextBtnIm = map.nextBtn.GetComponent<UiImage>()!;
 
         // the star counter and its chest
-        var counter = Panel(page, "StarCounter", TopLeft, new Vector2(CenterX - 60, 940), new Vector2(340, 84), Night with { A = 0.92f }, 42f);
+        // the counter is the stars against the next chest's tier, and says so
+        var counter = Panel(page, "StarCounter", TopLeft, new Vector2(CenterX - 80, 935), new Vector2(380, 100), Night with { A = 0.92f }, 42f);
         counter.RaycastTarget = false;
-        Picture(counter.GameObject, "Star", Left, new Vector2(48, 0), new Vector2(64, 64), "star");
-        map.starRewardText = Label(counter.GameObject, "Value", Center, new Vector2(30, 0), new Vector2(220, 60), "0 / 15", 42f, bold: true);
+        Picture(counter.GameObject, "Star", Left, new Vector2(52, 0), new Vector2(68, 68), "star");
+        Label(counter.GameObject, "Caption", Center, new Vector2(34, -26), new Vector2(260, 30), NextChestCaption, 24f, Muted, bold: true);
+        map.starRewardText = Label(counter.GameObject, "Value", Center, new Vector2(34, 12), new Vector2(260, 54), "0 / 15", 42f, bold: true);
         var chest = Node(page, "ChestButton", TopLeft, new Vector2(CenterX + 190, 930), new Vector2(130, 130));
         var hit = chest.AddComponent<UiImage>();
         hit.Color = Color.White with { A = 0f };
@@ -175,9 +178,10 @@ public static class MapScene
         var claim = Node(card, "ClaimButton", Bottom, new Vector2(0, -90), new Vector2(320, 100));
         chest.claimIm = claim.AddComponent<UiImage>();
         chest.claimIm.Icon = MenuIcons.ClaimFace;
+        (chest.claimFace, chest.idleFace) = (MenuIcons.ClaimFace, MenuIcons.ClaimFaceIdle);
         chest.claimBtn = claim.AddComponent<UiButton>();
         claim.AddComponent<ButtonVfx>();
-        Label(claim, "Label", Center, new Vector2(0, -4), new Vector2(300, 70), "CLAIM", 46f, bold: true);
+        chest.claimLabel = Label(claim, "Label", Center, new Vector2(0, -4), new Vector2(300, 70), "CLAIM", 46f, bold: true);
         return popup;
     }
 }

@@ -45,6 +45,7 @@ public static class MenuIcons
     public const string Defeat = "result-defeat";
     public const string Video = "menu-video";
     public const string ClaimFace = "pill-green";
+    public const string ClaimFaceIdle = "pill-grey";
     public const string Marker = "level-marker";
     public static readonly string[] StageFaces = ["stage-meadow", "stage-desert", "stage-snow", "stage-volcano"];
 
@@ -180,6 +181,9 @@ public static class MenuIcons
         Add(ClaimFace, new IconDrawing { OutlineWidth = 0.02f }
             .Box(0f, 0f, 0.98f, 0.94f, C("#3E9A5B"), radius: 0.22f, outlined: true)
             .Box(0f, 0.08f, 0.9f, 0.66f, C("#5BC27A"), radius: 0.18f));
+        Add(ClaimFaceIdle, new IconDrawing { OutlineWidth = 0.02f }
+            .Box(0f, 0f, 0.98f, 0.94f, C("#4A4F60"), radius: 0.22f, outlined: true)
+            .Box(0f, 0.08f, 0.9f, 0.66f, C("#6B7184"), radius: 0.18f));
         Add(ModeSelected, new IconDrawing { OutlineWidth = 0.02f }
             .Box(0f, 0f, 0.98f, 0.94f, C("#C98A1E"), radius: 0.3f, outlined: true)
             .Box(0f, 0.06f, 0.92f, 0.7f, C("#FFC93C"), radius: 0.26f));

@@ -14,6 +14,10 @@ public static class MenuScene
 {
     public const string ComingSoon = "COMING SOON";
     public const string BossLockedNotice = "Pass 10 campaign levels to unlock Boss Mode";
+    /// <summary>Where the free-reward badge goes, under the canvas: the corner of the control that opens the free reward.</summary>
+    public const string FreeRewardSlot = "Hub/Center/StoreButton/FreeReward";
+    /// <summary>Over the empty band between the header and the cards, clear of every button.</summary>
+    const float BossNoticeY = 178f;
 
     /// <summary>Builds the menus under the hub's object; the hub's own fields are set here.</summary>
     public static void Build(World world, GameObject root, UIController hub, UIItemPooller pool)
@@ -38,7 +42,7 @@ public static class MenuScene
         hub.campaignModeUI = MapScene.Build(obj);
         hub.headerUI = HeaderScene.Build(obj);
 
-        hub.toaste = Toast(obj, "Toast", BossLockedNotice);
+        hub.toaste = Toast(obj, "Toast", BossLockedNotice, BossNoticeY);
         HeaderScene.BuildSettings(obj, hub.headerUI.GetComponent<HeaderManager>()!);
 
         ResultScene.Build(world, root, pool);
@@ -102,6 +106,8 @@ public static class MenuScene
         card.bossNoteTxt = Label(boss, "Note", Top, new Vector2(0, 542), new Vector2(360, 44), "", 30f, Muted);
 
         ui.storeBtn = Tile(center, "StoreButton", new Vector2(1760, 258), MenuIcons.Store, "STORE", Orange, soon: true, small: true);
+        // the free-reward badge's place; it opens with the store, so it stays closed while the store is to come
+        Node(ui.storeBtn.GameObject, "FreeReward", TopRight, new Vector2(-16, 16), new Vector2(40, 40), active: ui.storeBtn.Interactable);
         ui.questbtn = Tile(center, "QuestButton", new Vector2(1760, 433), MenuIcons.Quests, "QUESTS", Green, soon: true, small: true);
         ui.shardPackBtn = Tile(center, "ShardPackButton", new Vector2(1760, 608), MenuIcons.Shards, "SHARDS", Purple, soon: true, small: true);
         ui.comboPackBtn = Tile(center, "ComboPackButton", new Vector2(1760, 783), MenuIcons.Combo, "COMBO", Red, soon: true, small: true);
@@ -109,33 +115,33 @@ public static class MenuScene
     }
 
     /// <summary>
-    /// A hub button: icon over caption. One whose screen comes later is dimmed, does nothing, and
-    /// wears a "COMING SOON" ribbon.
+    /// A hub button: icon and caption. One whose screen comes later is dimmed, does nothing, and
+    /// wears a "COMING SOON" band along its foot, clear of the icon and the caption.
     /// </summary>
     static UiButton Tile(GameObject parent, string name, Vector2 at, string icon, string caption, Color color, bool soon, bool small = false)
     {
-        var size = small ? new Vector2(270, 150) : new Vector2(260, 190);
+        var size = small ? new Vector2(270, 150) : new Vector2(260, 200);
         var obj = Node(parent, name, TopLeft, at, size);
         Panel(obj, color, 26f, 4f);
         var button = obj.AddComponent<UiButton>();
         obj.AddComponent<ButtonVfx>();
+        // with a band the face keeps to the part above it
+        var lift = soon ? -18f : 0f;
         if (small)
         {
-            Picture(obj, "Icon", Left, new Vector2(70, -4), new Vector2(100, 100), icon);
-            Label(obj, "Label", Left, new Vector2(185, soon ? -16 : 0), new Vector2(160, 50), caption, 34f, bold: true);
+            Picture(obj, "Icon", Left, new Vector2(62, lift), new Vector2(84, 84), icon);
+            Label(obj, "Label", Left, new Vector2(182, lift), new Vector2(160, 50), caption, 32f, bold: true);
         }
         else
         {
-            Picture(obj, "Icon", Top, new Vector2(0, 72), new Vector2(112, 112), icon);
-            Label(obj, "Label", Top, new Vector2(0, 152), new Vector2(240, 46), caption, 38f, bold: true);
+            Picture(obj, "Icon", Top, new Vector2(0, 62), new Vector2(96, 96), icon);
+            Label(obj, "Label", Top, new Vector2(0, 136), new Vector2(240, 44), caption, 36f, bold: true);
         }
         if (!soon) return button;
         button.Interactable = false;
-        var ribbon = small
-            ? Panel(obj, "ComingSoon", Left, new Vector2(185, 32), new Vector2(160, 34), Night with { A = 0.85f }, 17f)
-            : Panel(obj, "ComingSoon", Top, new Vector2(0, 14), new Vector2(200, 34), Night with { A = 0.85f }, 17f);
-        ribbon.RaycastTarget = false;
-        Label(ribbon.GameObject, "Label", Center, Vector2.Zero, new Vector2(190, 30), ComingSoon, 22f, Gold, bold: true);
+        var band = Panel(obj, "ComingSoon", Bottom, new Vector2(0, -22), new Vector2(size.X - 28f, 30), Night with { A = 0.85f }, 15f);
+        band.RaycastTarget = false;
+        Label(band.GameObject, "Label", Center, Vector2.Zero, new Vector2(size.X - 40f, 28), ComingSoon, 21f, Gold, bold: true);
         return button;
     }
 
@@ -152,10 +158,10 @@ public static class MenuScene
         return page;
     }
 
-    /// <summary>A short notice near the bottom of the screen that hides itself.</summary>
-    internal static GameObject Toast(GameObject parent, string name, string text)
+    /// <summary>A short notice across the screen at height <paramref name="y"/> (near the bottom by default) that hides itself.</summary>
+    internal static GameObject Toast(GameObject parent, string name, string text, float y = 905f)
     {
-        var toast = Node(parent, name, TopLeft, new Vector2(960, 905), new Vector2(1000, 96), active: false);
+        var toast = Node(parent, name, TopLeft, new Vector2(960, y), new Vector2(1000, 96), active: false);
         Panel(toast, Night with { A = 0.94f }, 48f, 3f).RaycastTarget = false;
         Label(toast, "Label", Center, Vector2.Zero, new Vector2(960, 60), text, 38f, Gold, bold: true);
         toast.AddComponent<Notice>();

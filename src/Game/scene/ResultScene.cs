@@ -15,6 +15,8 @@ public static class ResultScene
     public static readonly Vector2 TileSize = new(150, 176);
     /// <summary>[0] coin, [1] gem, [2] experience card, [3] shard.</summary>
     public static readonly string[] RewardIcons = ["coin", "gem", MenuIcons.ExpCard, MenuIcons.RandomShard];
+    /// <summary>The win card's height: a margin under the lowest exit, without and with the coin offer.</summary>
+    const float WinPlainHeight = 780f, WinOfferHeight = 872f;
 
     public static void Build(World world, GameObject root, UIItemPooller pool)
     {
@@ -77,14 +79,15 @@ public static class ResultScene
         var win = panel.AddComponent<CampaignWinUI>();
         win.icons = [.. RewardIcons];
 
-        var card = Panel(panel, "Card", Center, new Vector2(0, 10), new Vector2(1240, 940), PanelColor, 44f).GameObject;
+        // laid out top down: title, level, stars, the rewards under their heading, the exits right
+        // under the tiles; the card's height follows what is shown (WinPanelLayout)
+        var card = Panel(panel, "Card", Center, Vector2.Zero, new Vector2(1240, WinOfferHeight), PanelColor, 44f).GameObject;
         var ribbon = Panel(card, "Ribbon", Top, new Vector2(0, 16), new Vector2(640, 110), Color.Hex("#E0A526"), 30f);
         ribbon.RaycastTarget = false;
         Label(ribbon.GameObject, "Title", Center, new Vector2(0, -2), new Vector2(620, 90), "VICTORY", 74f, Color.Hex("#3A2408"), bold: true);
-        win.levelTxt = Label(card, "Level", Top, new Vector2(0, 105), new Vector2(800, 50), "", 36f, Muted, bold: true);
 
-        var starRow = Node(card, "Stars", Top, new Vector2(0, 232), new Vector2(600, 190));
-        var shine = Picture(starRow, "Shine", Center, Vector2.Zero, new Vector2(330, 330), MenuIcons.Shine);
+        var starRow = Node(card, "Stars", Top, new Vector2(0, 240), new Vector2(600, 190));
+        var shine = Picture(starRow, "Shine", Center, Vector2.Zero, new Vector2(290, 290), MenuIcons.Shine);
         shine.GameObject.AddComponent<MenuMotion>().pulseRate = 0.5f;
         win.shunShine = shine.GameObject;
         shine.GameObject.SetActive(false);
@@ -97,21 +100,32 @@ public static class ResultScene
             star.SetActive(false);
             win.stars.Add(star);
         }
+        // the level on a plate of its own, above the rays
+        var plate = Panel(card, "LevelPlate", Top, new Vector2(0, 114), new Vector2(340, 54), Night, 27f);
+        plate.RaycastTarget = false;
+        win.levelTxt = Label(plate.GameObject, "Level", Center, Vector2.Zero, new Vector2(320, 46), "", 36f, Gold, bold: true);
 
         // the rewards: currencies (and gear, up to six tiles) in the big row, more gear in two small rows
-        Label(card, "RewardsTitle", Top, new Vector2(0, 335), new Vector2(600, 40), "REWARDS", 32f, Muted, bold: true);
-        win.BigReward = Row(card, "BigReward", 432f, 1.0f);
-        win.topSmallReward = Row(card, "TopSmallReward", 582f, 0.6f);
-        win.bottomSmallReward = Row(card, "BottomSmallReward", 690f, 0.6f);
+        var heading = Panel(card, "RewardsTitle", Top, new Vector2(0, 394), new Vector2(360, 48), Night, 24f);
+        heading.RaycastTarget = false;
+        Label(heading.GameObject, "Label", Center, Vector2.Zero, new Vector2(340, 40), "REWARDS", 32f, MenuKit.TextColor, bold: true);
+        win.BigReward = Row(card, "BigReward", 514f, 1.0f);
+        win.topSmallReward = Row(card, "TopSmallReward", 652f, 0.55f);
+        win.bottomSmallReward = Row(card, "BottomSmallReward", 750f, 0.55f);
 
         // the exits: plain, or with the coin offer over them
         win.noHasCoin = Fill(card, "NoHasCoin");
-        (win.mainMenuBtn, win.fightAgainbtn, win.nextLevelBtn) = Exits(win.noHasCoin, 860f);
+        (win.mainMenuBtn, win.fightAgainbtn, win.nextLevelBtn) = Exits(win.noHasCoin, 690f);
         win.hasCoin = Fill(card, "HasCoin", active: false);
-        win.coinReward = Button(win.hasCoin, "CoinReward", Top, new Vector2(0, 790), new Vector2(520, 84), Color.Hex("#E0A526"), "", 40f, MenuIcons.Video);
+        win.coinReward = Button(win.hasCoin, "CoinReward", Top, new Vector2(0, 678), new Vector2(520, 84), Color.Hex("#E0A526"), "", 40f, MenuIcons.Video);
         win.coinPlus = win.coinReward.GameObject.Find("Label")!.GetComponent<UiText>()!;
         win.coinPlus.Color = Color.Hex("#3A2408");
-        (win.hasCoinMainMenuBtn, win.hasCoinfightAgainbtn, win.hasCoinnextLevelBtn) = Exits(win.hasCoin, 888f);
+        (win.hasCoinMainMenuBtn, win.hasCoinfightAgainbtn, win.hasCoinnextLevelBtn) = Exits(win.hasCoin, 782f);
+
+        var layout = card.AddComponent<WinPanelLayout>();
+        (layout.win, layout.card) = (win, card.GetComponent<UiRect>()!);
+        layout.exits = [win.noHasCoin.GetComponent<UiRect>()!, win.hasCoin.GetComponent<UiRect>()!];
+        (layout.plainHeight, layout.offerHeight, layout.smallRowsHeight) = (WinPlainHeight, WinOfferHeight, 197f);
         return panel;
     }
 

@@ -29,14 +29,23 @@ public static class TuningScene
         config.sprites = [.. settings.sprites];
     }
 
-    /// <summary>The small dot that announces a claimable free reward, hidden until the hub decides.</summary>
+    /// <summary>
+    /// The small dot that announces a claimable free reward, hidden until the hub decides. It sits
+    /// on the control that opens the free reward (the store button's corner, built by the menus),
+    /// so it shows only with that control and draws under every veil that covers it.
+    /// </summary>
     public static GameObject BuildBadge(World world, GameObject canvas)
     {
-        var badge = world.CreateObject(BadgeName, canvas, active: false);
-        badge.AddComponent<UiRect>().Place(new Vector2(1f, 0f), new Vector2(0.5f), new Vector2(-60, 150), new Vector2(36, 36));
+        var slot = canvas.Find(MenuScene.FreeRewardSlot)
+            ?? throw new InvalidOperationException($"the menus have no '{MenuScene.FreeRewardSlot}' for the free-reward badge");
+        var badge = world.CreateObject(BadgeName, slot, active: false);
+        badge.AddComponent<UiRect>().Stretch();
         var dot = badge.AddComponent<UiImage>();
         dot.Shape = ImageShape.Circle;
         dot.Color = Color.Hex("#E5484D");
+        dot.OutlineWidth = 3f;
+        dot.OutlineColor = MenuKit.PanelEdge;
+        dot.RaycastTarget = false;
         return badge;
     }
 }

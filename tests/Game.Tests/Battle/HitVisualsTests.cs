@@ -102,6 +102,46 @@ public sealed class HitVisualsTests
         arena.AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hero_s_damage_shows_in_the_taken_colour_solid_at_first_and_fades_with_its_outline(bool isCrit)
+    {
+        using var field = new Battlefield();
+        field.StartLevel(1, Battlefield.Level(1, 1, ("E1", 1)));
+        Battlefield.Hero.CreateDamageTxt(40f, isCrit);
+        var number = Assert.Single(Shown(EffectType.DamageTxt)).controller.Cast<DamageText>()!;
+        var text = number.dmgTxt;
+        Assert.Equal(isCrit ? number.takenCritColor : number.takenColor, text.Color);
+        Assert.Equal(number.outlineColor, text.OutlineColor);
+        field.RunSeconds(number.holdTime - 0.05f);
+        Assert.Equal((1f, number.outlineColor.A), (text.Alpha, text.OutlineColor.A));
+        field.RunSeconds(number.riseTime - number.holdTime);
+        Assert.True(text.Alpha < 0.05f && text.OutlineColor.A < 0.05f, $"{text.Alpha}, {text.OutlineColor.A}");
+        field.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_hero_draws_in_front_of_every_enemy_mini_boss_and_boss_and_their_marks()
+    {
+        using var field = new Battlefield();
+        var registry = EnemyManager.ins!;
+        var fighters = registry.enemyData.infors.Select(static i => i.prefab)
+            .Concat(registry.miniBossData.infors.Select(static i => i.prefab))
+            .Concat(registry.bossData.data.Select(static b => b.prefab))
+            .OfType<GameObject>().ToList();
+        Assert.NotEmpty(fighters);
+        var heroes = HeroCatalog.All.Select(e => HeroCatalog.Template(e, field.World.Resources)).ToList();
+        var front = heroes.Min(static h => h.GetComponent<SkeletonAnimator>()!.SortingOrder);
+        foreach (var fighter in fighters)
+            foreach (var part in fighter.SelfAndDescendants())
+            {
+                if (part.GetComponent<SkeletonAnimator>() is { } s) Assert.True(s.SortingOrder < front, $"{part.Path} at {s.SortingOrder}");
+                // glows and flashes (drawn additive) are effects, which may light him up
+                if (part.GetComponent<SpriteRenderer>() is { Additive: false } r) Assert.True(r.SortingOrder < front, $"{part.Path} at {r.SortingOrder}");
+            }
+    }
+
     public static TheoryData<EffectType, float> SelfHiding => new()
     {
         { EffectType.DamageTxt, BattleObjects.NumberLife },

@@ -213,6 +213,31 @@ public sealed class ResultPanelTests
             menus.Tiles().Select(t => t.GameObject.Parent));
     }
 
+    public static TheoryData<int, bool> Layouts => new() { { 0, false }, { 0, true }, { 3, false }, { 3, true } };
+
+    /// <summary>Gear entries (three make seven tiles), and whether the coin offer is up.</summary>
+    [Theory, MemberData(nameof(Layouts))]
+    public void The_win_card_fits_the_screen_and_its_exits_sit_under_the_tiles_clear_of_its_edge(int gearEntries, bool offer)
+    {
+        using var menus = new MenuHost();
+        menus.WinLevel(1, 3);
+        WinUI.Reward(Drops(gem: 100, exp: 100, shard: 100, gear: [.. Enumerable.Range(1, gearEntries).Select(static t => Gear(t, 1))]));
+        WinUI.hasCoin.SetActive(offer);
+        WinUI.noHasCoin.SetActive(!offer);
+        menus.RevealAll();
+        var ui = new UiSnapshot();
+        ui.Build(menus.World);
+        RectF Rect(GameObject o) => ui.TryGetNode(o, out var n) ? n.Rect : throw new ArgumentException(o.Path);
+
+        var card = Rect(menus.Find(Card));
+        Assert.True(card.Y >= 0f && card.Bottom <= Canvas.Height, $"card {card}");
+        var tilesBottom = menus.Tiles().Max(t => Rect(t.GameObject).Bottom);
+        var area = offer ? WinUI.hasCoin : WinUI.noHasCoin;
+        var buttons = area.GetComponentsInChildren<UiButton>().Select(b => Rect(b.GameObject)).ToList();
+        Assert.InRange(buttons.Min(static r => r.Y) - tilesBottom, 8f, 60f);
+        Assert.InRange(card.Bottom - buttons.Max(static r => r.Bottom), 30f, 80f);
+    }
+
     [Fact]
     public void Picks_of_the_same_row_in_one_entry_share_a_tile_and_each_pick_is_an_owned_item()
     {

@@ -91,6 +91,17 @@ public sealed class RigDraft
         entries.Add((slot, attachment, shape));
     }
 
+    /// <summary>Every attachment of every skin replaced by <paramref name="map"/> of its slot and shape.</summary>
+    public void MapShapes(Func<SlotDraft, ShapeDraft, ShapeDraft> map)
+    {
+        foreach (var (_, entries) in _skins)
+            for (var i = 0; i < entries.Count; i++)
+            {
+                var (slot, attachment, shape) = entries[i];
+                entries[i] = (slot, attachment, map(FindSlot(slot)!, shape));
+            }
+    }
+
     public IReadOnlyList<(string Slot, string Attachment, ShapeDraft Shape)> Skin(string skin) =>
         SkinEntries(skin) ?? throw Fail($"no skin '{skin}'");
 

@@ -30,6 +30,7 @@ public static class AsheRig
     {
         var rig = Draft(Own);
         HeroSkins.Add(rig, Draft, Skins);
+        HeroRim.Apply(rig);
         return rig;
     }
 

@@ -50,6 +50,7 @@ public static class YiRig
     {
         var rig = Draft(Own);
         HeroSkins.Add(rig, Draft, Skins);
+        HeroRim.Apply(rig);
         return rig;
     }
 

@@ -110,7 +110,7 @@ public static class BattleObjects
         var text = t.AddComponent<WorldText>();
         text.Size = 0.42f;
         text.Bold = true;
-        text.OutlineWidth = 0.14f;
+        text.OutlineWidth = 0.18f;
         text.SortingOrder = NumberSortingOrder;
         var number = t.AddComponent<DamageText>();
         number.dmgTxt = text;

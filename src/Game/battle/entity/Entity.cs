@@ -99,7 +99,7 @@ public abstract class Entity : Component
         PendingHide.After(fx.obj, HitVfxTime);
     }
 
-    /// <summary>The floating number a little above the hit point; nothing for a hit of exactly 0.</summary>
+    /// <summary>The floating number a little above the hit point, in the heroes' own colour on a hero; nothing for a hit of exactly 0.</summary>
     public void CreateDamageTxt(float damage, bool isCrit)
     {
         if (damage == 0f) return;
@@ -108,7 +108,7 @@ public abstract class Entity : Component
         var v = random.Range(-0.2f, 0.2f);
         var position = hitPoint.Position + new Vector3(0f, u, 0f) + new Vector3(v, 0f, 0f);
         var number = EffectPooler.ins!.GetObject(EffectType.DamageTxt, position, 0f);
-        (number.controller as DamageText)!.SetUp(damage, isCrit);
+        (number.controller as DamageText)!.SetUp(damage, isCrit, taken: this is Player);
     }
 
     /// <summary>Current over full health, unclamped.</summary>

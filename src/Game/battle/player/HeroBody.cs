@@ -7,8 +7,11 @@ namespace Wavebreak.Game;
 /// <summary>What every hero's template is made of before its input and driver.</summary>
 public static class HeroBody
 {
-    /// <summary>Heroes draw over enemies, under effects.</summary>
-    public const int SortingOrder = 12;
+    /// <summary>
+    /// Heroes draw in front of every fighter and its marks (enemies 10, mini-bosses 11, their flame
+    /// marks two above), under their own skill objects and the effects.
+    /// </summary>
+    public const int SortingOrder = 14;
 
     /// <summary>
     /// A light body under strong gravity (a short, snappy jump: about 2.5 units high and 5 a second

@@ -56,9 +56,21 @@ public sealed class InputButton : Component, IPointerDownHandler, IPointerUpHand
             ctToNoneDownState = StartRoutine(ToNoneDownState());
         }
         InputManager.ChangeColor(btnIm, alpha, type);
+        RefreshOthers();
     }
 
     public void OnPointerExit(PointerEvent e) => InputManager.ChangeColor(btnIm, alpha, type);
+
+    /// <summary>
+    /// A finger sliding over leaves the half it came from before it enters this one, so that half's
+    /// exit still read its own pressed state and kept it dimmed; now that the pad state is this
+    /// half's, the others take their look from it again.
+    /// </summary>
+    void RefreshOthers()
+    {
+        foreach (var half in World.FindAll<InputButton>())
+            if (half != this && half.btnIm != null) InputManager.ChangeColor(half.btnIm, half.alpha, half.type);
+    }
 
     IEnumerator ToNoneDownState()
     {

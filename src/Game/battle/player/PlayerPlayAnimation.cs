@@ -208,15 +208,7 @@ public class PlayerPlayAnimation : EntityPlayAnimation
     /// </summary>
     protected override void OnShow()
     {
-        var skin = (GameManager.ins?.ColorCharacter ?? -1) switch
-        {
-            0 => "black",
-            1 => "white",
-            2 => "yellow",
-            3 => "pink",
-            _ => "",
-        };
-        skeleAnim.Skeleton.SetSkin(skin);
+        skeleAnim.Skeleton.SetSkin(HeroSkin.Of(GameManager.ins?.ColorCharacter ?? -1));
         skeleAnim.Skeleton.SetToSetupPose();
     }
 

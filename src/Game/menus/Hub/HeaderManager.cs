@@ -61,6 +61,7 @@ public sealed class HeaderManager : Component
         var support = heroes.FindIndex(h => h.state == HeroEquipState.SupportHero);
         var config = DataConfig.Ins;
         var row = EvolveRow(config, main.type);
+        if (config != null) HeroPortraits.Register(World.Resources, config.evolveData, Store.ColorCharacter);
 
         mainHeroAvatar.Icon = row.icon;
         mainHeroAvatar.SetNativeSize();

@@ -124,6 +124,7 @@ public sealed class SettingController : Component
     {
         if (c == Store.ColorCharacter) return;
         Store.ColorCharacter = c;
+        if (DataConfig.Ins is { } config) HeroPortraits.Register(World.Resources, config.evolveData, c);
         ShowColorCharater();
     }
 

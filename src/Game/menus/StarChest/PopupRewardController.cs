@@ -16,6 +16,9 @@ public sealed class PopupRewardController : Component
     public UiButton claimBtn = null!;
     public GameObject content = null!;
     public UiImage claimIm = null!;
+    /// <summary>The claim button's faces, open and closed, and its caption; null leaves them as they are.</summary>
+    public string? claimFace, idleFace;
+    public UiText? claimLabel;
     public bool isCanClaim;
     public StageRewardData normalData = new();
     public StageRewardData eliteData = new();
@@ -118,7 +121,16 @@ public sealed class PopupRewardController : Component
         ShowReward();
     }
 
-    public void SetClaimIm(bool claimable) => claimIm.Color = Color.White with { A = claimable ? 1f : 0.5f };
+    /// <summary>
+    /// White at opacity 1 when claimable, 0.5 otherwise; below the tier it also wears
+    /// <see cref="idleFace"/> and a muted caption, so it reads as closed and not merely faded.
+    /// </summary>
+    public void SetClaimIm(bool claimable)
+    {
+        claimIm.Color = Color.White with { A = claimable ? 1f : 0.5f };
+        if (claimFace != null && idleFace != null) claimIm.Icon = claimable ? claimFace : idleFace;
+        if (claimLabel != null) claimLabel.Color = claimable ? Color.White : Color.Hex("#C4C8D2");
+    }
 
     void AddTile(string? icon, float value, Action grant)
     {
