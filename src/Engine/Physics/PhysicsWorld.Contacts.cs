@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld
     HashSet<long> _lastPairKeys = new();
     readonly List<Component> _targets = new();
     readonly ContactCall _call = new();
+    Collision? _collision; // refilled for each solid contact reported
 
     partial void DispatchContacts()
     {
@@ -81,9 +82,12 @@ public sealed partial class PhysicsWorld
         _targets.AddRange(self.GameObject.Components);
         var body = self.Body;
         if (body != null && body.GameObject != self.GameObject) _targets.AddRange(body.GameObject.Components);
-        var collision = kind is ContactKind.CollisionBegin or ContactKind.CollisionEnd
-            ? new Collision(self, other) { Normal = normal }
-            : null;
+        Collision? collision = null;
+        if (kind is ContactKind.CollisionBegin or ContactKind.CollisionEnd)
+        {
+            collision = _collision ??= new Collision(self, other);
+            collision.Refill(self, other, normal);
+        }
         // copied first: a callback may add components or destroy things
         var count = _targets.Count;
         for (var i = 0; i < count; i++)
