@@ -155,6 +155,6 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>A live collider's shape where its body stands now in this step.</summary>
-    static ShapeData Placed(Collider c) =>
+    internal static ShapeData Placed(Collider c) =>
         c.StepBody is { } b ? c.StepShape.At(b.StepPos + c.StepShape.Centre) : c.StepShape;
 }

@@ -42,30 +42,35 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    // Sorted as a loop over every pair would find them, so contacts keep their order.
     void FindPairs()
     {
         _pairs.Clear();
         _pairKeys.Clear();
-        for (var i = 0; i < _live.Count; i++)
+        if (BroadPhase && _contactSweep.FindPairs(_live, ContactSkin, _candidates))
         {
-            var a = _live[i];
-            var ba = a.StepBody;
-            for (var j = i + 1; j < _live.Count; j++)
-            {
-                var b = _live[j];
-                var bb = b.StepBody;
-                if (ba != null && ba == bb) continue; // a body never touches itself
-                var trigger = a.IsTrigger || b.IsTrigger;
-                // solid contacts need a dynamic side; triggers need a side that has a moving body
-                if (trigger ? !Moves(ba) && !Moves(bb) : !IsDynamic(ba) && !IsDynamic(bb)) continue;
-                if (!Collide(a, b)) continue;
-                var depth = ShapeMath.Contact(Placed(a), Placed(b), out var n);
-                if (depth < -ContactSkin) continue;
-                var key = ContactPair.KeyOf(a, b, trigger);
-                _pairs.Add(new ContactPair(a, b, key, trigger, n));
-                _pairKeys.Add(key);
-            }
+            foreach (var pair in _candidates) TryPair(_live[First(pair)], _live[Second(pair)]);
+            return;
         }
+        for (var i = 0; i < _live.Count; i++)
+            for (var j = i + 1; j < _live.Count; j++)
+                TryPair(_live[i], _live[j]);
+    }
+
+    void TryPair(Collider a, Collider b)
+    {
+        var ba = a.StepBody;
+        var bb = b.StepBody;
+        if (ba != null && ba == bb) return; // a body never touches itself
+        var trigger = a.IsTrigger || b.IsTrigger;
+        // solid contacts need a dynamic side; triggers need a side that has a moving body
+        if (trigger ? !Moves(ba) && !Moves(bb) : !IsDynamic(ba) && !IsDynamic(bb)) return;
+        if (!Collide(a, b)) return;
+        var depth = ShapeMath.Contact(Placed(a), Placed(b), out var n);
+        if (depth < -ContactSkin) return;
+        var key = ContactPair.KeyOf(a, b, trigger);
+        _pairs.Add(new ContactPair(a, b, key, trigger, n));
+        _pairKeys.Add(key);
     }
 
     static bool IsDynamic(Body? b) => b is { Type: BodyType.Dynamic };
