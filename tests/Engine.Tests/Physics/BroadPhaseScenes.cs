@@ -19,6 +19,7 @@ public static class BroadPhaseScenes
             case "switched": Switched(s); break;
             case "piled at one x": Piled(s); break;
             case "not finite": NotFinite(s); break;
+            case "chain push": ChainPush(s); break;
             default: Random(s, int.Parse(scene.Split(' ')[1])); break;
         }
     }
@@ -139,6 +140,19 @@ public static class BroadPhaseScenes
         s.Steps(2);
         bodies[4].Transform.Position = new Vector3(float.NaN, 0f, 0f);
         s.Steps(2);
+    }
+
+    // Pushes that carry the middle body into a third: first a small push over a small gap, then a
+    // deep one over a gap wider than the sweep's padding, which leaves that pair out.
+    static void ChainPush(TrailScene s)
+    {
+        s.Thing("D", new Vector2(0f, 5f), new Vector2(2f, 1f), Dynamic);
+        s.Thing("E", new Vector2(1.8f, 5f), new Vector2(2f, 1f), Dynamic);
+        s.Thing("F", new Vector2(3.85f, 5f), new Vector2(2f, 1f), Dynamic); // 0.05 past E
+        s.Thing("A", new Vector2(0f, 0f), new Vector2(2f, 3f), Dynamic);
+        s.Thing("B", new Vector2(0.5f, 0f), new Vector2(2f, 3f), Dynamic);
+        s.Thing("C", new Vector2(3.2f, 0f), new Vector2(2f, 3f), Dynamic); // 0.7 past B
+        s.Steps(10);
     }
 
     // Bodies of every kind, boxes and circles, solids and triggers on three layers, poked at random every step.

@@ -22,6 +22,7 @@ public sealed class BroadPhaseTests
             "7 Z6 trigger-end P6"] },
         { "piled at one x", ["1 B0 collision-begin/B0 B1", "B23 collision-begin/B23 B22", "Z5 trigger-begin B"] },
         { "not finite", ["3 @ B1 Infinity", "5 @ B4 NaN"] },
+        { "chain push", ["1 B collision-begin/B C", "1 E collision-begin/E F"] },
         { "random 1", ["trigger-begin", "collision-begin", "collision-end"] },
         { "random 2", ["trigger-begin", "collision-begin", "collision-end"] },
         { "random 3", ["trigger-begin", "collision-begin", "collision-end"] },
