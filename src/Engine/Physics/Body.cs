@@ -16,6 +16,7 @@ public sealed class Body : Component
     // this step's working copy of the position (set by the physics world)
     internal Vector2 StepStart;
     internal Vector2 StepPos;
+    internal float StepPushed; // how far pushes by other bodies have moved it this step
 
     public BodyType Type { get; set; } = BodyType.Dynamic;
 

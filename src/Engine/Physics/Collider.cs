@@ -22,6 +22,7 @@ public abstract partial class Collider : Component
     internal int PhysicsId;
     internal Body? StepBody;
     internal ShapeData StepShape; // centre relative to StepBody's start position, or in world space without a body
+    internal int SweepIndex;      // index in the list a broad-phase sweep last took
 
     /// <summary>The nearest body on this object or an ancestor; null for a static collider.</summary>
     public Body? Body => GameObject.GetComponentInParent<Body>();

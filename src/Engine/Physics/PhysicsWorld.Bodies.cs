@@ -100,30 +100,59 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    // Equal shares: each body moves half way out and the two meet at their mean normal speed.
+    // In the order of a loop over every pair; the sweep's pairs come sorted that way.
     void SeparateDynamicPairs()
     {
-        for (var i = 0; i < _dynamicSolids.Count; i++)
+        if (!BroadPhase || !_pushSweep.FindPairs(_dynamicSolids, 2f * PushBudget, _candidates))
         {
+            SeparateFrom(0, 1);
+            return;
+        }
+        foreach (var c in _dynamicSolids) c.StepBody!.StepPushed = 0f;
+        for (var k = 0; k < _candidates.Count; k++)
+        {
+            var i = First(_candidates[k]);
+            var j = Second(_candidates[k]);
             var a = _dynamicSolids[i];
-            for (var j = i + 1; j < _dynamicSolids.Count; j++)
+            var b = _dynamicSolids[j];
+            if (!Separate(a, b)) continue;
+            // pushed this far, a body may reach a pair the sweep left out: the rest go one by one
+            if (!(a.StepBody!.StepPushed <= PushBudget && b.StepBody!.StepPushed <= PushBudget))
             {
-                var b = _dynamicSolids[j];
-                var ba = a.StepBody!;
-                var bb = b.StepBody!;
-                if (ba == bb || !Collide(a, b)) continue;
-                var depth = ShapeMath.Contact(Placed(a), Placed(b), out var n);
-                if (depth <= 0f) continue;
-                ba.StepPos += n * (depth * 0.5f);
-                bb.StepPos -= n * (depth * 0.5f);
-                var va = Vector2.Dot(ba.Velocity, n);
-                var vb = Vector2.Dot(bb.Velocity, n);
-                if (va - vb >= 0f) continue; // already parting
-                var mean = (va + vb) * 0.5f;
-                ba.Velocity += n * (mean - va);
-                bb.Velocity += n * (mean - vb);
+                SeparateFrom(i, j + 1);
+                return;
             }
         }
+    }
+
+    /// <summary>Every pair from (i0, j0) on, in loop order.</summary>
+    void SeparateFrom(int i0, int j0)
+    {
+        for (var i = i0; i < _dynamicSolids.Count; i++)
+            for (var j = i == i0 ? j0 : i + 1; j < _dynamicSolids.Count; j++)
+                Separate(_dynamicSolids[i], _dynamicSolids[j]);
+    }
+
+    // Equal shares: each body moves half way out and the two meet at their mean normal speed.
+    bool Separate(Collider a, Collider b)
+    {
+        var ba = a.StepBody!;
+        var bb = b.StepBody!;
+        if (ba == bb || !Collide(a, b)) return false;
+        var depth = ShapeMath.Contact(Placed(a), Placed(b), out var n);
+        if (depth <= 0f) return false;
+        ba.StepPos += n * (depth * 0.5f);
+        bb.StepPos -= n * (depth * 0.5f);
+        var moved = depth * 0.5f * (MathF.Abs(n.X) + MathF.Abs(n.Y));
+        ba.StepPushed += moved;
+        bb.StepPushed += moved;
+        var va = Vector2.Dot(ba.Velocity, n);
+        var vb = Vector2.Dot(bb.Velocity, n);
+        if (va - vb >= 0f) return true; // already parting
+        var mean = (va + vb) * 0.5f;
+        ba.Velocity += n * (mean - va);
+        bb.Velocity += n * (mean - vb);
+        return true;
     }
 
     // Last, so nothing ends the step inside the ground or a wall.
@@ -155,6 +184,6 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>A live collider's shape where its body stands now in this step.</summary>
-    static ShapeData Placed(Collider c) =>
+    internal static ShapeData Placed(Collider c) =>
         c.StepBody is { } b ? c.StepShape.At(b.StepPos + c.StepShape.Centre) : c.StepShape;
 }

@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld
     HashSet<long> _lastPairKeys = new();
     readonly List<Component> _targets = new();
     readonly ContactCall _call = new();
+    Collision? _collision; // refilled for each solid contact reported
 
     partial void DispatchContacts()
     {
@@ -41,30 +42,35 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    // Sorted as a loop over every pair would find them, so contacts keep their order.
     void FindPairs()
     {
         _pairs.Clear();
         _pairKeys.Clear();
-        for (var i = 0; i < _live.Count; i++)
+        if (BroadPhase && _contactSweep.FindPairs(_live, ContactSkin, _candidates))
         {
-            var a = _live[i];
-            var ba = a.StepBody;
-            for (var j = i + 1; j < _live.Count; j++)
-            {
-                var b = _live[j];
-                var bb = b.StepBody;
-                if (ba != null && ba == bb) continue; // a body never touches itself
-                var trigger = a.IsTrigger || b.IsTrigger;
-                // solid contacts need a dynamic side; triggers need a side that has a moving body
-                if (trigger ? !Moves(ba) && !Moves(bb) : !IsDynamic(ba) && !IsDynamic(bb)) continue;
-                if (!Collide(a, b)) continue;
-                var depth = ShapeMath.Contact(Placed(a), Placed(b), out var n);
-                if (depth < -ContactSkin) continue;
-                var key = ContactPair.KeyOf(a, b, trigger);
-                _pairs.Add(new ContactPair(a, b, key, trigger, n));
-                _pairKeys.Add(key);
-            }
+            foreach (var pair in _candidates) TryPair(_live[First(pair)], _live[Second(pair)]);
+            return;
         }
+        for (var i = 0; i < _live.Count; i++)
+            for (var j = i + 1; j < _live.Count; j++)
+                TryPair(_live[i], _live[j]);
+    }
+
+    void TryPair(Collider a, Collider b)
+    {
+        var ba = a.StepBody;
+        var bb = b.StepBody;
+        if (ba != null && ba == bb) return; // a body never touches itself
+        var trigger = a.IsTrigger || b.IsTrigger;
+        // solid contacts need a dynamic side; triggers need a side that has a moving body
+        if (trigger ? !Moves(ba) && !Moves(bb) : !IsDynamic(ba) && !IsDynamic(bb)) return;
+        if (!Collide(a, b)) return;
+        var depth = ShapeMath.Contact(Placed(a), Placed(b), out var n);
+        if (depth < -ContactSkin) return;
+        var key = ContactPair.KeyOf(a, b, trigger);
+        _pairs.Add(new ContactPair(a, b, key, trigger, n));
+        _pairKeys.Add(key);
     }
 
     static bool IsDynamic(Body? b) => b is { Type: BodyType.Dynamic };
@@ -81,9 +87,12 @@ public sealed partial class PhysicsWorld
         _targets.AddRange(self.GameObject.Components);
         var body = self.Body;
         if (body != null && body.GameObject != self.GameObject) _targets.AddRange(body.GameObject.Components);
-        var collision = kind is ContactKind.CollisionBegin or ContactKind.CollisionEnd
-            ? new Collision(self, other) { Normal = normal }
-            : null;
+        Collision? collision = null;
+        if (kind is ContactKind.CollisionBegin or ContactKind.CollisionEnd)
+        {
+            collision = _collision ??= new Collision(self, other);
+            collision.Refill(self, other, normal);
+        }
         // copied first: a callback may add components or destroy things
         var count = _targets.Count;
         for (var i = 0; i < count; i++)
