@@ -174,16 +174,6 @@ public sealed class DataConfig : Component
 
     public void StopCountDown() => CancelCall(nameof(OnCountDownToReward));
 
-    /// <summary>
-    /// A daily reset found while the game runs: today's rewards start over at once, not only at the
-    /// next start (the badge and the claim would otherwise stay closed after the fourth claim).
-    /// </summary>
-    internal void OnNewDay()
-    {
-        StopCountDown();
-        CheckIsCanReward();
-    }
-
     void CloseReward()
     {
         isCanGetReward = false;
