@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Wavebreak.Engine;
 
 namespace Wavebreak.Game.Tests;
@@ -10,27 +9,9 @@ namespace Wavebreak.Game.Tests;
 [Collection("Game")]
 public sealed class KillTests
 {
-    static readonly string Helper = Path.Combine(AppContext.BaseDirectory, "Wavebreak.SaveCrash.dll");
     static readonly string Now = Saves.T0.ToString("s", System.Globalization.CultureInfo.InvariantCulture);
 
-    sealed record Child(int ExitCode, string Out, string Err);
-
-    static async Task<Child> Run(params string[] args)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(Helper);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-        await p.WaitForExitAsync(timeout.Token);
-        return new Child(p.ExitCode, await stdout, await stderr);
-    }
+    static Task<ChildProcess.Result> Run(params string[] args) => ChildProcess.Run(args);
 
     static Dictionary<string, byte[]> Contents(string folder) =>
         Directory.GetFileSystemEntries(folder).ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes);
@@ -56,7 +37,7 @@ public sealed class KillTests
 
         // the commit's files, and the folder just before and just after it
         CopyFolder(prepared, Path.Combine(dir.Path, "traced"));
-        var trace = await Run(Path.Combine(dir.Path, "traced"), Now, commit, "trace", Path.Combine(dir.Path, "ref"));
+        var trace = await Run("kill", Path.Combine(dir.Path, "traced"), Now, commit, "trace", Path.Combine(dir.Path, "ref"));
         Assert.True(trace.ExitCode == 0, trace.Err);
         var files = trace.Out.Trim().Split('|');
         Assert.Contains(file, files);
@@ -71,7 +52,7 @@ public sealed class KillTests
         {
             var folder = Path.Combine(dir.Path, p.Stop.Replace(':', '-'));
             CopyFolder(prepared, folder);
-            return Run(folder, Now, commit, p.Stop);
+            return Run("kill", folder, Now, commit, p.Stop);
         }).ToList();
         var children = await Task.WhenAll(runs);
 
