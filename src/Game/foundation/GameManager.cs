@@ -271,6 +271,8 @@ public sealed partial class GameManager : Component
     public void OnStart()
     {
         ins = this;
+        // looked at before the daily check writes anything: only a folder with no save is new
+        _savesOnDisk = Array.Exists(SaveFiles, f => SavingDataWithJson.OnDisk(f) is EntryKind.File or EntryKind.Empty);
         KeepAsideDamagedBeforeDailyCheck();
         CheckIsNewDay();
         IsFirstGamePlay();

@@ -32,20 +32,20 @@ public static class SavingDataWithJson
     /// <summary>Throws when the file is missing or does not read as one <typeparamref name="T"/>.</summary>
     public static T LoadData<T>(string path) => JsonRecords.FromJson<T>(ReadText(path));
 
-    /// <summary>False, with the reason, when the file is missing or damaged.</summary>
+    /// <summary>False, with the reason, when the file is missing, is not a file or does not read.</summary>
     public static bool TryLoadListData<T>(string path, out List<T> data, out string problem)
     {
         List<T> read = [];
-        var ok = TryRead(path, out problem, () => read = LoadListData<T>(path));
+        var ok = TryRead(path, out problem, text => read = JsonHelper.FromJson<T>(text));
         data = read;
         return ok;
     }
 
-    /// <summary>False, with the reason, when the file is missing or damaged.</summary>
+    /// <summary>As <see cref="TryLoadListData{T}"/>, for a file of one bare record.</summary>
     public static bool TryLoadData<T>(string path, out T data, out string problem)
     {
         T read = default!;
-        var ok = TryRead(path, out problem, () => read = LoadData<T>(path));
+        var ok = TryRead(path, out problem, text => read = JsonRecords.FromJson<T>(text));
         data = read;
         return ok;
     }
@@ -72,16 +72,20 @@ public static class SavingDataWithJson
         return File.ReadAllText(PathOf(path), Encoding.UTF8);
     }
 
-    static bool TryRead(string path, out string problem, Action read)
+    static bool TryRead(string path, out string problem, Action<string> read)
     {
-        if (!Exists(path))
+        if (!Journal.Pending.Contains(path))
         {
-            problem = "missing";
-            return false;
+            switch (OnDisk(path))
+            {
+                case EntryKind.Absent: problem = "missing"; return false;
+                case EntryKind.NotAFile: problem = "not a file (a directory or the like)"; return false;
+                case EntryKind.Empty: problem = "empty"; return false;
+            }
         }
         try
         {
-            read();
+            read(ReadText(path));
             problem = "";
             return true;
         }

@@ -15,7 +15,13 @@ internal static class PreparedSave
 
     public static void Write(TempDir dir)
     {
-        Saves.Established(dir);
+        var host = Saves.Established(dir);
+        // one commit, as if a long session had ended
+        host.World.Saves!.Batch(Play);
+    }
+
+    static void Play()
+    {
         var s = GameManager.Ins;
         int[] stars = [3, 3, 2, 3, 1, 2, 3, 3, 2];
         for (var i = 0; i < NormalPassed; i++) s.UpdateCampaignLevel(new CampaignLevelInfor { index = i, starCount = stars[i], state = LevelState.Pass });
