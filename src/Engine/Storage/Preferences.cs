@@ -95,6 +95,16 @@ public sealed class Preferences
     /// <summary>A null value is stored as "" rather than failing.</summary>
     public void SetString(string key, string value) => Set(key, value ?? "");
 
+    /// <summary>Every key held, in no particular order.</summary>
+    public IReadOnlyList<string> Keys
+    {
+        get
+        {
+            lock (_gate)
+                return [.. _values.Keys];
+        }
+    }
+
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -32,11 +32,14 @@ public static class SavingDataWithJson
     /// <summary>Throws when the file is missing or does not read as one <typeparamref name="T"/>.</summary>
     public static T LoadData<T>(string path) => JsonRecords.FromJson<T>(ReadText(path));
 
-    /// <summary>False, with the reason, when the file is missing, is not a file or does not read.</summary>
+    /// <summary>
+    /// False, with the reason, when the file is missing, is not a file, does not read, or reads as
+    /// something else than a list of <typeparamref name="T"/> in its wrapper.
+    /// </summary>
     public static bool TryLoadListData<T>(string path, out List<T> data, out string problem)
     {
         List<T> read = [];
-        var ok = TryRead(path, out problem, text => read = JsonHelper.FromJson<T>(text));
+        var ok = TryRead<T>(path, wrapped: true, out problem, text => read = JsonHelper.FromJson<T>(text));
         data = read;
         return ok;
     }
@@ -45,7 +48,7 @@ public static class SavingDataWithJson
     public static bool TryLoadData<T>(string path, out T data, out string problem)
     {
         T read = default!;
-        var ok = TryRead(path, out problem, text => read = JsonRecords.FromJson<T>(text));
+        var ok = TryRead<T>(path, wrapped: false, out problem, text => read = JsonRecords.FromJson<T>(text));
         data = read;
         return ok;
     }
@@ -72,7 +75,7 @@ public static class SavingDataWithJson
         return File.ReadAllText(PathOf(path), Encoding.UTF8);
     }
 
-    static bool TryRead(string path, out string problem, Action<string> read)
+    static bool TryRead<T>(string path, bool wrapped, out string problem, Action<string> read)
     {
         if (!Journal.Pending.Contains(path))
         {
@@ -85,7 +88,13 @@ public static class SavingDataWithJson
         }
         try
         {
-            read(ReadText(path));
+            var text = ReadText(path);
+            read(text);
+            if (SaveShape.Problem<T>(text, wrapped) is { } shape)
+            {
+                problem = "of the wrong shape (" + shape + ")";
+                return false;
+            }
             problem = "";
             return true;
         }

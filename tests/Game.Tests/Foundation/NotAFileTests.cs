@@ -13,8 +13,7 @@ public sealed class NotAFileTests
     public static TheoryData<string, string> Entries()
     {
         var data = new TheoryData<string, string>();
-        // the gear list aside: heroes would keep slots naming gear that is gone
-        foreach (var file in GameManager.SaveFiles.Where(f => f != GameManager.PlayerItempPath).Append(Preferences.FileName))
+        foreach (var file in GameManager.SaveFiles.Append(Preferences.FileName))
             foreach (var kind in new[] { "directory", "pipe", "link to nothing" })
                 data.Add(file, kind);
         return data;
@@ -83,6 +82,8 @@ public sealed class NotAFileTests
             Assert.Equal((9, 2, 3), (GameManager.Ins.MaxCampaignLevelPass, GameManager.Ins.MaxEliteLevelPass, GameManager.Ins.MaxIndexItem));
             PreparedSave.AssertOthersUnchanged(before, file, GameManager.PlayerDaiQuest);
         }
+        // without the gear, the heroes' slots that named it are emptied
+        else if (file == GameManager.PlayerItempPath) PreparedSave.AssertOthersUnchanged(before, file, GameManager.PlayerHeroPath);
         else PreparedSave.AssertOthersUnchanged(before, file);
         PreparedSave.AssertPlayable(host);
 
