@@ -5,18 +5,19 @@ public enum CommitPoint
 {
     /// <summary>Just after the temporary file of entry k is on disk.</summary>
     Temporary,
-    /// <summary>Every temporary is on disk; the commit list is about to be written.</summary>
+    /// <summary>Every temporary is on disk; the commit list is about to be written (a commit of one file has none).</summary>
     List,
     /// <summary>The list is on disk; the k-th rename is about to run.</summary>
     Rename,
-    /// <summary>Every rename ran; the list is about to be deleted.</summary>
+    /// <summary>Every rename ran; the list is about to be deleted (a commit of one file has none).</summary>
     Done,
 }
 
 /// <summary>
 /// The writes of one data folder, gathered and committed together: while a frame (or a batch)
 /// runs, every file written goes into a pending set (the last text of a file wins); the commit
-/// writes each to its temporary file, then the commit list, then renames them all. A process
+/// writes each to its temporary file, then (for more than one file) the commit list, then renames
+/// them all. A process
 /// killed at any moment leaves all of a commit or none of it (<see cref="Recover"/> finishes a
 /// listed commit at the next start). Outside frames and batches a write commits at once.
 /// A commit that fails is reported once and stays pending; the next change commits it again.
@@ -127,19 +128,27 @@ public sealed partial class SaveJournal
             // nothing can be renamed over a directory: fail before the first rename, not half-way
             foreach (var e in entries)
                 if (FileEntry.Of(PathOf(e.Target)) == EntryKind.NotAFile) throw new IOException($"'{e.Target}' is not a file");
-            Hook?.Invoke(CommitPoint.List, 0);
-            CommitList.Write(Folder, entries);
-            listed = true;
-            DropStale();
+            // one file needs no list: its rename alone is all or nothing
+            var needsList = entries.Count > 1;
+            if (needsList)
+            {
+                Hook?.Invoke(CommitPoint.List, 0);
+                CommitList.Write(Folder, entries);
+                listed = true;
+            }
+            DropStale(listWritten: needsList);
             for (var k = 0; k < entries.Count; k++)
             {
                 Hook?.Invoke(CommitPoint.Rename, k);
                 File.Move(PathOf(entries[k].Temporary), PathOf(entries[k].Target), overwrite: true);
                 renamed++;
             }
-            Hook?.Invoke(CommitPoint.Done, 0);
-            // a list left behind names no temporary any more: the next start just drops it
-            AtomicFile.TryDelete(CommitList.PathIn(Folder));
+            if (needsList)
+            {
+                Hook?.Invoke(CommitPoint.Done, 0);
+                // a list left behind names no temporary any more: the next start just drops it
+                AtomicFile.TryDelete(CommitList.PathIn(Folder));
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -163,9 +172,12 @@ public sealed partial class SaveJournal
         return true;
     }
 
-    void DropStale()
+    // the earlier commit's leftovers are superseded by this one (its files are all pending again)
+    void DropStale(bool listWritten)
     {
+        if (_stale.Count == 0) return;
         foreach (var temp in _stale) AtomicFile.TryDelete(temp);
         _stale.Clear();
+        if (!listWritten) AtomicFile.TryDelete(CommitList.PathIn(Folder));
     }
 }

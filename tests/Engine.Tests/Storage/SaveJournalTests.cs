@@ -63,6 +63,20 @@ public sealed class SaveJournalTests
     }
 
     [Fact]
+    public void A_commit_of_one_file_needs_no_list()
+    {
+        using var folder = new Folder();
+        var journal = folder.Journal();
+        var points = new List<(CommitPoint, int)>();
+        journal.Hook = (p, k) => points.Add((p, k));
+
+        journal.Stage("a", "1");
+
+        Assert.Equal([(CommitPoint.Temporary, 0), (CommitPoint.Rename, 0)], points);
+        Assert.Equal("1", folder.Read("a"));
+    }
+
+    [Fact]
     public void Writes_wait_for_the_end_of_the_batch_or_frame_and_come_at_once_outside_them()
     {
         using var folder = new Folder();
@@ -104,6 +118,35 @@ public sealed class SaveJournalTests
         Assert.True(journal.Commit());
         Assert.Equal(["new a", "new b", "new c"], new[] { "a", "b", "c" }.Select(folder.Read));
         Assert.Single(folder.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rename_failing_half_way_is_finished_by_the_next_start_or_superseded_by_the_next_commit(bool restart)
+    {
+        using var folder = new Folder();
+        folder.Write("a", "old a");
+        folder.Write("b", "old b");
+        var journal = folder.Journal(() => true);
+        journal.Hook = (p, k) => { if (p == CommitPoint.Rename && k == 1) throw new IOException("the disk went away"); };
+        journal.Stage("a", "new a");
+        journal.Stage("b", "new b");
+
+        Assert.False(journal.Commit());
+        Assert.Equal(["new a", "old b"], new[] { "a", "b" }.Select(folder.Read));
+        Assert.Single(folder.Errors);
+
+        journal.Hook = null;
+        if (restart) folder.Journal().Recover();
+        else
+        {
+            journal.Stage("c", "new c");
+            Assert.True(journal.Commit());
+            Assert.Equal("new c", folder.Read("c"));
+        }
+        Assert.Equal(["new a", "new b"], new[] { "a", "b" }.Select(folder.Read));
+        Assert.Equal(restart ? ["a", "b"] : ["a", "b", "c"], folder.Names());
     }
 
     [Fact]
