@@ -19,19 +19,23 @@ public sealed class GameHost
     /// <summary>Folder of the shipped resources, beside the executable.</summary>
     public static string ResourceRoot => Path.Combine(AppContext.BaseDirectory, "data");
 
-    /// <summary>Builds the main scene over <paramref name="dataDir"/> and runs its start-up sequence.</summary>
-    public static GameHost Boot(string dataDir, int seed = 0, IClock? clock = null, IByteSource? bytes = null)
+    /// <summary>
+    /// Builds the main scene over <paramref name="dataDir"/> and runs its start-up sequence, whose
+    /// writes reach the disk as one commit. <paramref name="resourceRoot"/> replaces the shipped
+    /// resources (a test's damaged copy).
+    /// </summary>
+    public static GameHost Boot(string dataDir, int seed = 0, IClock? clock = null, IByteSource? bytes = null, string? resourceRoot = null)
     {
         StaticInstances.Register(typeof(GameHost).Assembly);
         var world = new World(new WorldOptions
         {
             Seed = seed,
             DataDir = DataFolder.EnsureExists(dataDir),
-            ResourceRoot = ResourceRoot,
+            ResourceRoot = resourceRoot ?? ResourceRoot,
             Clock = clock,
             Bytes = bytes,
         });
-        MainScene.Build(world);
+        world.Saves!.Batch(() => MainScene.Build(world));
         return new GameHost(world);
     }
 

@@ -47,6 +47,20 @@ public sealed class SkeletonData
     /// <exception cref="FormatException">The text is not valid JSON or breaks a rule of the format; the message names the problem.</exception>
     public static SkeletonData Parse(string json) => SkeletonJsonReader.Read(json);
 
+    /// <summary>As <see cref="Parse(string)"/>, for the rig of a resource (and its file), which the error names.</summary>
+    /// <exception cref="InvalidDataException">The rig does not read.</exception>
+    public static SkeletonData Parse(string json, string resource, string? file)
+    {
+        try
+        {
+            return SkeletonJsonReader.Read(json);
+        }
+        catch (Exception e) when (e is FormatException or InvalidOperationException or KeyNotFoundException)
+        {
+            throw new InvalidDataException($"rig '{resource}'{(file != null ? $" ({file})" : "")} does not read: {e.Message}", e);
+        }
+    }
+
     public BoneData? FindBone(string name) => _bonesByName.GetValueOrDefault(name);
     public SlotData? FindSlot(string name) => _slotsByName.GetValueOrDefault(name);
     public SkinData? FindSkin(string name) => _skins.GetValueOrDefault(name);

@@ -19,6 +19,7 @@ public sealed partial class World
     readonly List<Component> _startQueue = new();
     readonly List<GameObject> _destroyQueue = new();
     readonly List<Component> _componentDestroyQueue = new();
+    readonly List<Action> _endOfFrame = new();
     long _creationCounter;
     bool _needsCompaction;
 
@@ -35,6 +36,8 @@ public sealed partial class World
     public AnimationSystem Animation { get; }
     public AudioSystem Audio { get; }
     public Preferences? Prefs { get; }
+    /// <summary>The data folder's writes, committed together at the end of each frame.</summary>
+    public SaveJournal? Saves { get; }
     public TextResources? Resources { get; }
     public string? DataDir { get; }
 
@@ -49,7 +52,15 @@ public sealed partial class World
         Bytes = options.Bytes ?? new SeededByteSource(options.Seed);
         if (options.Clock != null) Time.Clock = options.Clock;
         DataDir = options.DataDir;
-        if (DataDir != null) Prefs = new Preferences(DataDir, msg => Errors.Add(msg));
+        if (DataDir != null)
+        {
+            var saves = new SaveJournal(DataDir, Log.Write, Errors.Add, () => InFrame);
+            // an interrupted commit is finished or dropped before anything reads the folder
+            saves.Recover();
+            AtEndOfFrame(() => saves.Commit());
+            Saves = saves;
+            Prefs = new Preferences(DataDir, msg => Errors.Add(msg), saves);
+        }
         if (options.ResourceRoot != null) Resources = new TextResources(options.ResourceRoot);
         Routines = new RoutineRunner(this);
         NamedCalls = new NamedCallRunner(this);
@@ -65,10 +76,17 @@ public sealed partial class World
 
     // --- the frame ---------------------------------------------------------------
 
+    /// <summary>True while <see cref="Step"/> runs.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>Runs <paramref name="callback"/> last in every frame, after the destroys (the saves' commit).</summary>
+    public void AtEndOfFrame(Action callback) => _endOfFrame.Add(callback);
+
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds, in the fixed engine order.</summary>
     public void Step(float realDelta)
     {
         Current = this;
+        InFrame = true;
         Time.Advance(realDelta);
         Input.Poll();                             // 1. pointer and keys; touch buttons latch
         RunStartHooks();                          // 2. start hooks of newly active components
@@ -81,6 +99,8 @@ public sealed partial class World
         RunHooks(_lateList, static c => c.OnLateFrame()); // 8. late hooks (camera)
         Routines.ResumeEndOfFrameWaits();         // 9. end-of-frame routine waits
         FlushDestroys();                          // 10. destroys requested this frame
+        InFrame = false;
+        foreach (var callback in _endOfFrame) Guard(this, callback); // 11. end-of-frame callbacks (the saves' commit)
     }
 
     void RunStartHooks()

@@ -27,21 +27,10 @@ public static class AtomicFile
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(write);
-
         var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full) ?? throw new IOException($"'{path}' has no folder");
-        Directory.CreateDirectory(dir);
-
-        // Same folder, so the rename stays on one file system and is atomic; dot-prefixed and unique
-        // so two writers never share a temporary file and a directory listing hides it.
-        var temp = Path.Combine(dir, $".{Path.GetFileName(full)}.{Guid.NewGuid():N}.tmp");
+        var temp = WriteTemporary(full, write);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                write(stream);
-                stream.Flush(flushToDisk: true);
-            }
             File.Move(temp, full, overwrite: true);
         }
         catch
@@ -49,6 +38,63 @@ public static class AtomicFile
             TryDelete(temp);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Writes the temporary file of <paramref name="path"/> (flushed to disk) without renaming it, and
+    /// returns its full path; the caller renames it later. On failure nothing is left behind.
+    /// </summary>
+    public static string WriteTemporary(string path, string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var bytes = Utf8NoBom.GetBytes(text);
+        return WriteTemporary(path, s => s.Write(bytes, 0, bytes.Length));
+    }
+
+    static string WriteTemporary(string path, Action<Stream> write)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(write);
+
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full) ?? throw new IOException($"'{path}' has no folder");
+        Directory.CreateDirectory(dir);
+
+        // Same folder, so the rename stays on one file system and is atomic; dot-prefixed and unique
+        // so two writers never share a temporary file and a directory listing hides it.
+        var temp = Path.Combine(dir, TemporaryName(Path.GetFileName(full)));
+        try
+        {
+            using var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            write(stream);
+            stream.Flush(flushToDisk: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+        return temp;
+    }
+
+    /// <summary>A fresh temporary name for <paramref name="fileName"/>: <c>.&lt;name&gt;.&lt;32 hex digits&gt;.tmp</c>.</summary>
+    public static string TemporaryName(string fileName) => $".{fileName}.{Guid.NewGuid():N}.tmp";
+
+    /// <summary>True when <paramref name="fileName"/> has the form of <see cref="TemporaryName"/>; gives the file it was for.</summary>
+    public static bool IsTemporaryName(string fileName, out string target)
+    {
+        target = "";
+        const int Hex = 32;
+        const string Suffix = ".tmp";
+        // "." + at least one character + "." + 32 hex digits + ".tmp"
+        if (fileName.Length < 1 + 1 + 1 + Hex + Suffix.Length || fileName[0] != '.' || !fileName.EndsWith(Suffix, StringComparison.Ordinal))
+            return false;
+        var guidStart = fileName.Length - Suffix.Length - Hex;
+        if (fileName[guidStart - 1] != '.') return false;
+        for (var i = guidStart; i < guidStart + Hex; i++)
+            if (!char.IsAsciiHexDigitLower(fileName[i]) && !char.IsAsciiDigit(fileName[i])) return false;
+        target = fileName[1..(guidStart - 1)];
+        return target.Length > 0;
     }
 
     /// <summary>
@@ -69,7 +115,7 @@ public static class AtomicFile
         }
     }
 
-    static void TryDelete(string file)
+    internal static void TryDelete(string file)
     {
         try
         {

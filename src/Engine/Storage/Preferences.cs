@@ -33,16 +33,23 @@ public sealed class Preferences
     readonly object _gate = new();
     readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     readonly Action<string>? _log;
+    readonly SaveJournal? _journal;
     // False while the file may differ from memory (never written, corrupt, or the last write failed):
     // then even a set to the current value writes, so the file catches up.
     bool _fileInSync;
 
-    public Preferences(string folder, Action<string>? log = null)
+    public Preferences(string folder, Action<string>? log = null) : this(folder, log, null)
+    {
+    }
+
+    /// <summary>With a journal, each change goes into its next commit instead of straight to disk.</summary>
+    public Preferences(string folder, Action<string>? log, SaveJournal? journal)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         Folder = Path.GetFullPath(folder);
         FilePath = Path.Combine(Folder, FileName);
         _log = log;
+        _journal = journal;
         Load();
     }
 
@@ -87,6 +94,16 @@ public sealed class Preferences
 
     /// <summary>A null value is stored as "" rather than failing.</summary>
     public void SetString(string key, string value) => Set(key, value ?? "");
+
+    /// <summary>Every key held, in no particular order.</summary>
+    public IReadOnlyList<string> Keys
+    {
+        get
+        {
+            lock (_gate)
+                return [.. _values.Keys];
+        }
+    }
 
     public bool HasKey(string key)
     {
@@ -137,6 +154,13 @@ public sealed class Preferences
 
     void Save()
     {
+        if (_journal != null)
+        {
+            // the journal keeps it until a commit succeeds, so the file never lags for good
+            _journal.Stage(FileName, () => { lock (_gate) return Serialize(); });
+            _fileInSync = true;
+            return;
+        }
         // A failed write is logged; the in-memory value stands, so the game goes on.
         _fileInSync = AtomicFile.TryWriteAllText(FilePath, Serialize(), _log);
     }
@@ -194,7 +218,8 @@ public sealed class Preferences
 
     void Load()
     {
-        if (!File.Exists(FilePath))
+        var kind = FileEntry.Of(FilePath);
+        if (kind is EntryKind.Absent or EntryKind.NotAFile)
         {
             // Nothing on disk means nothing to catch up with.
             _fileInSync = true;
@@ -202,6 +227,8 @@ public sealed class Preferences
         }
         try
         {
+            // never opened when empty: a pipe in its place would block here for ever
+            if (kind == EntryKind.Empty) throw new JsonException("the file is empty");
             var text = File.ReadAllText(FilePath, Encoding.UTF8);
             using var doc = JsonDocument.Parse(text, ReadOptions);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)

@@ -28,7 +28,7 @@ public static class TemplateKit
         {
             if (Rigs.TryGetValue(name, out var data)) return data;
             var text = resources?.Load(name) ?? throw new InvalidDataException($"rig '{name}' is missing");
-            return Rigs[name] = SkeletonData.Parse(text);
+            return Rigs[name] = SkeletonData.Parse(text, name, resources!.PathOf(name));
         }
     }
 
@@ -39,6 +39,7 @@ public static class TemplateKit
         {
             if (ScaledRigs.TryGetValue((name, scale), out var data)) return data;
             var text = resources?.Load(name) ?? throw new InvalidDataException($"rig '{name}' is missing");
+            _ = Rig(resources, name); // a rig that does not read stops here, named
             var json = JsonNode.Parse(text)!;
             var root = json["bones"]![0]!;
             root["scaleX"] = (root["scaleX"]?.GetValue<float>() ?? 1f) * scale;

@@ -5,8 +5,8 @@ namespace Wavebreak.Game;
 /// <summary>
 /// The holder of the shared tuning tables for the whole run, and of the timed free rewards: up to
 /// four a day, each claimable once its wait since the last claim has passed. The scene sets the
-/// tables from the data files; the experience table is read at start. Nothing writes a table at
-/// run time.
+/// tables from the data files, the experience table with them, so a missing one stops the build.
+/// Nothing writes a table at run time.
 /// </summary>
 public sealed class DataConfig : Component
 {
@@ -38,7 +38,6 @@ public sealed class DataConfig : Component
     public void OnStart()
     {
         Ins = this;
-        exps = TuningData.Load<ExpData>(World.Resources, TuningData.Exp).expForLevels;
         CheckIsCanReward();
     }
 
@@ -173,16 +172,6 @@ public sealed class DataConfig : Component
     }
 
     public void StopCountDown() => CancelCall(nameof(OnCountDownToReward));
-
-    /// <summary>
-    /// A daily reset found while the game runs: today's rewards start over at once, not only at the
-    /// next start (the badge and the claim would otherwise stay closed after the fourth claim).
-    /// </summary>
-    internal void OnNewDay()
-    {
-        StopCountDown();
-        CheckIsCanReward();
-    }
 
     void CloseReward()
     {

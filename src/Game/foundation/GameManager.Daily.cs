@@ -32,8 +32,8 @@ public sealed partial class GameManager
         LastTimePlay = TimeStamp.Write(now);
         FreeRewardTime = TimeStamp.None;
         FreeRewardCount = 0;
-        // found while playing (the hub has started): the new day's free rewards open at once
-        if (d != null && DataConfig.Ins == d) d.OnNewDay();
+        // The badge and the claim are left as they are: the next start, claim or finished wait
+        // decides them, and a wait already scheduled stays so.
         return isNewDay;
     }
 

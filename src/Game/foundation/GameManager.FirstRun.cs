@@ -5,15 +5,20 @@ public sealed partial class GameManager
     public const int StageCount = 10;
     public static readonly int[] StageChestStars = [15, 25, 30];
 
-    /// <summary>Writes the first-run defaults when the first-run marker is absent, else loads everything.</summary>
+    /// <summary>
+    /// Writes the first-run defaults when the first-run marker is absent and no save file is there,
+    /// else loads everything: saves without the marker are still the player's, and the preferences
+    /// are rebuilt from them.
+    /// </summary>
     public void IsFirstGamePlay()
     {
-        if (!Prefs.HasKey(IsFirstGame) && !SavesOutlivedPreferences()) FirstRun();
+        if (!Prefs.HasKey(IsFirstGame) && !_savesOnDisk) FirstRun();
         else LoadAll();
     }
 
     void FirstRun()
     {
+        KeepAsideWhatIsInTheWay();
         isNewDay = true;
         // Written first: an interrupted first run is not repeated; the next start loads what exists
         // and recovers the rest.
@@ -98,13 +103,20 @@ public sealed partial class GameManager
     /// <summary>Master Yin first, unlocked and in play; then every other type in value order, locked.</summary>
     List<PlayerHeroInfor> DefaultHeroes()
     {
-        var main = InstanceHero(HeroType.MasterYin, true);
-        main.heroName = "Master Yin";
+        var main = FreshHero(HeroType.MasterYin);
         main.state = HeroEquipState.MainHero;
         var heroes = new List<PlayerHeroInfor> { main };
         foreach (var type in Enum.GetValues<HeroType>())
             if (type != HeroType.MasterYin) heroes.Add(InstanceHero(type, false));
         return heroes;
+    }
+
+    /// <summary>A type's record as the first run makes it (Master Yin unlocked and named so), in no slot.</summary>
+    PlayerHeroInfor FreshHero(HeroType type)
+    {
+        var hero = InstanceHero(type, type == HeroType.MasterYin);
+        if (type == HeroType.MasterYin) hero.heroName = "Master Yin";
+        return hero;
     }
 
     /// <summary>Every stage with its three chests unclaimed; each call makes new lists, so normal and elite never share.</summary>

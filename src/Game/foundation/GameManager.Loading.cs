@@ -1,95 +1,142 @@
-using System.Text.Json;
+using Wavebreak.Engine;
 
 namespace Wavebreak.Game;
 
 public sealed partial class GameManager
 {
-    // Recovery: a save file that is missing or does not read gets that record's first-run default,
-    // written back; a damaged one is first moved to "<name>.corrupt". One notice per file goes to the
-    // log and the rest loads, so one bad file never stops the game from starting.
+    // Recovery: a save file that is missing gets that record's first-run default, written back; one
+    // that is not a file, does not read or is of the wrong shape is first moved to "<name>.corrupt".
+    // A record that reads but holds a value the game cannot use is repaired in place and written
+    // back. One line per file or repair goes to the log and the rest loads, so one bad file never
+    // stops the game from starting.
 
     readonly HashSet<string> _keptAside = new(StringComparer.Ordinal);
     bool _preferencesKeptAside;
+    bool _savesOnDisk;
+    SaveRules? _rules;
+
+    SaveRules Rules => _rules ??= SaveRules.From(Config, KnownBossIds());
 
     /// <summary>Later starts: every saved value back into memory, in the fixed order; nothing is written unless recovered.</summary>
     void LoadAll()
     {
-        // lost with damaged preferences, while the save files beside them are still the player's
-        if (!Prefs.HasKey(IsFirstGame)) Prefs.SetInt(IsFirstGame, 1);
-        campaignLevels = LoadList(CampaignLevelStatePath, () => DefaultLevels(Prefs.GetInt(MaxLevelCampaignPassPath, 0)));
-        eliteLevelInfors = LoadList(CampaignLevelEliteStatePath, () => DefaultLevels(Prefs.GetInt(MaxEliteLevelPassPath, 0)));
-        normalClaimStates = LoadList(NormalRewardStatePath, DefaultStageClaims);
-        eliteClaimStates = LoadList(EliteRewardStatePath, DefaultStageClaims);
+        // Saves without the first-run marker: the preferences were lost or damaged, the saves are
+        // still the player's. The counters are rebuilt from them.
+        var rebuilt = !Prefs.HasKey(IsFirstGame);
+        // only preferences that read whole, with none of their keys damaged, are trusted over a list
+        var countersKnown = !rebuilt && !_preferencesKeptAside && Prefs.Keys.All(PreferenceKeys.Contains);
+        if (rebuilt) Prefs.SetInt(IsFirstGame, 1);
+        int? Counter(string key) => countersKnown ? Prefs.GetInt(key, 0) : null;
+
+        campaignLevels = LoadList(CampaignLevelStatePath, () => DefaultLevels(PassesOf(MaxLevelCampaignPassPath)),
+            (list, repairs) => LevelListCheck.Check(list, Counter(MaxLevelCampaignPassPath), Rules, repairs));
+        eliteLevelInfors = LoadList(CampaignLevelEliteStatePath, () => DefaultLevels(PassesOf(MaxEliteLevelPassPath)),
+            (list, repairs) => LevelListCheck.Check(list, Counter(MaxEliteLevelPassPath), Rules, repairs));
+        normalClaimStates = LoadList(NormalRewardStatePath, DefaultStageClaims, StageChestCheck.Check);
+        eliteClaimStates = LoadList(EliteRewardStatePath, DefaultStageClaims, StageChestCheck.Check);
         maxCampaignLevelPass = Prefs.GetInt(MaxLevelCampaignPassPath, 0);
         maxEliteLevelPass = Prefs.GetInt(MaxEliteLevelPassPath, 0);
-        playerHeroInfor = LoadList(PlayerHeroPath, DefaultHeroes);
-        playerItemInfors = LoadList<PlayerItemInfor>(PlayerItempPath, () => []);
+        playerHeroInfor = LoadList(PlayerHeroPath, DefaultHeroes, (list, repairs) => HeroListCheck.Check(list, Rules, FreshHero, repairs));
         maxItemIndex = Prefs.GetInt(MaxIndexItemPath, 0);
+        var nextSerial = maxItemIndex;
+        var ownedNext = 0;
+        playerItemInfors = LoadList<PlayerItemInfor>(PlayerItempPath, () => [], (list, repairs) =>
+        {
+            foreach (var item in list) ownedNext = Math.Max(ownedNext, item.p_index + 1);
+            return GearListCheck.Check(list, Rules, ref nextSerial, repairs);
+        });
         playerCoin = Prefs.GetFloat(PlayerCoinPath, 0);
         playerGem = Prefs.GetFloat(PlayerGemPath, 0);
-        leftBoss = LoadRecord(LeftBossPath, () => DefaultBoss("B1"));
-        rightBoss = LoadRecord(RightBosspath, () => DefaultBoss("B2"));
-        playerSpell = LoadList(SpellPath, DefaultSpells);
+        leftBoss = LoadBoss(LeftBossPath, "B1");
+        rightBoss = LoadBoss(RightBosspath, "B2");
+        playerSpell = LoadList(SpellPath, DefaultSpells, SpellListCheck.Check);
         // the check at the top of this start has stamped the day, so this normally reads the file
-        if (!CheckIsNewDay()) playerQuest = LoadList(PlayerDaiQuest, CopyQuestTemplates);
-        playerOtherItem = LoadList(PlayerOtherItemPath, DefaultOtherItems);
+        if (!CheckIsNewDay()) playerQuest = LoadList(PlayerDaiQuest, CopyQuestTemplates, QuestListCheck.Check);
+        playerOtherItem = LoadList(PlayerOtherItemPath, DefaultOtherItems, (list, repairs) => OtherItemCheck.Check(list, Rules, repairs));
         isMusicOn = Prefs.GetInt(MusicOnOffPath, 1);
         isSoundOn = Prefs.GetInt(SoundOnOffPath, 1);
         soundValue = Prefs.GetFloat(SoundValuePath, 1);
         musicValue = Prefs.GetFloat(MusicValuePath, 1);
         colorCharacter = Prefs.GetInt(ColorCharacterPath, 0);
-        KeepCountersInStep();
+
+        var gear = new List<string>();
+        HeroListCheck.CheckGear(playerHeroInfor, playerItemInfors, gear);
+        Repaired(PlayerHeroPath, gear, () => SavingDataWithJson.SaveListData(playerHeroInfor, PlayerHeroPath));
+        KeepCountersInStep(ownedNext, nextSerial, quiet: rebuilt);
+        if (rebuilt)
+            World.Log.Write($"The first-run marker was missing but save files were there: kept them and rebuilt the preferences from them " +
+                            $"({maxCampaignLevelPass} normal and {maxEliteLevelPass} elite levels passed, next item serial {maxItemIndex})");
     }
+
+    // the pass counter a rebuilt level list starts from: the saved one, within the campaign
+    int PassesOf(string key) => Math.Clamp(Prefs.GetInt(key, 0), 0, CampaignWinUI.LastLevel);
 
     /// <summary>
-    /// After lost preferences (or a rebuilt file) the counters can disagree with the lists; a
-    /// level list always ends with the one unlocked level after the passed ones, and serials must
-    /// stay unique, so the counters follow the lists.
+    /// The counters follow the lists: a level list always ends with the one unlocked level after the
+    /// passed ones, and serials must stay unique. Each change is a line of its own, unless the
+    /// preferences are being rebuilt, which says so once, or the gear check gave new serials, which
+    /// said so.
     /// </summary>
-    void KeepCountersInStep()
+    void KeepCountersInStep(int ownedNext, int nextSerial, bool quiet)
     {
-        if (maxCampaignLevelPass != campaignLevels.Count - 1)
-        {
-            World.Log.Write($"'{MaxLevelCampaignPassPath}' was {maxCampaignLevelPass}, set to {campaignLevels.Count - 1} to match the level list");
-            maxCampaignLevelPass = campaignLevels.Count - 1;
-            Prefs.SetInt(MaxLevelCampaignPassPath, maxCampaignLevelPass);
-        }
-        if (maxEliteLevelPass != eliteLevelInfors.Count - 1)
-        {
-            World.Log.Write($"'{MaxEliteLevelPassPath}' was {maxEliteLevelPass}, set to {eliteLevelInfors.Count - 1} to match the level list");
-            maxEliteLevelPass = eliteLevelInfors.Count - 1;
-            Prefs.SetInt(MaxEliteLevelPassPath, maxEliteLevelPass);
-        }
-        var nextSerial = 0;
-        foreach (var item in playerItemInfors) nextSerial = Math.Max(nextSerial, item.p_index + 1);
-        if (maxItemIndex < nextSerial)
-        {
-            World.Log.Write($"'{MaxIndexItemPath}' was {maxItemIndex}, raised to {nextSerial} above the owned items' serials");
-            MaxIndexItem = nextSerial;
-        }
+        maxCampaignLevelPass = InStep(MaxLevelCampaignPassPath, maxCampaignLevelPass, campaignLevels.Count - 1, quiet);
+        maxEliteLevelPass = InStep(MaxEliteLevelPassPath, maxEliteLevelPass, eliteLevelInfors.Count - 1, quiet);
+        if (maxItemIndex >= nextSerial) return;
+        if (!quiet && maxItemIndex < ownedNext) World.Log.Write($"'{MaxIndexItemPath}' was {maxItemIndex}, raised to {nextSerial} above the owned items' serials");
+        MaxIndexItem = nextSerial;
     }
 
-    List<T> LoadList<T>(string path, Func<List<T>> fallback)
+    int InStep(string key, int counter, int passed, bool quiet)
     {
-        if (SavingDataWithJson.TryLoadListData<T>(path, out var list, out var problem)) return list;
+        if (counter == passed) return counter;
+        if (!quiet) World.Log.Write($"'{key}' was {counter}, set to {passed} to match the level list");
+        Prefs.SetInt(key, passed);
+        return passed;
+    }
+
+    List<T> LoadList<T>(string path, Func<List<T>> fallback, Func<List<T>, List<string>, string?> check)
+    {
+        if (SavingDataWithJson.TryLoadListData<T>(path, out var list, out var problem))
+        {
+            var repairs = new List<string>();
+            if (check(list, repairs) is not { } wrong)
+            {
+                Repaired(path, repairs, () => SavingDataWithJson.SaveListData(list, path));
+                return list;
+            }
+            problem = $"of the wrong shape ({wrong})";
+        }
         var value = fallback();
         Recovered(path, problem);
         SavingDataWithJson.SaveListData(value, path);
         return value;
     }
 
-    T LoadRecord<T>(string path, Func<T> fallback)
+    BossModeInfor LoadBoss(string path, string firstRunBoss)
     {
-        if (SavingDataWithJson.TryLoadData<T>(path, out var record, out var problem)) return record;
-        var value = fallback();
+        var fresh = DefaultBoss(firstRunBoss);
+        if (SavingDataWithJson.TryLoadData<BossModeInfor>(path, out var slot, out var problem))
+        {
+            var repairs = new List<string>();
+            slot = BossSlotCheck.Check(slot, fresh, Rules, repairs);
+            Repaired(path, repairs, () => SavingDataWithJson.SaveData(slot, path));
+            return slot;
+        }
         Recovered(path, problem);
-        SavingDataWithJson.SaveData(value, path);
-        return value;
+        SavingDataWithJson.SaveData(fresh, path);
+        return fresh;
+    }
+
+    void Repaired(string path, List<string> repairs, Action save)
+    {
+        if (repairs.Count == 0) return;
+        foreach (var line in repairs) World.Log.Write($"Save file '{path}': {line}");
+        save();
     }
 
     void Recovered(string path, string problem)
     {
-        if (SavingDataWithJson.Exists(path)) KeepAside(path, problem);
+        if (SavingDataWithJson.OnDisk(path) != EntryKind.Absent) KeepAside(path, problem);
         else if (!_keptAside.Contains(path)) World.Log.Write($"Save file '{path}' is missing; wrote its first-run default");
     }
 
@@ -107,49 +154,11 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>
-    /// Runs before anything is written this start: the daily check writes the preferences and may
-    /// rewrite the quest file, so a damaged copy of either is moved aside first.
-    /// </summary>
-    void KeepAsideDamagedBeforeDailyCheck()
+    /// <summary>The boss table's ids, as the registry holds it once the scene is built.</summary>
+    IEnumerable<string> KnownBossIds()
     {
-        var prefsFile = Prefs.FilePath;
-        if (File.Exists(prefsFile) && !ReadsAsPreferences(prefsFile))
-        {
-            var aside = prefsFile + SavingDataWithJson.CorruptSuffix;
-            try
-            {
-                File.Move(prefsFile, aside, overwrite: true);
-                World.Log.Write($"'{Path.GetFileName(prefsFile)}' is not readable; kept as '{Path.GetFileName(aside)}', its values start from their defaults");
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                World.Log.Write($"'{Path.GetFileName(prefsFile)}' is not readable and could not be kept aside ({e.Message})");
-            }
-            _preferencesKeptAside = true;
-        }
-        if (SavingDataWithJson.Exists(PlayerDaiQuest) && !SavingDataWithJson.TryLoadListData<Quest>(PlayerDaiQuest, out _, out var problem))
-            KeepAside(PlayerDaiQuest, problem);
-    }
-
-    /// <summary>Lost preferences take the first-run marker with them; the save files beside them are still the player's.</summary>
-    bool SavesOutlivedPreferences() => _preferencesKeptAside && Array.Exists(SaveFiles, SavingDataWithJson.Exists);
-
-    // Read the way the preferences read it: leniently, but it must be one JSON object.
-    static bool ReadsAsPreferences(string file)
-    {
-        try
-        {
-            using var doc = JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions
-            {
-                AllowTrailingCommas = true,
-                CommentHandling = JsonCommentHandling.Skip,
-            });
-            return doc.RootElement.ValueKind == JsonValueKind.Object;
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
+        var rows = ExcutionOrder.ins?.eManager?.bossData.data;
+        if (rows is not { Count: > 0 }) rows = TuningData.Load<BossData>(World.Resources, TuningData.Bosses).data;
+        return rows.Select(static r => r.bossID);
     }
 }

@@ -32,6 +32,14 @@ public sealed partial class GameManager : Component
     public const string WinCampaignPath = "Win Campaign Count";
     public const string LoseBossPath = "LoseBossCount";
 
+    /// <summary>The twenty preference keys; any other key in the preferences is a damaged one.</summary>
+    public static readonly IReadOnlySet<string> PreferenceKeys = new HashSet<string>(StringComparer.Ordinal)
+    {
+        IsFirstGame, LastTime, MaxIndexItemPath, MaxLevelCampaignPassPath, MaxEliteLevelPassPath, PlayerCoinPath, PlayerGemPath,
+        SoundOnOffPath, MusicOnOffPath, SoundValuePath, MusicValuePath, ColorCharacterPath, FreeRewardCountPath, FreeRewardTimePath,
+        UpgradePath, ForgePath, OpenChestPath, UsingSpellPath, WinCampaignPath, LoseBossPath,
+    };
+
     // --- save files ------------------------------------------------------------------
     public const string PlayerHeroPath = "Player Hero";
     public const string PlayerItempPath = "Player Item";
@@ -271,6 +279,8 @@ public sealed partial class GameManager : Component
     public void OnStart()
     {
         ins = this;
+        // looked at before the daily check writes anything: only a folder with no save is new
+        _savesOnDisk = Array.Exists(SaveFiles, f => SavingDataWithJson.OnDisk(f) is EntryKind.File or EntryKind.Empty);
         KeepAsideDamagedBeforeDailyCheck();
         CheckIsNewDay();
         IsFirstGamePlay();

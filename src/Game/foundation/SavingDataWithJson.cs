@@ -6,15 +6,17 @@ namespace Wavebreak.Game;
 
 /// <summary>
 /// The save files of the progress store: one JSON document per file, named by its key, without an
-/// extension, in the data folder. Every write goes through a temporary file renamed over the old
-/// one, so a crash mid-write leaves the previous save whole; a failed write is logged and the game
-/// goes on with the value in memory.
+/// extension, in the data folder. Writes go to the world's save journal, which commits a frame's
+/// files together (all or none, also when the process is killed); a read sees what is waiting to be
+/// written. A failed commit is logged and the game goes on with the value in memory.
 /// </summary>
 public static class SavingDataWithJson
 {
     public const string CorruptSuffix = ".corrupt";
 
     static World LiveWorld => World.Current ?? throw new InvalidOperationException("saving needs a live world");
+
+    static SaveJournal Journal => LiveWorld.Saves ?? throw new InvalidOperationException("the world has no data folder");
 
     public static string DataDir => LiveWorld.DataDir ?? throw new InvalidOperationException("the world has no data folder");
 
@@ -30,52 +32,69 @@ public static class SavingDataWithJson
     /// <summary>Throws when the file is missing or does not read as one <typeparamref name="T"/>.</summary>
     public static T LoadData<T>(string path) => JsonRecords.FromJson<T>(ReadText(path));
 
-    /// <summary>False, with the reason, when the file is missing or damaged.</summary>
+    /// <summary>
+    /// False, with the reason, when the file is missing, is not a file, does not read, or reads as
+    /// something else than a list of <typeparamref name="T"/> in its wrapper.
+    /// </summary>
     public static bool TryLoadListData<T>(string path, out List<T> data, out string problem)
     {
         List<T> read = [];
-        var ok = TryRead(path, out problem, () => read = LoadListData<T>(path));
+        var ok = TryRead<T>(path, wrapped: true, out problem, text => read = JsonHelper.FromJson<T>(text));
         data = read;
         return ok;
     }
 
-    /// <summary>False, with the reason, when the file is missing or damaged.</summary>
+    /// <summary>As <see cref="TryLoadListData{T}"/>, for a file of one bare record.</summary>
     public static bool TryLoadData<T>(string path, out T data, out string problem)
     {
         T read = default!;
-        var ok = TryRead(path, out problem, () => read = LoadData<T>(path));
+        var ok = TryRead<T>(path, wrapped: false, out problem, text => read = JsonRecords.FromJson<T>(text));
         data = read;
         return ok;
     }
 
-    public static bool Exists(string path) => File.Exists(PathOf(path));
+    /// <summary>A file is there (or waiting to be written); a directory or the like is not a save file.</summary>
+    public static bool Exists(string path) => Journal.Pending.Contains(path) || OnDisk(path) is EntryKind.File or EntryKind.Empty;
 
-    /// <summary>Moves a damaged file to <c>&lt;name&gt;.corrupt</c> (replacing an older one) before anything overwrites it.</summary>
-    public static string KeepAside(string path)
+    /// <summary>What is on disk at the save file's place, without opening it.</summary>
+    public static EntryKind OnDisk(string path) => FileEntry.Of(PathOf(path));
+
+    /// <summary>
+    /// Moves a damaged file (or whatever is in a save file's place) to <c>&lt;name&gt;.corrupt</c>,
+    /// replacing an older file there, before anything overwrites it. Returns the name used.
+    /// </summary>
+    public static string KeepAside(string path) => Path.GetFileName(FileEntry.MoveAside(PathOf(path), PathOf(path + CorruptSuffix)));
+
+    static void Write(string json, string path) => Journal.Stage(path, json);
+
+    static string ReadText(string path)
     {
-        var aside = path + CorruptSuffix;
-        File.Move(PathOf(path), PathOf(aside), overwrite: true);
-        return aside;
+        if (Journal.TryGetPending(path, out var pending)) return pending;
+        // never opened when empty: a pipe in its place would block
+        if (OnDisk(path) == EntryKind.Empty) throw new JsonException("the file is empty");
+        return File.ReadAllText(PathOf(path), Encoding.UTF8);
     }
 
-    static void Write(string json, string path)
+    static bool TryRead<T>(string path, bool wrapped, out string problem, Action<string> read)
     {
-        var world = LiveWorld;
-        AtomicFile.TryWriteAllText(PathOf(path), json, msg => world.Errors.Add("Save failed: " + msg));
-    }
-
-    static string ReadText(string path) => File.ReadAllText(PathOf(path), Encoding.UTF8);
-
-    static bool TryRead(string path, out string problem, Action read)
-    {
-        if (!Exists(path))
+        if (!Journal.Pending.Contains(path))
         {
-            problem = "missing";
-            return false;
+            switch (OnDisk(path))
+            {
+                case EntryKind.Absent: problem = "missing"; return false;
+                case EntryKind.NotAFile: problem = "not a file (a directory or the like)"; return false;
+                case EntryKind.Empty: problem = "empty"; return false;
+            }
         }
         try
         {
-            read();
+            var text = ReadText(path);
+            read(text);
+            if (SaveShape.Problem<T>(text, wrapped) is { } shape)
+            {
+                problem = "of the wrong shape (" + shape + ")";
+                return false;
+            }
             problem = "";
             return true;
         }

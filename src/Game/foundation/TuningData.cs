@@ -37,11 +37,21 @@ public static class TuningData
     public static T Load<T>(string name) where T : class =>
         Load<T>(World.Current?.Resources, name);
 
+    /// <summary>The experience table: one positive amount per level, else an error naming its file.</summary>
+    public static List<int> LoadExp(TextResources? resources)
+    {
+        var exps = Load<ExpData>(resources, Exp).expForLevels;
+        if (exps is { Count: > 0 } && exps.TrueForAll(static e => e > 0)) return exps;
+        throw new InvalidDataException($"tuning table '{Exp}' ({FileOf(resources!, Exp)}) holds no levels or a level that is not above 0");
+    }
+
+    static string FileOf(TextResources resources, string name) => resources.PathOf(name) ?? name + TextResources.Extension;
+
     public static T Load<T>(TextResources? resources, string name) where T : class
     {
         if (resources == null)
             throw new InvalidOperationException($"tuning table '{name}' needs the shipped resources, and the world has none");
-        var file = resources.PathOf(name) ?? name + TextResources.Extension;
+        var file = FileOf(resources, name);
         var text = resources.Load(name)
             ?? throw new InvalidDataException($"tuning table '{name}' is missing: no file {file}");
         try

@@ -22,6 +22,7 @@ public static class TuningScene
         config.SpellData = TuningData.Load<SpellData>(data, TuningData.Spells);
         config.otherItemData = TuningData.Load<OtherItemData>(data, TuningData.OtherItems);
         config.rewardropData = TuningData.Load<FreeRewardropData>(data, TuningData.FreeReward);
+        config.exps = TuningData.LoadExp(data);
 
         var settings = TuningData.Load<DataConfigSettings>(data, TuningData.HubSettings);
         config.expCardValue = settings.expCardValue;

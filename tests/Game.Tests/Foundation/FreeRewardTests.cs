@@ -106,7 +106,7 @@ public sealed class FreeRewardTests
     [Theory]
     [InlineData(23 * 60 + 59, false)]
     [InlineData(24 * 60, true)]
-    public void A_new_day_found_while_playing_opens_the_four_rewards_again(int minutesLater, bool newDay)
+    public void A_new_day_found_while_playing_resets_the_count_and_time_and_leaves_the_claim_closed(int minutesLater, bool newDay)
     {
         using var dir = new TempDir();
         var p = Established(dir);
@@ -118,8 +118,35 @@ public sealed class FreeRewardTests
 
         Assert.Equal(newDay ? 0 : 4, p.Store.FreeRewardCount);
         Assert.Equal(newDay, p.Store.FreeRewardTime == TimeStamp.None);
+        // the badge and the claim wait for the next start, claim or finished wait
+        Assert.True(p.Closed);
+        Assert.False(p.Hub.IsCallPending(nameof(DataConfig.OnCountDownToReward)));
+        p.Wait(5);
+        Assert.True(p.Closed);
+
+        p = p.Restart(TimeSpan.FromSeconds(1));
         Assert.Equal(newDay, p.Open);
-        Assert.Equal(!newDay, p.Closed);
+        Saves.AssertNoErrors(p.Host);
+    }
+
+    [Fact]
+    public void A_wait_scheduled_before_a_new_day_stays_scheduled_and_opens_the_claim_when_it_ends()
+    {
+        using var dir = new TempDir();
+        var p = Established(dir);
+        p.Hub.secondToRewards = [0, 2, 4, 6];
+        p.Claim();
+        p.Wait(1);
+
+        p.Clock.Advance(TimeSpan.FromDays(1));
+        _ = p.Store.P_Quest;
+
+        Assert.Equal((0, TimeStamp.None), (p.Store.FreeRewardCount, p.Store.FreeRewardTime));
+        Assert.True(p.Closed);
+        Assert.True(p.Hub.IsCallPending(nameof(DataConfig.OnCountDownToReward)));
+        p.Wait(1.25f);
+        Assert.True(p.Open);
+        Saves.AssertNoErrors(p.Host);
     }
 
     [Theory]

@@ -24,7 +24,7 @@ public sealed class WriteThroughTests
         { "WinCampaignCount", s => s.WinCampaignCount = 5, s => s.WinCampaignCount },
         { "LoseBossCount", s => s.LoseBossCount = 6, s => s.LoseBossCount },
         { "PlayerHeroInfor", s => { var h = s.PlayerHeroInfor; h[3] = h[3] with { isUnlock = true, level = 9, state = HeroEquipState.SupportHero }; s.PlayerHeroInfor = h; }, s => Saves.Json(s.PlayerHeroInfor) },
-        { "PlayerItemInfor", s => s.PlayerItemInfor = [new PlayerItemInfor { Id = "W3", type = InvenItemType.Armor, index = 19, levelUpCount = 2, p_index = 0, isEquipment = true }], s => Saves.Json(s.PlayerItemInfor) },
+        { "PlayerItemInfor", s => s.PlayerItemInfor = [new PlayerItemInfor { Id = "A04", type = InvenItemType.Armor, index = 19, levelUpCount = 2, p_index = 0, isEquipment = true }], s => Saves.Json(s.PlayerItemInfor) },
         { "PlayerSpell", s => { var l = s.PlayerSpell; l[4] = l[4] with { state = SpellEquipState.Equip }; s.PlayerSpell = l; }, s => Saves.Json(s.PlayerSpell) },
         { "EliteClaimStates", s => { var l = s.EliteClaimStates; l[9].rewardState[2] = new RewardStar { star = 30, state = RewardState.Claim }; s.EliteClaimStates = l; }, s => Saves.Json(s.EliteClaimStates) },
         { "PlayerOtherItem", s => s.UpdateOtherItemValue(OtherItemType.ZedShard, 12), s => Saves.Json(s.PlayerOtherItem) },

@@ -133,12 +133,21 @@ public sealed class CampaignWinUI : Component
 
     // --- the drops ----------------------------------------------------------------------------
 
-    /// <summary>The drop table of a level, or nothing when the level has none.</summary>
+    /// <summary>The drop table of a level, or nothing when the level has none; one that does not read names its file and level.</summary>
     public static DropCampaignData? ReadDrops(int level)
     {
         var name = DropPrefix + Num.Text(level);
-        var text = World.Current?.Resources?.Load(name);
-        return text == null ? null : JsonRecords.FromJson<DropCampaignData>(text);
+        var resources = World.Current?.Resources;
+        var text = resources?.Load(name);
+        if (text == null) return null;
+        try
+        {
+            return JsonRecords.FromJson<DropCampaignData>(text);
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            throw new InvalidDataException($"drop table '{name}' ({resources!.PathOf(name)}) of level {level} does not read: {e.Message}", e);
+        }
     }
 
     public void Reward()

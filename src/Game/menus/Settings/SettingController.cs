@@ -158,7 +158,7 @@ public sealed class SettingController : Component
         var text = name.Length == 0 ? null : World.Resources?.Load(name);
         SkeletonData? data = null;
         if (text == null) World.Log.Write($"No rig '{name}' for the settings preview; it stays empty");
-        else data = SkeletonData.Parse(text);
+        else data = SkeletonData.Parse(text, name, World.Resources!.PathOf(name));
         _rigs[name] = data;
         return data;
     }
