@@ -19,6 +19,7 @@ public sealed partial class World
     readonly List<Component> _startQueue = new();
     readonly List<GameObject> _destroyQueue = new();
     readonly List<Component> _componentDestroyQueue = new();
+    readonly List<Canvas> _canvases = new();
     long _creationCounter;
     bool _needsCompaction;
 
@@ -39,6 +40,9 @@ public sealed partial class World
     public string? DataDir { get; }
 
     public IReadOnlyList<GameObject> Roots => _roots;
+
+    /// <summary>Every canvas added to this world and not yet destroyed, shown or not, in creation order.</summary>
+    internal List<Canvas> Canvases => _canvases;
 
     public World(WorldOptions? options = null)
     {
@@ -250,6 +254,7 @@ public sealed partial class World
             _frameList.RemoveAll(static c => c.Removed);
             _lateList.RemoveAll(static c => c.Removed);
             _fixedList.RemoveAll(static c => c.Removed);
+            _canvases.RemoveAll(static c => c.Removed);
             Animation.Compact();
         }
     }
@@ -327,6 +332,7 @@ public sealed partial class World
         if (traits.Late) _lateList.Add(c);
         if (traits.Fixed) _fixedList.Add(c);
         if (c is IAnimated a) Animation.Register(a);
+        if (c is Canvas canvas) _canvases.Add(canvas);
     }
 
     internal void QueueStart(Component c)

@@ -114,8 +114,15 @@ public sealed partial class InputState
 
     // --- the UI as seen by input ---------------------------------------------------
 
-    /// <summary>This poll's view of the UI (draw order, rects, modal, buttons); rebuilt after any handler ran.</summary>
-    internal UiSnapshot Ui
+    /// <summary>
+    /// The UI as this frame's input step saw it: draw order, rects, clips, modal, touch buttons.
+    /// The poll builds it (laying out the containers) and rebuilds it after any handler ran, so
+    /// after <see cref="World.Step"/> it holds the layout of that frame's input step; what later
+    /// hooks of the frame moved or showed appears in the next frame's (before the first step it is
+    /// built on first read). The renderer may draw from its <see cref="UiSnapshot.Items"/> instead
+    /// of walking the UI again; it must not call <see cref="UiSnapshot.Build"/> on it.
+    /// </summary>
+    public UiSnapshot Ui
     {
         get
         {
