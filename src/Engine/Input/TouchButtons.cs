@@ -75,7 +75,7 @@ public sealed class TouchButtons
             return;
         }
         foreach (var (button, _) in _input.Ui.TouchButtons)
-            if (Array.IndexOf(button.EffectiveKeys, key) >= 0 && _input.Ui.IsReachable(button.GameObject))
+            if (Array.IndexOf(button.SharedKeys, key) >= 0 && _input.Ui.IsReachable(button.GameObject))
                 State(button.ButtonName).Sources.Add(key);
     }
 
