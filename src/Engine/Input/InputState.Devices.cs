@@ -12,6 +12,7 @@ public sealed partial class InputState
 {
     readonly List<RawInputEvent> _queue = new();
     readonly List<RawInputEvent> _deferred = new();
+    readonly List<RawInputEvent> _batch = new();
     readonly HashSet<Key> _keysHeld = new();
     readonly HashSet<Key> _keysDown = new();
     readonly HashSet<Key> _keysUp = new();
@@ -78,11 +79,11 @@ public sealed partial class InputState
     {
         if (_queue.Count == 0) return;
         // events queued by handlers while draining belong to the next poll
-        var batch = _queue.ToArray();
+        _batch.AddRange(_queue);
         _queue.Clear();
         _deferred.Clear();
         var pointerBlocked = false;
-        foreach (var e in batch)
+        foreach (var e in _batch)
         {
             if (e.IsPointerChannel)
             {
@@ -100,6 +101,7 @@ public sealed partial class InputState
             }
             if (changes) ApplyKey(e.Key, e.Kind == RawInputKind.KeyDown);
         }
+        _batch.Clear();
         _queue.InsertRange(0, _deferred);
         _deferred.Clear();
     }
