@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wavebreak.Engine;
 
 namespace Wavebreak.Game;
@@ -28,12 +27,12 @@ public sealed class DamageText : Component
 
     public void SetUp(float damage, bool isCrit)
     {
-        dmgTxt.Text = "-" + ((long)MathF.Truncate(damage)).ToString(CultureInfo.InvariantCulture);
+        dmgTxt.Text = NumberTexts.Minus((long)MathF.Truncate(damage));
         dmgTxt.Color = isCrit ? critColor : Color.White;
         dmgTxt.Size = isCrit ? _normalSize * critScale : _normalSize;
         _rise?.Kill();
         _fade?.Kill();
-        _rise = Tweens.MoveY(Transform, Transform.Position.Y + rise, riseTime);
-        _fade = Tweens.Alpha(dmgTxt, 0f, MathF.Max(0.01f, riseTime - holdTime)).SetDelay(holdTime);
+        _rise = Tweens.MoveY(Transform, Transform.Position.Y + rise, riseTime, reuse: _rise);
+        _fade = Tweens.Alpha(dmgTxt, 0f, MathF.Max(0.01f, riseTime - holdTime), reuse: _fade).SetDelay(holdTime);
     }
 }
