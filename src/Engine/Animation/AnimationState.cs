@@ -116,6 +116,26 @@ public sealed class AnimationState
     /// <summary>The entry playing on the track, or null when it is empty.</summary>
     public TrackEntry? GetCurrent(int track) => track >= 0 && track < _tracks.Count ? _tracks[track]?.Current : null;
 
+    /// <summary>
+    /// Back to the state of a new one: every track dropped (their entries never complete), no
+    /// handlers, the default speed. False, changing nothing, while notifications are being
+    /// delivered: those must go on as they would on an abandoned state.
+    /// </summary>
+    internal bool TryResetToNew()
+    {
+        if (_draining) return false;
+        foreach (var t in _tracks) t?.Drop();
+        _pending.Clear();
+        _completions.Clear();
+        _starts.Clear();
+        _failure = null;
+        TimeScale = 1f;
+        Start = null;
+        Event = null;
+        Complete = null;
+        return true;
+    }
+
     // --- time ----------------------------------------------------------------------------
 
     /// <summary>Advances every track by <paramref name="delta"/> × <see cref="TimeScale"/> × each entry's scale, then delivers the notifications.</summary>
