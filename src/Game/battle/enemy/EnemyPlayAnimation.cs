@@ -348,10 +348,10 @@ public class EnemyPlayAnimation : EntityPlayAnimation
     /// <summary>The forward direction of the drawing: enemies face −x at x scale +1.</summary>
     protected Vector2 Forward => new(-Transform.LocalScale.X, 0f);
 
-    /// <summary>A fresh skeleton (which replaces the animation state) with the callbacks bound to it again.</summary>
+    /// <summary>A fresh skeleton (which replaces the animation state) with the callbacks bound to it again; the old ones are reset in place.</summary>
     protected void ReinitializeSkeleton()
     {
-        skeleAnim.Initialize(true);
+        skeleAnim.Reset();
         ChangeEvent();
     }
 }
