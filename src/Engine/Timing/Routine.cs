@@ -6,7 +6,9 @@ namespace Wavebreak.Engine;
 public sealed class Routine
 {
     internal readonly Component Owner;
-    internal readonly Stack<IEnumerator> Stack = new();
+    /// <summary>The iterator running now; those it was nested in wait in <see cref="_outer"/>, made only when a routine nests.</summary>
+    internal IEnumerator? Top;
+    Stack<IEnumerator>? _outer;
     internal object? Waiting;        // the Wait or Routine it is parked on
     internal long YieldFrame;        // frame in which it yielded
     internal double WaitStart;       // clock value when the seconds-wait began
@@ -14,7 +16,20 @@ public sealed class Routine
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
-        Stack.Push(body);
+        Top = body;
+    }
+
+    internal void Push(IEnumerator nested)
+    {
+        (_outer ??= new Stack<IEnumerator>()).Push(Top!);
+        Top = nested;
+    }
+
+    /// <summary>Back to the iterator the finished one was nested in; false when the body itself finished.</summary>
+    internal bool Pop()
+    {
+        Top = _outer is { Count: > 0 } outer ? outer.Pop() : null;
+        return Top != null;
     }
 
     public bool IsRunning { get; internal set; } = true;

@@ -69,15 +69,14 @@ public sealed class RoutineRunner
         {
             while (r.IsRunning)
             {
-                var top = r.Stack.Peek();
+                var top = r.Top!;
                 if (!top.MoveNext())
                 {
-                    r.Stack.Pop();
-                    if (r.Stack.Count == 0) { r.IsRunning = false; return; }
+                    if (!r.Pop()) { r.IsRunning = false; return; }
                     continue;
                 }
                 var y = top.Current;
-                if (y is IEnumerator nested) { r.Stack.Push(nested); continue; }
+                if (y is IEnumerator nested) { r.Push(nested); continue; }
                 r.Waiting = y;
                 r.YieldFrame = _world.Time.Frame;
                 if (y is Wait.SecondsWait s) r.WaitStart = s.Real ? _world.Time.RealTotal : _world.Time.Total;
