@@ -9,8 +9,8 @@ public sealed class SilentAudioBackend : IAudioBackend
     // Both are bounded, so a long session without sound (the desktop with audio off, a headless
     // run) keeps its memory flat: the log keeps its latest calls, and a one-shot voice, of which
     // this backend never learns the end, is forgotten once many newer ones have started.
-    public const int KeptCalls = 4096;
-    public const int KeptOneShots = 1024;
+    public const int KeptCalls = 512;
+    public const int KeptOneShots = 256;
 
     readonly List<AudioCall> _calls = new();
     readonly Dictionary<AudioVoice, (AudioClip Clip, float Volume, bool Loop)> _live = new();
