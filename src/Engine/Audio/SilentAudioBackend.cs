@@ -9,11 +9,12 @@ public sealed class SilentAudioBackend : IAudioBackend
     // Both are bounded, so a long session without sound (the desktop with audio off, a headless
     // run) keeps its memory flat: the log keeps its latest calls, and a one-shot voice, of which
     // this backend never learns the end, is forgotten once many newer ones have started.
-    public const int KeptCalls = 512;
-    public const int KeptOneShots = 256;
+    public const int KeptCalls = 256;
+    public const int KeptOneShots = 128;
 
-    readonly List<AudioCall> _calls = new();
-    readonly Dictionary<AudioVoice, (AudioClip Clip, float Volume, bool Loop)> _live = new();
+    // made at their full size, so that a run never spends frames growing them
+    readonly List<AudioCall> _calls = new(2 * KeptCalls);
+    readonly Dictionary<AudioVoice, (AudioClip Clip, float Volume, bool Loop)> _live = new(2 * KeptOneShots + 1);
     int _nextId;
 
     public IReadOnlyList<AudioCall> Calls => _calls;
