@@ -96,8 +96,12 @@ public class EntityPlayAnimation : Component
             isStun = true;
             skeleAnim.State.SetAnimation(mainTrack, stunAnim, isLoop);
         }
-        t = Tweens.Delay(second, StunComplete, realTime: true).SetOwner(GameObject);
+        t = Tweens.Delay(second, StunCompleteAction, realTime: true, reuse: t).SetOwner(GameObject);
     }
+
+    /// <summary>The stun's end as a delegate made once per driver (a stun ended earlier hands its timer on too).</summary>
+    protected Action StunCompleteAction => _stunComplete ??= StunComplete;
+    Action? _stunComplete;
 
     public virtual void StunComplete()
     {
