@@ -12,11 +12,26 @@ public sealed class Routine
     internal object? Waiting;        // the Wait or Routine it is parked on
     internal long YieldFrame;        // frame in which it yielded
     internal double WaitStart;       // clock value when the seconds-wait began
+    /// <summary>Bumped each time the runner takes it on, so a slot left from an earlier run is known as stale.</summary>
+    internal int Generation;
+    /// <summary>Its body is being stepped: it cannot carry a new one until that step returns.</summary>
+    internal bool Advancing;
 
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
         Top = body;
+    }
+
+    /// <summary>As made for <paramref name="body"/>: nothing waited on, nothing nested.</summary>
+    internal void Restart(IEnumerator body)
+    {
+        Top = body;
+        _outer?.Clear();
+        Waiting = null;
+        YieldFrame = 0;
+        WaitStart = 0;
+        IsRunning = true;
     }
 
     internal void Push(IEnumerator nested)
