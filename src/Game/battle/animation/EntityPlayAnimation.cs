@@ -223,9 +223,10 @@ public class EntityPlayAnimation : Component
     void Bind()
     {
         var state = skeleAnim.State;
-        startDelegate = OnStart;
-        eventDelegate = OnEvent;
-        completeDelegate = OnComplete;
+        // made once: a rebind after a skeleton reset hands the same callbacks to the state
+        startDelegate ??= OnStart;
+        eventDelegate ??= OnEvent;
+        completeDelegate ??= OnComplete;
         state.Start += startDelegate;
         state.Event += eventDelegate;
         state.Complete += completeDelegate;
