@@ -259,7 +259,7 @@ public sealed class CampaignController : Component
         if (enemyDieCount >= maxEnemyInLevel / 2 && curStage.isHasMiniBoss && turnMB.Count > 0)
         {
             StopRoutine(spawnMiniBossCoroutine);
-            spawnMiniBossCoroutine = StartRoutine(SpawnMiniBoss());
+            spawnMiniBossCoroutine = StartRoutine(SpawnMiniBoss(), spawnMiniBossCoroutine);
         }
         if (enemyDieCount >= maxEnemyInLevel / 4 && curStage.isHasBoss && turnB.Count > 0)
             spawnBossCoroutine = StartRoutine(SpawnBoss());
@@ -277,7 +277,7 @@ public sealed class CampaignController : Component
         var k = a - enemyHasNow;
         if (k < 1) return;
         StopRoutine(spawnNormalEnemyCoroutine);
-        spawnNormalEnemyCoroutine = StartRoutine(SpawnEnemy(k));
+        spawnNormalEnemyCoroutine = StartRoutine(SpawnEnemy(k), spawnNormalEnemyCoroutine);
     }
 
     IEnumerator SpawnFirstTurnEnemy(int count)

@@ -143,7 +143,7 @@ public class PlayerPlayAnimation : EntityPlayAnimation
     {
         if (playerInfor.isDeath) return;
         StopRoutine(getHitCt);
-        getHitCt = StartRoutine(GetHit(time));
+        getHitCt = StartRoutine(GetHit(time), getHitCt);
     }
 
     IEnumerator GetHit(float time)
