@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Wavebreak.Engine;
@@ -14,8 +15,18 @@ public static class AtomicFile
     public static void WriteAllText(string path, string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        var bytes = Utf8NoBom.GetBytes(text);
-        Write(path, s => s.Write(bytes, 0, bytes.Length));
+        // the bytes in a pooled buffer, written in one go without the stream's own buffer: progress
+        // is saved on every change, in battle too, and a save should leave little garbage behind
+        var buffer = ArrayPool<byte>.Shared.Rent(Utf8NoBom.GetMaxByteCount(text.Length));
+        try
+        {
+            var length = Utf8NoBom.GetBytes(text, 0, text.Length, buffer, 0);
+            Write(path, (buffer, length), bufferSize: 0, static (s, b) => s.Write(b.buffer, 0, b.length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     /// <summary>
@@ -27,19 +38,25 @@ public static class AtomicFile
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(write);
+        Write(path, write, bufferSize: 4096, static (s, w) => w(s));
+    }
+
+    static void Write<TState>(string path, TState state, int bufferSize, Action<Stream, TState> write)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
 
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full) ?? throw new IOException($"'{path}' has no folder");
-        Directory.CreateDirectory(dir);
+        if (!Directory.Exists(dir)) Directory.CreateDirectory(dir);
 
         // Same folder, so the rename stays on one file system and is atomic; dot-prefixed and unique
         // so two writers never share a temporary file and a directory listing hides it.
-        var temp = Path.Combine(dir, $".{Path.GetFileName(full)}.{Guid.NewGuid():N}.tmp");
+        var temp = Path.Combine(dir, $".{Path.GetFileName(full.AsSpan())}.{Guid.NewGuid():N}.tmp");
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize))
             {
-                write(stream);
+                write(stream, state);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, full, overwrite: true);
