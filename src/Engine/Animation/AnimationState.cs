@@ -29,6 +29,10 @@ public sealed class AnimationState
     readonly List<Notice> _pending = new();
     readonly List<Notice> _completions = new();
     readonly List<Notice> _starts = new();
+    // Entries off their tracks wait here until no notification can name them, then carry later animations.
+    readonly List<TrackEntry> _retired = new();
+    readonly Stack<TrackEntry> _free = new();
+    int _delivering;
     bool _draining;
     ExceptionDispatchInfo? _failure;
 
@@ -60,11 +64,11 @@ public sealed class AnimationState
     {
         var clip = Find(name);
         var t = TrackAt(track);
-        t.Drop();
-        var entry = new TrackEntry(clip, track, loop);
+        t.Drop(_retired);
+        var entry = NewEntry(clip, track, loop);
         t.Current = entry;
         Version++;
-        Deliver(new Notice(NoticeKind.Start, entry, null)); // synchronous, also from inside a handler
+        DeliverNow(new Notice(NoticeKind.Start, entry, null)); // synchronous, also from inside a handler
         RethrowFailure();
         return entry;
     }
@@ -79,7 +83,7 @@ public sealed class AnimationState
     {
         var clip = Find(name);
         var t = TrackAt(track);
-        var entry = new TrackEntry(clip, track, loop);
+        var entry = NewEntry(clip, track, loop);
         var previous = t.Queue.Count > 0 ? t.Queue[^1] : t.Current;
         if (previous == null)
         {
@@ -87,7 +91,7 @@ public sealed class AnimationState
             {
                 t.Current = entry;
                 Version++;
-                Deliver(new Notice(NoticeKind.Start, entry, null));
+                DeliverNow(new Notice(NoticeKind.Start, entry, null));
                 RethrowFailure();
                 return entry;
             }
@@ -104,7 +108,7 @@ public sealed class AnimationState
     {
         if (track < 0 || track >= _tracks.Count || _tracks[track] is not { } t) return;
         if (t.Current == null && t.Queue.Count == 0) return;
-        t.Drop();
+        t.Drop(_retired);
         Version++;
     }
 
@@ -115,6 +119,27 @@ public sealed class AnimationState
 
     /// <summary>The entry playing on the track, or null when it is empty.</summary>
     public TrackEntry? GetCurrent(int track) => track >= 0 && track < _tracks.Count ? _tracks[track]?.Current : null;
+
+    /// <summary>
+    /// Back to the state of a new one: every track dropped (their entries never complete), no
+    /// handlers, the default speed. False, changing nothing, while notifications are being
+    /// delivered: those must go on as they would on an abandoned state.
+    /// </summary>
+    internal bool TryResetToNew()
+    {
+        if (_draining || _delivering > 0) return false;
+        foreach (var t in _tracks) t?.Drop(_retired);
+        Recycle();
+        _pending.Clear();
+        _completions.Clear();
+        _starts.Clear();
+        _failure = null;
+        TimeScale = 1f;
+        Start = null;
+        Event = null;
+        Complete = null;
+        return true;
+    }
 
     // --- time ----------------------------------------------------------------------------
 
@@ -134,6 +159,7 @@ public sealed class AnimationState
             var due = current == null ? (t.EmptyTime += scaled) >= next.Delay : current.TrackTime >= next.Delay;
             if (!due) continue;
             t.Queue.RemoveAt(0);
+            if (current != null) _retired.Add(current);
             t.Current = next;
             Version++;
             _starts.Add(new Notice(NoticeKind.Start, next, null));
@@ -144,6 +170,7 @@ public sealed class AnimationState
         _completions.Clear();
         _starts.Clear();
         Drain();
+        Recycle();
         RethrowFailure();
     }
 
@@ -215,6 +242,30 @@ public sealed class AnimationState
     }
 
     // --- notifications -------------------------------------------------------------------
+
+    TrackEntry NewEntry(AnimationClip clip, int track, bool loop)
+    {
+        Recycle();
+        if (_free.Count == 0) return new TrackEntry(clip, track, loop);
+        var entry = _free.Pop();
+        entry.Init(clip, track, loop);
+        return entry;
+    }
+
+    /// <summary>Frees the retired entries, unless a notification is on its way: it may name one of them.</summary>
+    void Recycle()
+    {
+        if (_draining || _delivering > 0 || _retired.Count == 0) return;
+        foreach (var e in _retired) _free.Push(e);
+        _retired.Clear();
+    }
+
+    void DeliverNow(Notice n)
+    {
+        _delivering++;
+        try { Deliver(n); }
+        finally { _delivering--; }
+    }
 
     void Drain()
     {

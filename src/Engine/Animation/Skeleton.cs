@@ -36,6 +36,16 @@ public sealed class Skeleton
         UpdateWorldTransform();
     }
 
+    /// <summary>Back to the state the constructor leaves: no skin, the setup pose, world transforms worked out.</summary>
+    internal void ResetToNew()
+    {
+        _skin = null;
+        foreach (var s in _slots) s.ResetToNew();
+        foreach (var b in _bones) b.SetToSetupPose();
+        SetSlotsToSetupPose();
+        UpdateWorldTransform();
+    }
+
     public Bone? FindBone(string name)
     {
         var d = Data.FindBone(name);

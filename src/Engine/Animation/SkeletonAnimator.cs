@@ -84,6 +84,27 @@ public sealed class SkeletonAnimator : Component, IAnimated, IAlphaTarget, IColo
         _appliedVersion = state.Version;
     }
 
+    /// <summary>
+    /// What <see cref="Initialize"/> with overwrite makes (the initial skin, the setup pose, an
+    /// empty state without callbacks) in the skeleton and state this component already has, so
+    /// it allocates nothing: whoever holds them, their bones or slots sees the reset. From inside
+    /// the state's own notifications, or with a changed rig, it makes fresh ones instead.
+    /// </summary>
+    public void Reset()
+    {
+        if (!IsInitialized || _skeleton!.Data != Data || _state!.Data != Data || !_state.TryResetToNew())
+        {
+            Initialize(true);
+            return;
+        }
+        var skeleton = _skeleton;
+        skeleton.ResetToNew();
+        skeleton.SetSkin(InitialSkin);
+        skeleton.SetToSetupPose();
+        skeleton.UpdateWorldTransform();
+        _appliedVersion = _state.Version;
+    }
+
     SkeletonAnimator InitializeOrThrow()
     {
         Initialize(false);

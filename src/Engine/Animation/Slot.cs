@@ -26,6 +26,14 @@ public sealed class Slot
     }
 
     /// <summary>Shows the attachment of that name through the skeleton's skin; cheap when it is already shown.</summary>
+    /// <summary>As made: the setup colour and nothing shown yet.</summary>
+    internal void ResetToNew()
+    {
+        Color = Data.Color;
+        AttachmentName = "";
+        Attachment = null;
+    }
+
     internal void ShowAttachment(string? name, Skeleton skeleton)
     {
         name ??= "";

@@ -5,11 +5,14 @@ namespace Wavebreak.Engine;
 /// before the state's handlers of the same notification. Start of an entry made by
 /// <see cref="AnimationState.SetAnimation"/> has already fired when the call returns, so
 /// only a queued entry's Start reaches handlers added to the entry.
+/// Once it leaves its track (replaced, cleared, or followed by a queued one) and its
+/// notifications are delivered, the state reuses it for a later animation: keep no reference
+/// to an entry past its time on the track.
 /// </summary>
 public sealed class TrackEntry
 {
-    public AnimationClip Animation { get; }
-    public int TrackIndex { get; }
+    public AnimationClip Animation { get; private set; }
+    public int TrackIndex { get; private set; }
     public bool Loop { get; set; }
 
     /// <summary>Speed of this entry alone; multiplies the state's and the skeleton's.</summary>
@@ -46,11 +49,23 @@ public sealed class TrackEntry
     internal Action<TrackEntry, AnimationEvent>? EventHandlers => Event;
     internal Action<TrackEntry>? CompleteHandlers => Complete;
 
-    internal TrackEntry(AnimationClip animation, int trackIndex, bool loop)
+    internal TrackEntry(AnimationClip animation, int trackIndex, bool loop) => Init(animation, trackIndex, loop);
+
+    /// <summary>As made: nothing played, no handlers.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Animation))]
+    internal void Init(AnimationClip animation, int trackIndex, bool loop)
     {
         Animation = animation;
         TrackIndex = trackIndex;
         Loop = loop;
+        TimeScale = 1f;
+        TrackTime = 0f;
+        IsComplete = false;
+        Delay = 0f;
+        Dropped = false;
+        Start = null;
+        Event = null;
+        Complete = null;
     }
 
     public override string ToString() => $"{Animation.Name} on track {TrackIndex}{(Loop ? " (loop)" : "")} at {Num.Text(TrackTime)} s";

@@ -79,10 +79,11 @@ public sealed class AudioSource : Component
         if (!CanSound(out var audio)) return;
         var own = Claim();
         StopEntry(audio, own.Main);
+        own.Retire(own.Main);
         own.Main = null;
         if (_clip == null) return;
         var voice = audio.Start(_clip, Effective(1f), _loop);
-        own.Main = new Entry(_clip, voice, audio.Now, _loop, 1f);
+        own.Main = own.Spare(_clip, voice, audio.Now, _loop, 1f);
     }
 
     /// <summary>Plays a clip once beside whatever this source plays; <see cref="Stop"/> ends it too.</summary>
@@ -91,10 +92,10 @@ public sealed class AudioSource : Component
         if (clip == null || !CanSound(out var audio)) return;
         var own = Claim();
         var now = audio.Now;
-        own.Shots.RemoveAll(s => !s.IsAlive(now));
+        own.DropEndedShots(now);
         var scale = float.IsNaN(volumeScale) ? 0f : Math.Max(0f, volumeScale);
         var voice = audio.Start(clip, Effective(scale), false);
-        own.Shots.Add(new Entry(clip, voice, now, false, scale));
+        own.Shots.Add(own.Spare(clip, voice, now, false, scale));
     }
 
     public void Stop()
@@ -103,6 +104,7 @@ public sealed class AudioSource : Component
         if (own == null || GameObject.World is not { } world) return;
         StopEntry(world.Audio, own.Main);
         foreach (var shot in own.Shots) StopEntry(world.Audio, shot);
+        foreach (var shot in own.Shots) own.Retire(shot);
         own.Shots.Clear();
         if (own.Main != null) own.Main.Ended = true;
     }
@@ -156,20 +158,51 @@ public sealed class AudioSource : Component
         audio.Stop(e.Voice);
     }
 
+    /// <summary>The voices of one source. Ended entries are kept to carry the next sounds: nothing outside holds them.</summary>
     sealed class Voices(AudioSource owner)
     {
         public readonly AudioSource Owner = owner;
         public Entry? Main;
         public readonly List<Entry> Shots = new();
+        readonly Stack<Entry> _spare = new();
+
+        public Entry Spare(AudioClip clip, AudioVoice voice, double startedAt, bool loop, float scale)
+        {
+            var e = _spare.Count > 0 ? _spare.Pop() : new Entry();
+            e.Clip = clip;
+            e.Voice = voice;
+            e.StartedAt = startedAt;
+            e.Loop = loop;
+            e.Scale = scale;
+            e.Ended = false;
+            return e;
+        }
+
+        public void Retire(Entry? e)
+        {
+            if (e != null) _spare.Push(e);
+        }
+
+        public void DropEndedShots(double now)
+        {
+            var kept = 0;
+            for (var i = 0; i < Shots.Count; i++)
+            {
+                var s = Shots[i];
+                if (s.IsAlive(now)) Shots[kept++] = s;
+                else Retire(s);
+            }
+            Shots.RemoveRange(kept, Shots.Count - kept);
+        }
     }
 
-    sealed class Entry(AudioClip clip, AudioVoice voice, double startedAt, bool loop, float scale)
+    sealed class Entry
     {
-        public readonly AudioClip Clip = clip;
-        public AudioVoice Voice = voice;
-        public readonly double StartedAt = startedAt;
-        public readonly bool Loop = loop;
-        public readonly float Scale = scale;
+        public AudioClip Clip = null!;
+        public AudioVoice Voice;
+        public double StartedAt;
+        public bool Loop;
+        public float Scale;
         public bool Ended;
 
         public bool IsAlive(double now) => !Ended && (Loop || now - StartedAt < Clip.Duration);

@@ -1,13 +1,20 @@
 namespace Wavebreak.Engine;
 
 /// <summary>
-/// Plays nothing and records every call in order: the backend of every new world, of CI and
+/// Plays nothing and records its calls in order: the backend of every new world, of CI and
 /// of any machine whose audio device does not open. Tests read <see cref="Calls"/>.
 /// </summary>
 public sealed class SilentAudioBackend : IAudioBackend
 {
-    readonly List<AudioCall> _calls = new();
-    readonly Dictionary<AudioVoice, (AudioClip Clip, float Volume)> _live = new();
+    // Both are bounded, so a long session without sound (the desktop with audio off, a headless
+    // run) keeps its memory flat: the log keeps its latest calls, and a one-shot voice, of which
+    // this backend never learns the end, is forgotten once many newer ones have started.
+    public const int KeptCalls = 256;
+    public const int KeptOneShots = 128;
+
+    // made at their full size, so that a run never spends frames growing them
+    readonly List<AudioCall> _calls = new(2 * KeptCalls);
+    readonly Dictionary<AudioVoice, (AudioClip Clip, float Volume, bool Loop)> _live = new(2 * KeptOneShots + 1);
     int _nextId;
 
     public IReadOnlyList<AudioCall> Calls => _calls;
@@ -27,22 +34,36 @@ public sealed class SilentAudioBackend : IAudioBackend
     public AudioVoice Start(AudioClip clip, float volume, bool loop)
     {
         var voice = new AudioVoice(++_nextId);
-        _live[voice] = (clip, volume);
-        _calls.Add(new AudioCall(AudioCallKind.Start, clip, voice, volume, loop));
+        if (_live.Count >= 2 * KeptOneShots) ForgetOldOneShots();
+        _live[voice] = (clip, volume, loop);
+        Log(new AudioCall(AudioCallKind.Start, clip, voice, volume, loop));
         return voice;
     }
 
     public void Stop(AudioVoice voice)
     {
         _live.Remove(voice, out var v);
-        _calls.Add(new AudioCall(AudioCallKind.Stop, v.Clip, voice));
+        Log(new AudioCall(AudioCallKind.Stop, v.Clip, voice));
     }
 
     public void SetVolume(AudioVoice voice, float volume)
     {
         var known = _live.TryGetValue(voice, out var v);
-        if (known) _live[voice] = (v.Clip, volume);
-        _calls.Add(new AudioCall(AudioCallKind.SetVolume, known ? v.Clip : null, voice, volume));
+        if (known) _live[voice] = (v.Clip, volume, v.Loop);
+        Log(new AudioCall(AudioCallKind.SetVolume, known ? v.Clip : null, voice, volume));
+    }
+
+    void Log(AudioCall call)
+    {
+        if (_calls.Count >= 2 * KeptCalls) _calls.RemoveRange(0, _calls.Count - KeptCalls);
+        _calls.Add(call);
+    }
+
+    void ForgetOldOneShots()
+    {
+        var oldest = _nextId - KeptOneShots;
+        foreach (var (voice, v) in _live)
+            if (!v.Loop && voice.Id <= oldest) _live.Remove(voice);
     }
 
     /// <summary>Unknown: playing is judged by the clock, not by this backend.</summary>

@@ -19,7 +19,9 @@ public sealed class AnimationSystem
         {
             var a = _items[i];
             if (a is Component c && (!c.Started || !c.IsActiveAndEnabled)) continue;
-            _world.Guard(a, x => x.Advance(gameDelta));
+            // Guard's catch written out: a lambda would capture the delta, one closure per item
+            try { a.Advance(gameDelta); }
+            catch (Exception e) { _world.Errors.Report(e, a); }
         }
     }
 }

@@ -81,8 +81,12 @@ public abstract class Component
 
     // --- timers owned by this component --------------------------------------
 
-    /// <summary>Runs the iterator at once up to its first yield; it stops when the object hides or dies.</summary>
-    public Routine StartRoutine(System.Collections.IEnumerator body) => World.Routines.Start(this, body);
+    /// <summary>
+    /// Runs the iterator at once up to its first yield; it stops when the object hides or dies.
+    /// A routine of this component that has stopped or finished, held by the caller alone, may be
+    /// passed as <paramref name="reuse"/> to carry the new body instead of a new handle.
+    /// </summary>
+    public Routine StartRoutine(System.Collections.IEnumerator body, Routine? reuse = null) => World.Routines.Start(this, body, reuse);
     public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopAllRoutines() => _gameObject?.World?.Routines.StopAll(this);
 

@@ -29,6 +29,10 @@ public sealed class GameObject
     public IReadOnlyList<GameObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
 
+    // the lists themselves, for engine walks that run every frame (their enumerators do not box)
+    internal List<GameObject> ChildList => _children;
+    internal List<Component> ComponentList => _components;
+
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy => _activeInHierarchy;
 

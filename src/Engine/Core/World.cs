@@ -20,6 +20,11 @@ public sealed partial class World
     readonly List<GameObject> _destroyQueue = new();
     readonly List<Component> _componentDestroyQueue = new();
     readonly List<Action> _endOfFrame = new();
+    readonly List<Canvas> _canvases = new();
+    readonly List<Component> _startBatch = new();
+    readonly List<GameObject> _destroyBatch = new();
+    readonly ScratchLists<GameObject> _objectLists = new();
+    readonly ScratchLists<Component> _componentLists = new();
     long _creationCounter;
     bool _needsCompaction;
 
@@ -42,6 +47,9 @@ public sealed partial class World
     public string? DataDir { get; }
 
     public IReadOnlyList<GameObject> Roots => _roots;
+
+    /// <summary>Every canvas added to this world and not yet destroyed, shown or not, in creation order.</summary>
+    internal List<Canvas> Canvases => _canvases;
 
     public World(WorldOptions? options = null)
     {
@@ -106,7 +114,9 @@ public sealed partial class World
     void RunStartHooks()
     {
         if (_startQueue.Count == 0) return;
-        var batch = _startQueue.ToArray();
+        var batch = _startBatch;
+        batch.Clear();
+        batch.AddRange(_startQueue);
         _startQueue.Clear();
         foreach (var c in batch)
         {
@@ -115,6 +125,7 @@ public sealed partial class World
             c.Started = true;
             Guard(c, static c => c.OnFirstFrame());
         }
+        batch.Clear();
     }
 
     void RunHooks(List<Component> list, Action<Component> hook)
@@ -219,21 +230,38 @@ public sealed partial class World
 
     void Kill(GameObject obj)
     {
-        var tree = obj.SelfAndDescendants().Where(o => o.Exists).ToList();
+        var tree = _objectLists.Rent();
+        CollectTree(obj, tree);
         foreach (var o in tree)
             if (o.ActiveInHierarchy)
-                foreach (var c in o.Components.ToArray())
+            {
+                var components = _componentLists.RentCopy(o.ComponentList);
+                foreach (var c in components)
                     if (!c.Removed && c.Created) { StopTimersOf(c); Guard(c, static c => c.OnHide()); }
+                _componentLists.Return(components);
+            }
         foreach (var o in tree)
-            foreach (var c in o.Components.ToArray())
+        {
+            var components = _componentLists.RentCopy(o.ComponentList);
+            foreach (var c in components)
                 if (!c.Removed && c.Created) Guard(c, static c => c.OnDestroyed());
+            _componentLists.Return(components);
+        }
         foreach (var o in tree)
         {
             o.MarkDead();
-            foreach (var c in o.Components) { c.Removed = true; StopTimersOf(c); }
+            foreach (var c in o.ComponentList) { c.Removed = true; StopTimersOf(c); }
             Tweens.KillOwner(o);
         }
+        _objectLists.Return(tree);
         _needsCompaction = true;
+    }
+
+    /// <summary>The live objects of a tree, parents first, as <see cref="GameObject.SelfAndDescendants"/> walks it.</summary>
+    static void CollectTree(GameObject obj, List<GameObject> into)
+    {
+        if (obj.Exists) into.Add(obj);
+        foreach (var child in obj.ChildList) CollectTree(child, into);
     }
 
     void Free(GameObject obj)
@@ -253,9 +281,11 @@ public sealed partial class World
     {
         if (_destroyQueue.Count > 0)
         {
-            var batch = _destroyQueue.ToArray();
+            var batch = _destroyBatch;
+            batch.AddRange(_destroyQueue);
             _destroyQueue.Clear();
             foreach (var o in batch) Free(o);
+            batch.Clear();
         }
         if (_componentDestroyQueue.Count > 0)
         {
@@ -270,6 +300,7 @@ public sealed partial class World
             _frameList.RemoveAll(static c => c.Removed);
             _lateList.RemoveAll(static c => c.Removed);
             _fixedList.RemoveAll(static c => c.Removed);
+            _canvases.RemoveAll(static c => c.Removed);
             Animation.Compact();
         }
     }
@@ -347,6 +378,7 @@ public sealed partial class World
         if (traits.Late) _lateList.Add(c);
         if (traits.Fixed) _fixedList.Add(c);
         if (c is IAnimated a) Animation.Register(a);
+        if (c is Canvas canvas) _canvases.Add(canvas);
     }
 
     internal void QueueStart(Component c)
@@ -363,43 +395,59 @@ public sealed partial class World
     /// </summary>
     internal void RefreshActive(GameObject top)
     {
-        var shown = new List<GameObject>();
-        var hidden = new List<GameObject>();
+        var shown = _objectLists.Rent();
+        var hidden = _objectLists.Rent();
         Collect(top, shown, hidden);
 
         foreach (var o in hidden)
-            foreach (var c in o.Components.ToArray())
+        {
+            var components = _componentLists.RentCopy(o.ComponentList);
+            foreach (var c in components)
                 if (!c.Removed && c.Created)
                 {
                     Routines.StopAll(c);
                     Guard(c, static c => c.OnHide());
                 }
+            _componentLists.Return(components);
+        }
+        _objectLists.Return(hidden);
 
-        if (shown.Count == 0) return;
-        var toCreate = new List<Component>();
+        if (shown.Count == 0) { _objectLists.Return(shown); return; }
+        var toCreate = _componentLists.Rent();
         foreach (var o in shown)
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
                 if (!c.Created && !c.Removed) toCreate.Add(c);
         if (toCreate.Count > 0)
         {
-            foreach (var c in toCreate.Where(HookTraits.IsCreateFirst).Concat(toCreate.Where(c => !HookTraits.IsCreateFirst(c))).ToArray())
+            // those marked CreateFirst before the rest, each group in order
+            var ordered = _componentLists.Rent();
+            foreach (var c in toCreate)
+                if (HookTraits.IsCreateFirst(c)) ordered.Add(c);
+            foreach (var c in toCreate)
+                if (!HookTraits.IsCreateFirst(c)) ordered.Add(c);
+            foreach (var c in ordered)
             {
                 if (c.Removed || !c.GameObject.ActiveInHierarchy) continue;
                 c.Created = true;
                 Guard(c, static c => c.OnCreate());
             }
+            _componentLists.Return(ordered);
         }
+        _componentLists.Return(toCreate);
         foreach (var o in shown)
         {
             if (!o.ActiveInHierarchy) continue;
             o.CreatedHooksDone = true;
-            foreach (var c in o.Components.ToArray())
+            var components = _componentLists.RentCopy(o.ComponentList);
+            foreach (var c in components)
             {
                 if (c.Removed || !c.Created || !o.ActiveInHierarchy) continue;
                 Guard(c, static c => c.OnShow());
                 QueueStart(c);
             }
+            _componentLists.Return(components);
         }
+        _objectLists.Return(shown);
     }
 
     static void Collect(GameObject o, List<GameObject> shown, List<GameObject> hidden)
@@ -412,6 +460,6 @@ public sealed partial class World
             (now ? shown : hidden).Add(o);
         }
         else if (!now && !was) return; // nothing below can change while this stays hidden
-        foreach (var child in o.Children) Collect(child, shown, hidden);
+        foreach (var child in o.ChildList) Collect(child, shown, hidden);
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class InputState
 {
     readonly List<RawInputEvent> _queue = new();
     readonly List<RawInputEvent> _deferred = new();
+    readonly List<RawInputEvent> _batch = new();
     readonly HashSet<Key> _keysHeld = new();
     readonly HashSet<Key> _keysDown = new();
     readonly HashSet<Key> _keysUp = new();
@@ -78,11 +79,11 @@ public sealed partial class InputState
     {
         if (_queue.Count == 0) return;
         // events queued by handlers while draining belong to the next poll
-        var batch = _queue.ToArray();
+        _batch.AddRange(_queue);
         _queue.Clear();
         _deferred.Clear();
         var pointerBlocked = false;
-        foreach (var e in batch)
+        foreach (var e in _batch)
         {
             if (e.IsPointerChannel)
             {
@@ -100,6 +101,7 @@ public sealed partial class InputState
             }
             if (changes) ApplyKey(e.Key, e.Kind == RawInputKind.KeyDown);
         }
+        _batch.Clear();
         _queue.InsertRange(0, _deferred);
         _deferred.Clear();
     }
@@ -114,8 +116,15 @@ public sealed partial class InputState
 
     // --- the UI as seen by input ---------------------------------------------------
 
-    /// <summary>This poll's view of the UI (draw order, rects, modal, buttons); rebuilt after any handler ran.</summary>
-    internal UiSnapshot Ui
+    /// <summary>
+    /// The UI as this frame's input step saw it: draw order, rects, clips, modal, touch buttons.
+    /// The poll builds it (laying out the containers) and rebuilds it after any handler ran, so
+    /// after <see cref="World.Step"/> it holds the layout of that frame's input step; what later
+    /// hooks of the frame moved or showed appears in the next frame's (before the first step it is
+    /// built on first read). The renderer may draw from its <see cref="UiSnapshot.Items"/> instead
+    /// of walking the UI again; it must not call <see cref="UiSnapshot.Build"/> on it.
+    /// </summary>
+    public UiSnapshot Ui
     {
         get
         {

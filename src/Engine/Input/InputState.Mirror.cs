@@ -24,17 +24,17 @@ public sealed partial class InputState
         {
             var mirror = Ui.TopMirror(key);
             if (mirror == null) return;
-            _mirrorKeys.RemoveAll(m => m.Key == key);
+            RemoveMirrorKey(key);
             _mirrorKeys.Add((key, mirror));
             if (_finger == null) FingerDown(mirror);
             else if (_finger != mirror) FingerSlide(mirror);
             return;
         }
-        var index = _mirrorKeys.FindIndex(m => m.Key == key);
+        var index = IndexOfMirrorKey(key);
         if (index < 0) return;
         var released = _mirrorKeys[index].Mirror;
         _mirrorKeys.RemoveAt(index);
-        if (released != _finger || _mirrorKeys.Any(m => m.Mirror == released)) return;
+        if (released != _finger || HoldsMirror(released)) return;
         var other = LastReachableHeldMirror();
         if (other != null) FingerSlide(other);
         else FingerUp();
@@ -44,11 +44,37 @@ public sealed partial class InputState
     void RefreshFinger()
     {
         if (_mirrorKeys.Count == 0 && _finger == null) return;
-        _mirrorKeys.RemoveAll(m => !m.Mirror.IsActiveAndEnabled || !Ui.IsReachable(m.Mirror.GameObject));
-        if (_finger == null || _mirrorKeys.Any(m => m.Mirror == _finger)) return;
+        var kept = 0;
+        for (var i = 0; i < _mirrorKeys.Count; i++)
+        {
+            var m = _mirrorKeys[i];
+            if (m.Mirror.IsActiveAndEnabled && Ui.IsReachable(m.Mirror.GameObject)) _mirrorKeys[kept++] = m;
+        }
+        _mirrorKeys.RemoveRange(kept, _mirrorKeys.Count - kept);
+        if (_finger == null || HoldsMirror(_finger)) return;
         var other = LastReachableHeldMirror();
         if (other != null) FingerSlide(other);
         else FingerUp();
+    }
+
+    void RemoveMirrorKey(Key key)
+    {
+        for (var i = _mirrorKeys.Count - 1; i >= 0; i--)
+            if (_mirrorKeys[i].Key == key) _mirrorKeys.RemoveAt(i);
+    }
+
+    int IndexOfMirrorKey(Key key)
+    {
+        for (var i = 0; i < _mirrorKeys.Count; i++)
+            if (_mirrorKeys[i].Key == key) return i;
+        return -1;
+    }
+
+    bool HoldsMirror(KeyPointerMirror mirror)
+    {
+        foreach (var m in _mirrorKeys)
+            if (m.Mirror == mirror) return true;
+        return false;
     }
 
     KeyPointerMirror? LastReachableHeldMirror()
@@ -69,7 +95,7 @@ public sealed partial class InputState
         _fingerDown = Bubble<IPointerDownHandler>(target);
         _fingerClick = Bubble<IPointerClickHandler>(target);
         var e = new PointerEvent(FingerPoint(target), Vector2.Zero, target);
-        if (_fingerDown != null) Send<IPointerDownHandler>(_fingerDown, h => h.OnPointerDown(e), enabledOnly: true);
+        if (_fingerDown != null) Send<IPointerDownHandler>(_fingerDown, e, static (h, e) => h.OnPointerDown(e), enabledOnly: true);
     }
 
     void FingerSlide(KeyPointerMirror mirror)
@@ -87,10 +113,10 @@ public sealed partial class InputState
         var clickTarget = _fingerClick;
         _finger = null;
         _fingerDown = _fingerClick = null;
-        if (upTarget != null) Send<IPointerUpHandler>(upTarget, h => h.OnPointerUp(e), enabledOnly: false);
+        if (upTarget != null) Send<IPointerUpHandler>(upTarget, e, static (h, e) => h.OnPointerUp(e), enabledOnly: false);
         // a click needs the finger still on the pressed widget, and that widget not covered
         if (clickTarget != null && on != null && Ui.IsReachable(on) && Bubble<IPointerClickHandler>(on) == clickTarget)
-            Send<IPointerClickHandler>(clickTarget, h => h.OnPointerClick(e), enabledOnly: true);
+            Send<IPointerClickHandler>(clickTarget, e, static (h, e) => h.OnPointerClick(e), enabledOnly: true);
         UpdateChain(_fingerChain, null, at); // the finger lifts off
     }
 

@@ -16,6 +16,8 @@ public sealed partial class InputState
     public const float DragThreshold = 10f;
 
     readonly List<GameObject> _hover = new();
+    readonly ScratchLists<GameObject> _objectLists = new();
+    readonly ScratchLists<Component> _componentLists = new();
     Vector2 _pointerPos;
     Vector2 _pointerPollStart;
     bool _pointerKnown;
@@ -126,7 +128,7 @@ public sealed partial class InputState
         _pressDouble = Bubble<IDoubleClickHandler>(hit);
         _dragTarget = Bubble<IDragHandler>(hit);
         var e = new PointerEvent(_pointerPos, Vector2.Zero, hit);
-        if (_pressDown != null) Send<IPointerDownHandler>(_pressDown, h => h.OnPointerDown(e), enabledOnly: true);
+        if (_pressDown != null) Send<IPointerDownHandler>(_pressDown, e, static (h, e) => h.OnPointerDown(e), enabledOnly: true);
     }
 
     void ReleasePointer()
@@ -137,13 +139,13 @@ public sealed partial class InputState
         var e = new PointerEvent(_pointerPos, Vector2.Zero, hit);
         var upTarget = _pressDown ?? Bubble<IPointerUpHandler>(_pressHit);
         // the up always reaches the pressed widget, even one hidden meanwhile, so nothing stays stuck down
-        if (upTarget != null) Send<IPointerUpHandler>(upTarget, h => h.OnPointerUp(e), enabledOnly: false);
+        if (upTarget != null) Send<IPointerUpHandler>(upTarget, e, static (h, e) => h.OnPointerUp(e), enabledOnly: false);
         if (!(_dragging && _dragTarget != null))
         {
             hit = Ui.HitTest(_pointerPos);
             var click = Bubble<IPointerClickHandler>(hit);
             var dbl = Bubble<IDoubleClickHandler>(hit);
-            if (click != null && click == _pressClick) Send<IPointerClickHandler>(click, h => h.OnPointerClick(e), enabledOnly: true);
+            if (click != null && click == _pressClick) Send<IPointerClickHandler>(click, e, static (h, e) => h.OnPointerClick(e), enabledOnly: true);
             if (dbl != null && dbl == _pressDouble) CountDoubleClick(dbl, e);
             else _lastClicked = null;
         }
@@ -157,7 +159,7 @@ public sealed partial class InputState
         if (target == _lastClicked && now - _lastClickTime <= DoubleClickSeconds + 1e-6)
         {
             _lastClicked = null; // a third click starts a new pair
-            Send<IDoubleClickHandler>(target, h => h.OnDoubleClick(e), enabledOnly: true);
+            Send<IDoubleClickHandler>(target, e, static (h, e) => h.OnDoubleClick(e), enabledOnly: true);
             return;
         }
         _lastClicked = target;
@@ -174,7 +176,7 @@ public sealed partial class InputState
         }
         if (_dragTarget == null) return;
         var e = new PointerEvent(_pointerPos, delta, _pressHit);
-        Send<IDragHandler>(_dragTarget, h => h.OnDrag(e), enabledOnly: true);
+        Send<IDragHandler>(_dragTarget, e, static (h, e) => h.OnDrag(e), enabledOnly: true);
     }
 
     void ScrollPointer(float notches)
@@ -183,7 +185,7 @@ public sealed partial class InputState
         var target = Bubble<IScrollHandler>(hit);
         if (target == null) return;
         var e = new PointerEvent(_pointerPos, Vector2.Zero, hit, notches);
-        Send<IScrollHandler>(target, h => h.OnScroll(e), enabledOnly: true);
+        Send<IScrollHandler>(target, e, static (h, e) => h.OnScroll(e), enabledOnly: true);
     }
 
     void RefreshHover()
@@ -199,19 +201,26 @@ public sealed partial class InputState
     void UpdateChain(List<GameObject> chain, GameObject? hit, Vector2 at)
     {
         if (chain.Count == 0 ? hit == null : chain[0] == hit) return;
-        var next = new List<GameObject>();
+        var next = _objectLists.Rent();
         for (var o = hit; o != null; o = o.Parent)
         {
             next.Add(o);
             if (o.GetComponent<Canvas>() != null) break;
         }
-        var left = chain.Where(o => !next.Contains(o)).ToArray();
-        var reached = next.Where(o => !chain.Contains(o)).Reverse().ToArray();
+        var left = _objectLists.Rent();
+        foreach (var o in chain)
+            if (!next.Contains(o)) left.Add(o);
+        var reached = _objectLists.Rent();
+        for (var i = next.Count - 1; i >= 0; i--)
+            if (!chain.Contains(next[i])) reached.Add(next[i]);
         chain.Clear();
         chain.AddRange(next);
         var e = new PointerEvent(at, Vector2.Zero, hit);
-        foreach (var o in left) Send<IPointerExitHandler>(o, h => h.OnPointerExit(e), enabledOnly: false);
-        foreach (var o in reached) Send<IPointerEnterHandler>(o, h => h.OnPointerEnter(e), enabledOnly: true);
+        foreach (var o in left) Send<IPointerExitHandler>(o, e, static (h, e) => h.OnPointerExit(e), enabledOnly: false);
+        foreach (var o in reached) Send<IPointerEnterHandler>(o, e, static (h, e) => h.OnPointerEnter(e), enabledOnly: true);
+        _objectLists.Return(next);
+        _objectLists.Return(left);
+        _objectLists.Return(reached);
     }
 
     /// <summary>The hit object or its nearest ancestor (within its canvas) with an enabled handler of that kind.</summary>
@@ -219,21 +228,26 @@ public sealed partial class InputState
     {
         for (var o = hit; o != null && o.Exists; o = o.Parent)
         {
-            foreach (var c in o.Components)
-                if (c is T && c.IsActiveAndEnabled) return o;
+            var components = o.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T && components[i].IsActiveAndEnabled) return o;
             if (o.GetComponent<Canvas>() != null) break;
         }
         return null;
     }
 
-    void Send<T>(GameObject target, Action<T> call, bool enabledOnly) where T : class
+    /// <summary>Calls the handlers on a copy of the component list: a handler may add or remove components.</summary>
+    void Send<T>(GameObject target, PointerEvent e, Action<T, PointerEvent> call, bool enabledOnly) where T : class
     {
         if (!target.Exists) return;
-        foreach (var c in target.Components.ToArray())
+        var components = _componentLists.RentCopy(target.ComponentList);
+        foreach (var c in components)
         {
             if (c is not T handler || !c.Exists || (enabledOnly && !c.IsActiveAndEnabled)) continue;
-            _world.Guard(c, () => call(handler));
+            try { call(handler, e); }
+            catch (Exception ex) { _world.Errors.Report(ex, c); }
         }
+        _componentLists.Return(components);
         InvalidateUi();
     }
 }

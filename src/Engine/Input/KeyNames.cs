@@ -3,7 +3,12 @@ namespace Wavebreak.Engine;
 /// <summary>Short captions for keys, as printed on the on-screen buttons (plain ASCII, any font has it).</summary>
 public static class KeyNames
 {
-    public static string Label(Key key) => key switch
+    // made once: the touch buttons print theirs every frame
+    static readonly string[] Labels = Enumerable.Range(0, (int)Key.F12 + 1).Select(static i => Make((Key)i)).ToArray();
+
+    public static string Label(Key key) => (uint)key < (uint)Labels.Length ? Labels[(int)key] : Make(key);
+
+    static string Make(Key key) => key switch
     {
         Key.None => "",
         >= Key.A and <= Key.Z => key.ToString(),

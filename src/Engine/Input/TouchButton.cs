@@ -25,12 +25,15 @@ public sealed class TouchButton : Component, IPointerDownHandler, IPointerUpHand
     /// <summary>The keys that press it: its own, else the defaults for its name.</summary>
     public Key[] EffectiveKeys => Keys.Length > 0 ? Keys : DefaultKeys(ButtonName);
 
+    /// <summary>The same keys without a copy of the defaults, for the per-frame reads.</summary>
+    internal Key[] SharedKeys => Keys.Length > 0 ? Keys : Defaults(ButtonName);
+
     /// <summary>The caption of its first key ("A", "Space", "Tab", "Esc"), "" when it has none.</summary>
     public string KeyLabel
     {
         get
         {
-            var keys = EffectiveKeys;
+            var keys = SharedKeys;
             return keys.Length > 0 ? KeyNames.Label(keys[0]) : "";
         }
     }
@@ -39,17 +42,23 @@ public sealed class TouchButton : Component, IPointerDownHandler, IPointerUpHand
     public bool IsPressed => Exists && GameObject.World is { } w && w.Input.Touch.GetButton(ButtonName);
 
     /// <summary>The keyboard layout of the touch controls.</summary>
-    public static Key[] DefaultKeys(string name) => name switch
+    public static Key[] DefaultKeys(string name) => (Key[])Defaults(name).Clone();
+
+    static readonly Key[] KeysA = [Key.A], KeysQ = [Key.Q], KeysW = [Key.W], KeysE = [Key.E], KeysR = [Key.R],
+        KeysUp = [Key.Space, Key.Up], KeysSpell = [Key.F], KeysSwap = [Key.Tab], KeysPause = [Key.Escape];
+
+    /// <summary>Shared arrays: never handed out, so no caller can change the layout.</summary>
+    static Key[] Defaults(string name) => name switch
     {
-        "A" => [Key.A],
-        "Q" => [Key.Q],
-        "W" => [Key.W],
-        "E" => [Key.E],
-        "R" => [Key.R],
-        "Up" => [Key.Space, Key.Up],
-        "Spell" => [Key.F],
-        "Swap" => [Key.Tab],
-        "Pause" => [Key.Escape],
+        "A" => KeysA,
+        "Q" => KeysQ,
+        "W" => KeysW,
+        "E" => KeysE,
+        "R" => KeysR,
+        "Up" => KeysUp,
+        "Spell" => KeysSpell,
+        "Swap" => KeysSwap,
+        "Pause" => KeysPause,
         _ => [],
     };
 

@@ -26,6 +26,16 @@ public sealed class TouchButtons
     readonly List<(string Name, HostKind Kind)> _host = new();
     readonly List<(string Name, object Source)> _releaseNextPoll = new();
     readonly HashSet<TouchButton> _pointerPressedThisPoll = new();
+    // the host commands' scratch, reused every poll
+    readonly List<(string Name, HostKind Kind)> _hostBatch = new();
+    readonly List<(string Name, HostKind Kind)> _hostWaiting = new();
+    readonly HashSet<string> _hostBlocked = new();
+    readonly List<object> _dropped = new();
+
+    // a key as a source, boxed once so holding and letting go allocate nothing
+    static readonly object[] KeySources = Enumerable.Range(0, (int)Key.F12 + 1).Select(static i => (object)(Key)i).ToArray();
+
+    static object SourceOf(Key key) => (uint)key < (uint)KeySources.Length ? KeySources[(int)key] : key;
 
     internal TouchButtons(InputState input) => _input = input;
 
@@ -71,12 +81,13 @@ public sealed class TouchButtons
     {
         if (!down)
         {
-            foreach (var s in _names.Values) s.Sources.Remove(key);
+            var source = SourceOf(key);
+            foreach (var s in _names.Values) s.Sources.Remove(source);
             return;
         }
         foreach (var (button, _) in _input.Ui.TouchButtons)
-            if (Array.IndexOf(button.EffectiveKeys, key) >= 0 && _input.Ui.IsReachable(button.GameObject))
-                State(button.ButtonName).Sources.Add(key);
+            if (Array.IndexOf(button.SharedKeys, key) >= 0 && _input.Ui.IsReachable(button.GameObject))
+                State(button.ButtonName).Sources.Add(SourceOf(key));
     }
 
     internal void PointerPressed(TouchButton button)
@@ -111,10 +122,14 @@ public sealed class TouchButtons
     void RunHostCommands()
     {
         if (_host.Count == 0) return;
-        var batch = _host.ToArray();
+        var batch = _hostBatch;
+        var waiting = _hostWaiting;
+        var blocked = _hostBlocked;
+        batch.Clear();
+        waiting.Clear();
+        blocked.Clear();
+        batch.AddRange(_host);
         _host.Clear();
-        var waiting = new List<(string, HostKind)>();
-        var blocked = new HashSet<string>();
         foreach (var (name, kind) in batch)
         {
             var s = State(name);
@@ -148,10 +163,14 @@ public sealed class TouchButtons
             if (!IsAvailable(name))
             {
                 s.Sources.Clear();
-                _releaseNextPoll.RemoveAll(r => r.Name == name);
+                for (var i = _releaseNextPoll.Count - 1; i >= 0; i--)
+                    if (_releaseNextPoll[i].Name == name) _releaseNextPoll.RemoveAt(i);
                 continue;
             }
-            s.Sources.RemoveWhere(src => src is TouchButton b && !(b.IsActiveAndEnabled && _input.Ui.IsReachable(b.GameObject)));
+            foreach (var src in s.Sources)
+                if (src is TouchButton b && !(b.IsActiveAndEnabled && _input.Ui.IsReachable(b.GameObject))) _dropped.Add(src);
+            foreach (var src in _dropped) s.Sources.Remove(src);
+            _dropped.Clear();
         }
     }
 

@@ -12,8 +12,8 @@ public sealed class NamedCallRunner
 {
     sealed class Entry
     {
-        public required Component Owner;
-        public required string Method;
+        public Component Owner = null!;
+        public string Method = "";
         public double Remaining;
         public float Interval;      // < 0: once
         public long ScheduledFrame;
@@ -24,17 +24,22 @@ public sealed class NamedCallRunner
 
     readonly World _world;
     readonly List<Entry> _entries = new();
+    // entries are never handed out, so a finished one can carry the next call
+    readonly Stack<Entry> _free = new();
 
     internal NamedCallRunner(World world) => _world = world;
 
     internal void Schedule(Component owner, string method, float delay, float interval)
     {
         if (!owner.Exists) return;
-        _entries.Add(new Entry
-        {
-            Owner = owner, Method = method, Remaining = Math.Max(0f, delay), Interval = interval,
-            ScheduledFrame = _world.Time.Frame,
-        });
+        var e = _free.Count > 0 ? _free.Pop() : new Entry();
+        e.Owner = owner;
+        e.Method = method;
+        e.Remaining = Math.Max(0f, delay);
+        e.Interval = interval;
+        e.ScheduledFrame = _world.Time.Frame;
+        e.Cancelled = false;
+        _entries.Add(e);
     }
 
     internal void Cancel(Component owner, string? method)
@@ -43,8 +48,12 @@ public sealed class NamedCallRunner
             if (e.Owner == owner && (method == null || e.Method == method)) e.Cancelled = true;
     }
 
-    internal bool IsPending(Component owner, string method) =>
-        _entries.Exists(e => !e.Cancelled && e.Owner == owner && e.Method == method);
+    internal bool IsPending(Component owner, string method)
+    {
+        foreach (var e in _entries)
+            if (!e.Cancelled && e.Owner == owner && e.Method == method) return true;
+        return false;
+    }
 
     internal void Run(float gameDelta)
     {
@@ -61,7 +70,21 @@ public sealed class NamedCallRunner
             else e.Cancelled = true;
             Invoke(e);
         }
-        _entries.RemoveAll(static e => e.Cancelled);
+        Compact();
+    }
+
+    /// <summary>Drops the cancelled entries, keeping the order of the rest, and keeps them for reuse.</summary>
+    void Compact()
+    {
+        var kept = 0;
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (!e.Cancelled) { _entries[kept++] = e; continue; }
+            e.Owner = null!;
+            _free.Push(e);
+        }
+        _entries.RemoveRange(kept, _entries.Count - kept);
     }
 
     void Invoke(Entry e)

@@ -9,27 +9,49 @@ namespace Wavebreak.Engine;
 /// </summary>
 public sealed class RoutineRunner
 {
+    /// <summary>A routine in resume order; a routine started anew gets a new slot at the end and its old one goes stale.</summary>
+    readonly record struct Slot(Routine Routine, int Generation)
+    {
+        public bool IsCurrent => Routine.Generation == Generation;
+    }
+
     readonly World _world;
-    readonly List<Routine> _routines = new();
+    readonly List<Slot> _routines = new();
 
     internal RoutineRunner(World world) => _world = world;
 
-    public int Count => _routines.Count(r => r.IsRunning);
-
-    internal Routine Start(Component owner, IEnumerator body)
+    public int Count
     {
-        var r = new Routine(owner, body);
+        get
+        {
+            var n = 0;
+            foreach (var s in _routines)
+                if (s.IsCurrent && s.Routine.IsRunning) n++;
+            return n;
+        }
+    }
+
+    /// <summary>Starts <paramref name="body"/>; a stopped or finished routine of the same owner passed as <paramref name="reuse"/> carries it instead of a new one.</summary>
+    internal Routine Start(Component owner, IEnumerator body, Routine? reuse = null)
+    {
+        Routine r;
+        if (reuse is { IsRunning: false, Advancing: false } old && old.Owner == owner)
+        {
+            r = old;
+            r.Restart(body);
+        }
+        else r = new Routine(owner, body);
         // a hidden object cannot run a routine: it would be stopped at once anyway
         if (!owner.Exists || !owner.GameObject.ActiveInHierarchy) { r.IsRunning = false; return r; }
-        _routines.Add(r);
+        _routines.Add(new Slot(r, ++r.Generation));
         Advance(r);
         return r;
     }
 
     internal void StopAll(Component owner)
     {
-        foreach (var r in _routines)
-            if (r.Owner == owner) r.IsRunning = false;
+        foreach (var s in _routines)
+            if (s.IsCurrent && s.Routine.Owner == owner) s.Routine.IsRunning = false;
     }
 
     internal void ResumeFrameWaits() => Resume(endOfFrame: false);
@@ -40,10 +62,11 @@ public sealed class RoutineRunner
         var count = _routines.Count;
         for (var i = 0; i < count; i++)
         {
-            var r = _routines[i];
-            if (r.IsRunning && Ready(r, endOfFrame)) Advance(r);
+            var s = _routines[i];
+            var r = s.Routine;
+            if (s.IsCurrent && r.IsRunning && Ready(r, endOfFrame)) Advance(r);
         }
-        _routines.RemoveAll(static r => !r.IsRunning);
+        _routines.RemoveAll(static s => !s.IsCurrent || !s.Routine.IsRunning);
     }
 
     bool Ready(Routine r, bool endOfFrame)
@@ -65,19 +88,25 @@ public sealed class RoutineRunner
 
     void Advance(Routine r)
     {
+        r.Advancing = true;
+        try { Step(r); }
+        finally { r.Advancing = false; }
+    }
+
+    void Step(Routine r)
+    {
         try
         {
             while (r.IsRunning)
             {
-                var top = r.Stack.Peek();
+                var top = r.Top!;
                 if (!top.MoveNext())
                 {
-                    r.Stack.Pop();
-                    if (r.Stack.Count == 0) { r.IsRunning = false; return; }
+                    if (!r.Pop()) { r.IsRunning = false; return; }
                     continue;
                 }
                 var y = top.Current;
-                if (y is IEnumerator nested) { r.Stack.Push(nested); continue; }
+                if (y is IEnumerator nested) { r.Push(nested); continue; }
                 r.Waiting = y;
                 r.YieldFrame = _world.Time.Frame;
                 if (y is Wait.SecondsWait s) r.WaitStart = s.Real ? _world.Time.RealTotal : _world.Time.Total;

@@ -37,6 +37,46 @@ public abstract class Tween
     internal double DelayForSequence => _delayLeft;
     internal long Order;
     internal long CreatedFrame;
+    /// <summary>Bumped each time the runner takes it on, so a slot left from an earlier run is known as stale.</summary>
+    internal int Generation;
+
+    [ThreadStatic] static ScratchLists<Action>? t_callbacks;
+
+    /// <summary>
+    /// Whether <paramref name="previous"/> may be made anew instead of allocating: one of this kind
+    /// that has ended (completed or killed) and plays in no sequence. Only the caller holds it.
+    /// </summary>
+    internal static bool CanReuse<T>(Tween? previous, out T tween) where T : Tween
+    {
+        if (previous is T t && !t.IsActive && !t.InSequence)
+        {
+            t.ResetToNew();
+            tween = t;
+            return true;
+        }
+        tween = null!;
+        return false;
+    }
+
+    /// <summary>Back to the state of a tween just made: no callbacks, no delay, one loop, default ease, game time.</summary>
+    void ResetToNew()
+    {
+        _onComplete?.Clear();
+        _onStep = null;
+        _delayLeft = 0;
+        _elapsed = 0;
+        _loops = 1;
+        _loopsDone = 0;
+        _loopType = LoopType.Restart;
+        _begun = false;
+        Ease = Ease.OutQuad;
+        RealTime = false;
+        IsPaused = false;
+        IsActive = true;
+        Owner = null;
+        Group = null;
+        Target = null;
+    }
 
     // --- configuration (fluent) ------------------------------------------------
 
@@ -131,7 +171,11 @@ public abstract class Tween
     {
         IsActive = false;
         if (_onComplete == null) return;
-        foreach (var a in _onComplete.ToArray()) a();
+        // a copy, as a completion may add to the list or make this tween anew
+        var lists = t_callbacks ??= new ScratchLists<Action>();
+        var callbacks = lists.RentCopy(_onComplete);
+        foreach (var a in callbacks) a();
+        lists.Return(callbacks);
     }
 
     /// <summary>Captures start values when the tween first moves.</summary>

@@ -11,15 +11,73 @@ internal sealed class ValueTween<T>(float duration, Func<T> read, Action<T> writ
 }
 
 /// <summary>A number from a fixed start to an end, handed to a callback every step.</summary>
-internal sealed class NumberTween(float duration, float from, float to, Action<float> onValue) : Tween(duration)
+internal sealed class NumberTween() : Tween(0f)
 {
-    protected override void Apply(float eased, float raw) => onValue(from + (to - from) * eased);
+    float _from, _to;
+    Action<float> _onValue = null!;
+
+    internal static NumberTween Make(Tween? reuse, float duration, float from, float to, Action<float> onValue)
+    {
+        if (!CanReuse(reuse, out NumberTween t)) t = new NumberTween();
+        t.Duration = Math.Max(0f, duration);
+        t._from = from;
+        t._to = to;
+        t._onValue = onValue;
+        return t;
+    }
+
+    protected override void Apply(float eased, float raw) => _onValue(_from + (_to - _from) * eased);
 }
 
 /// <summary>Nothing to animate: runs its completion after the delay.</summary>
-internal sealed class DelayTween(float duration) : Tween(duration)
+internal sealed class DelayTween() : Tween(0f)
 {
+    internal static DelayTween Make(Tween? reuse, float duration)
+    {
+        if (!CanReuse(reuse, out DelayTween t)) t = new DelayTween();
+        t.Duration = Math.Max(0f, duration);
+        return t;
+    }
+
     protected override void Apply(float eased, float raw) { }
+}
+
+/// <summary>An opacity from its value at the first move to an end value.</summary>
+internal sealed class AlphaTween() : Tween(0f)
+{
+    IAlphaTarget _target = null!;
+    float _from, _to;
+
+    internal static AlphaTween Make(Tween? reuse, IAlphaTarget target, float to, float duration)
+    {
+        if (!CanReuse(reuse, out AlphaTween t)) t = new AlphaTween();
+        t.Duration = Math.Max(0f, duration);
+        t._target = target;
+        t._to = to;
+        return t;
+    }
+
+    protected override void Begin() => _from = _target.Alpha;
+    protected override void Apply(float eased, float raw) => _target.Alpha = Tweens.Lerp(_from, _to, eased);
+}
+
+/// <summary>A tint from its value at the first move to an end value.</summary>
+internal sealed class ColorTween() : Tween(0f)
+{
+    IColorTarget _target = null!;
+    Color _from, _to;
+
+    internal static ColorTween Make(Tween? reuse, IColorTarget target, Color to, float duration)
+    {
+        if (!CanReuse(reuse, out ColorTween t)) t = new ColorTween();
+        t.Duration = Math.Max(0f, duration);
+        t._target = target;
+        t._to = to;
+        return t;
+    }
+
+    protected override void Begin() => _from = _target.Color;
+    protected override void Apply(float eased, float raw) => _target.Color = Color.Lerp(_from, _to, eased);
 }
 
 /// <summary>A move through points along a Catmull-Rom curve that starts where the object is.</summary>

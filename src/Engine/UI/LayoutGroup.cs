@@ -36,10 +36,14 @@ public abstract class LayoutGroup : Component
         own.Size = size;
     }
 
+    readonly List<UiRect> _laidOut = new();
+
+    /// <summary>The children to place; the list is reused by the next call (layout runs every frame).</summary>
     protected List<UiRect> LaidOutChildren()
     {
-        var list = new List<UiRect>();
-        foreach (var child in GameObject.Children)
+        var list = _laidOut;
+        list.Clear();
+        foreach (var child in GameObject.ChildList)
         {
             if (!child.Exists || !child.ActiveSelf) continue;
             var r = child.GetComponent<UiRect>();

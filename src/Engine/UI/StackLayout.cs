@@ -16,7 +16,7 @@ public abstract class StackLayout : LayoutGroup
     internal override (bool Vertical, float Extent) Measure(RectF rect)
     {
         var children = LaidOutChildren();
-        var total = Sizes(children, rect.Inset(Padding)).Sum(s => Vertical ? s.Y : s.X) + Spacing * Math.Max(0, children.Count - 1);
+        var total = MainSum(Sizes(children, rect.Inset(Padding))) + Spacing * Math.Max(0, children.Count - 1);
         return (Vertical, total + (Vertical ? Padding.Vertical : Padding.Horizontal));
     }
 
@@ -27,7 +27,7 @@ public abstract class StackLayout : LayoutGroup
         var area = rect.Inset(Padding);
         var sizes = Sizes(children, area);
         var align = UiGeometry.Factors(ChildAlignment);
-        var main = sizes.Sum(s => Vertical ? s.Y : s.X) + Spacing * (children.Count - 1);
+        var main = MainSum(sizes) + Spacing * (children.Count - 1);
         var areaMain = Vertical ? area.Height : area.Width;
         var areaCross = Vertical ? area.Width : area.Height;
         var alignMain = Vertical ? align.Y : align.X;
@@ -43,11 +43,22 @@ public abstract class StackLayout : LayoutGroup
         }
     }
 
+    /// <summary>The sizes along the stacking axis, added up in double as a sum over floats always was here.</summary>
+    float MainSum(List<Vector2> sizes)
+    {
+        var sum = 0d;
+        foreach (var s in sizes) sum += Vertical ? s.Y : s.X;
+        return (float)sum;
+    }
+
+    readonly List<Vector2> _sizes = new();
+
     List<Vector2> Sizes(List<UiRect> children, RectF area)
     {
         var n = children.Count;
         var share = n == 0 ? 0f : ((Vertical ? area.Height : area.Width) - Spacing * (n - 1)) / n;
-        var sizes = new List<Vector2>(n);
+        var sizes = _sizes;
+        sizes.Clear();
         foreach (var c in children)
         {
             var s = c.Size;

@@ -18,9 +18,9 @@ public sealed class UiEvent
     public void Invoke()
     {
         if (_listeners == null) return;
-        foreach (var d in _listeners.GetInvocationList())
+        // walked without copying the list into an array: a click allocates nothing
+        foreach (var listener in Delegate.EnumerateInvocationList(_listeners))
         {
-            var listener = (Action)d;
             if (World.Current is { } world) world.Guard(listener, static l => l());
             else listener();
         }

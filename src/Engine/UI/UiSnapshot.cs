@@ -6,8 +6,9 @@ namespace Wavebreak.Engine;
 /// The shown UI of a world in draw order, built in one walk: canvases by sort order (then
 /// hierarchy order), each tree depth first, parents before children. The walk runs the layout
 /// containers and scroll views, works out every rectangle and clip, and lists what to draw.
-/// Input builds one each poll for hit tests; the renderer builds its own to draw.
-/// Inactive objects and disabled components are left out.
+/// Input builds one each poll for hit tests and shares it (<see cref="InputState.Ui"/>), so the
+/// renderer need not walk the UI again. Inactive objects and disabled components are left out.
+/// Rebuilding reuses its lists: once they have grown, a build allocates nothing.
 /// </summary>
 public sealed class UiSnapshot
 {
@@ -18,6 +19,7 @@ public sealed class UiSnapshot
     readonly List<(TouchButton Button, int Index)> _touch = new();
     readonly List<(KeyPointerMirror Mirror, int Index)> _mirrors = new();
     readonly List<UiGraphic> _graphics = new();
+    readonly List<Canvas> _canvases = new();
 
     public IReadOnlyList<UiNode> Nodes => _nodes;
     /// <summary>What to draw, bottom first.</summary>
@@ -25,7 +27,7 @@ public sealed class UiSnapshot
     /// <summary>Node index of the topmost shown modal panel, -1 when none: nodes before it get no input.</summary>
     public int ModalIndex { get; private set; } = -1;
 
-    internal IReadOnlyList<(TouchButton Button, int Index)> TouchButtons => _touch;
+    internal List<(TouchButton Button, int Index)> TouchButtons => _touch;
 
     public void Build(World world)
     {
@@ -36,14 +38,8 @@ public sealed class UiSnapshot
         _touch.Clear();
         _mirrors.Clear();
         ModalIndex = -1;
-        var canvases = world.FindAll<Canvas>()
-            .Where(c => c.IsActiveAndEnabled)
-            .Select(c => (Canvas: c, Key: HierarchyKey(c.GameObject)))
-            .OrderBy(c => c.Canvas.SortOrder)
-            .ThenBy(c => c.Key, HierarchyOrder.Instance)
-            .Select(c => c.Canvas)
-            .ToList();
-        foreach (var canvas in canvases)
+        SortCanvases(world.Canvases);
+        foreach (var canvas in _canvases)
         {
             Fit(canvas.GameObject, root: true);
             Visit(canvas.GameObject, canvas, Canvas.Bounds, UiAffine.Identity, null, root: true);
@@ -92,9 +88,11 @@ public sealed class UiSnapshot
     {
         if (!obj.Exists || !obj.ActiveInHierarchy) return;
         if (!root && UiGeometry.IsCanvasRoot(obj)) return;
-        foreach (var child in obj.Children) Fit(child, root: false);
-        foreach (var c in obj.Components)
-            if (c is LayoutGroup g && g.IsActiveAndEnabled && g.FitContent) g.ApplyFit();
+        var children = obj.ChildList;
+        for (var i = 0; i < children.Count; i++) Fit(children[i], root: false);
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is LayoutGroup g && g.IsActiveAndEnabled && g.FitContent) g.ApplyFit();
     }
 
     void Visit(GameObject obj, Canvas canvas, RectF parentLayout, UiAffine parentMap, RectF? clip, bool root)
@@ -109,8 +107,10 @@ public sealed class UiSnapshot
         var childClip = clip;
 
         _graphics.Clear();
-        foreach (var c in obj.Components)
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.IsActiveAndEnabled) continue;
             switch (c)
             {
@@ -131,7 +131,8 @@ public sealed class UiSnapshot
         foreach (var g in _graphics) _items.Add(Draw(g, rect, clip));
         _nodes.Add(new UiNode(obj, canvas, rect, layout, clip) { FirstItem = first, ItemCount = _items.Count - first });
 
-        foreach (var child in obj.Children) Visit(child, canvas, layout, map, childClip, root: false);
+        var children = obj.ChildList;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], canvas, layout, map, childClip, root: false);
     }
 
     UiDrawItem Draw(UiGraphic g, RectF rect, RectF? clip)
@@ -141,24 +142,51 @@ public sealed class UiSnapshot
         return new UiDrawItem(g, rect, clip, g.Color * style.Tint, style.Icon ?? icon, style.Dimmed, style.Caption);
     }
 
-    static List<int> HierarchyKey(GameObject obj)
+    /// <summary>The shown canvases by sort order, then hierarchy order; a stable sort keeps creation order for ties.</summary>
+    void SortCanvases(List<Canvas> all)
     {
-        var key = new List<int>();
-        for (var o = obj; o != null; o = o.Parent) key.Add(o.SiblingIndex);
-        key.Reverse();
-        return key;
+        _canvases.Clear();
+        foreach (var c in all)
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            var i = _canvases.Count;
+            _canvases.Add(c);
+            while (i > 0 && Compare(_canvases[i - 1], c) > 0)
+            {
+                _canvases[i] = _canvases[i - 1];
+                i--;
+            }
+            _canvases[i] = c;
+        }
     }
 
-    sealed class HierarchyOrder : IComparer<List<int>>
+    static int Compare(Canvas a, Canvas b)
     {
-        public static readonly HierarchyOrder Instance = new();
+        var bySort = a.SortOrder.CompareTo(b.SortOrder);
+        return bySort != 0 ? bySort : HierarchyCompare(a.GameObject, b.GameObject);
+    }
 
-        public int Compare(List<int>? a, List<int>? b)
+    /// <summary>Depth-first order of two objects: sibling indices from the roots down, an ancestor before its descendants.</summary>
+    static int HierarchyCompare(GameObject a, GameObject b)
+    {
+        int depthA = Depth(a), depthB = Depth(b);
+        var x = a;
+        var y = b;
+        for (var d = depthA; d > depthB; d--) x = x.Parent!;
+        for (var d = depthB; d > depthA; d--) y = y.Parent!;
+        if (x == y) return depthA.CompareTo(depthB);
+        while (x.Parent != y.Parent)
         {
-            if (a == null || b == null) return 0;
-            for (var i = 0; i < Math.Min(a.Count, b.Count); i++)
-                if (a[i] != b[i]) return a[i].CompareTo(b[i]);
-            return a.Count.CompareTo(b.Count);
+            x = x.Parent!;
+            y = y.Parent!;
         }
+        return x.SiblingIndex.CompareTo(y.SiblingIndex);
+    }
+
+    static int Depth(GameObject obj)
+    {
+        var depth = 0;
+        for (var o = obj.Parent; o != null; o = o.Parent) depth++;
+        return depth;
     }
 }

@@ -259,7 +259,7 @@ public sealed class CampaignController : Component
         if (enemyDieCount >= maxEnemyInLevel / 2 && curStage.isHasMiniBoss && turnMB.Count > 0)
         {
             StopRoutine(spawnMiniBossCoroutine);
-            spawnMiniBossCoroutine = StartRoutine(SpawnMiniBoss());
+            spawnMiniBossCoroutine = StartRoutine(SpawnMiniBoss(), spawnMiniBossCoroutine);
         }
         if (enemyDieCount >= maxEnemyInLevel / 4 && curStage.isHasBoss && turnB.Count > 0)
             spawnBossCoroutine = StartRoutine(SpawnBoss());
@@ -277,7 +277,7 @@ public sealed class CampaignController : Component
         var k = a - enemyHasNow;
         if (k < 1) return;
         StopRoutine(spawnNormalEnemyCoroutine);
-        spawnNormalEnemyCoroutine = StartRoutine(SpawnEnemy(k));
+        spawnNormalEnemyCoroutine = StartRoutine(SpawnEnemy(k), spawnNormalEnemyCoroutine);
     }
 
     IEnumerator SpawnFirstTurnEnemy(int count)
@@ -319,7 +319,7 @@ public sealed class CampaignController : Component
         var data = Registry.miniBossData.infors.First(r => r.name == row.Id);
         var enemy = Create(data.prefab!).GetComponent<Enemy>()!;
         enemy.Driver.PlayIdle();
-        enemy.Config(new EnemyTemp { infor = data, level = row });
+        enemy.Config(Temp(data, row));
         Session.Join(enemy);
         EffectPooler.ins!.GetObject(EffectType.E_SpawnFx, enemy.Transform.Position, 0f);
         this.PostEvent(EventID.OnEnemySpawn, enemy);
@@ -354,7 +354,7 @@ public sealed class CampaignController : Component
         var entry = EnemyPooler.ins!.GetObject(variant.type, new Vector3(x, GroundY + variant.startPosY, 0f), 0f);
         var enemy = (Enemy)entry.controller!;
         enemy.Driver.PlayIdle();
-        enemy.Config(new EnemyTemp { infor = variant, level = row });
+        enemy.Config(Temp(variant, row));
         Session.Join(enemy);
         return enemy;
     }
@@ -363,17 +363,31 @@ public sealed class CampaignController : Component
     GameObject Create(GameObject template) =>
         World.Instantiate(template, new Vector3(0f, GroundY + template.Transform.Position.Y, 0f));
 
+    /// <summary>The one configuration payload: an enemy reads it during its configuration and keeps nothing of it.</summary>
+    EnemyTemp Temp(EnemyInfor infor, EnemyInLevel level)
+    {
+        var temp = _temp ??= new EnemyTemp();
+        temp.infor = infor;
+        temp.level = level;
+        return temp;
+    }
+
+    EnemyTemp? _temp;
+
     /// <summary>Immortal and idle while it fades in; then it fights, unless the battle is decided by then.</summary>
     static void FadeIn(Enemy enemy)
     {
         enemy.status.isImmortal = true;
         enemy.ai.Enabled = false;
-        GameHelper.SkeletonAlpha(enemy.anim.skeleAnim, 0f, 1f, FadeInTime, onComplete: () =>
-        {
-            enemy.status.isImmortal = false;
-            if (!Session.IsDecided) enemy.ai.Enabled = true;
-        }).SetGroup(Session.Group);
+        enemy.revealFade = GameHelper.SkeletonAlpha(enemy.anim.skeleAnim, 0f, 1f, FadeInTime,
+            onComplete: enemy.revealDone ??= RevealDone(enemy), reuse: enemy.revealFade).SetGroup(Session.Group);
     }
+
+    static Action RevealDone(Enemy enemy) => () =>
+    {
+        enemy.status.isImmortal = false;
+        if (!Session.IsDecided) enemy.ai.Enabled = true;
+    };
 
     float BetweenSpawns() => World.Random.Range(minTimeBWSpawn, maxTimeBWSpawn);
 

@@ -53,6 +53,7 @@ public sealed class CountDownSkill : Component
     public bool isHasSpell;
     public SpellType curType;
     public Dictionary<SpellType, Action> spellAction = new();
+    List<Action>? _firing;
 
     /// <summary>Called by the start-up sequence.</summary>
     public void OnStart()
@@ -141,7 +142,12 @@ public sealed class CountDownSkill : Component
             ShowCountDown(count, length, fillIms[index], cdTexts[index]);
             return;
         }
-        foreach (var callback in callbacks.ToArray()) callback();
+        // a copy: a callback may add to the list
+        var firing = _firing ??= new List<Action>();
+        firing.Clear();
+        firing.AddRange(callbacks);
+        foreach (var callback in firing) callback();
+        firing.Clear();
         ready = true;
     }
 

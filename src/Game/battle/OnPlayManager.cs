@@ -212,7 +212,7 @@ public sealed class OnPlayManager : Component
         if (payload is not HealthInfor health) return;
         var f = health.curHealth / health.maxHealth;
         healthFill?.Kill();
-        healthFill = MoveFill(playerHealth, f, HealthFillTime);
+        healthFill = MoveFill(playerHealth, f, HealthFillTime, healthFill, ref _setHealthFill);
         playerHealth.Color = HealthColor(f);
     }
 
@@ -224,7 +224,7 @@ public sealed class OnPlayManager : Component
     public void UpdateExpbar(float curExp, float maxExp)
     {
         expFill?.Kill();
-        expFill = MoveFill(playerExp, curExp / maxExp, ExpFillTime);
+        expFill = MoveFill(playerExp, curExp / maxExp, ExpFillTime, expFill, ref _setExpFill);
     }
 
     public void ShowOnLevelUp()
@@ -248,7 +248,7 @@ public sealed class OnPlayManager : Component
     {
         bossHealthPercent = percent;
         bossFill?.Kill();
-        bossFill = MoveFill(bossHealthImage, percent, BossFillTime);
+        bossFill = MoveFill(bossHealthImage, percent, BossFillTime, bossFill, ref _setBossFill);
     }
 
     public void HideBossHealth() => bossHealthGO.Hide();
@@ -257,8 +257,15 @@ public sealed class OnPlayManager : Component
 
     public void HideMovebar() { }
 
-    Tween MoveFill(UiImage image, float to, float duration) =>
-        Tweens.Number(image.FillAmount, Num.Clamp01(to), duration, v => image.FillAmount = v).SetOwner(image.GameObject).SetGroup(Session?.Group);
+    /// <summary>The bar's fill slides to <paramref name="to"/>; the ended tween of the bar and its setter, made once, serve again.</summary>
+    Tween MoveFill(UiImage image, float to, float duration, Tween? previous, ref Action<float>? setter) =>
+        Tweens.Number(image.FillAmount, Num.Clamp01(to), duration, setter ??= FillSetter(image), previous)
+            .SetOwner(image.GameObject).SetGroup(Session?.Group);
+
+    // a lambda here, not in MoveFill: capturing the image there would allocate its closure on every call
+    static Action<float> FillSetter(UiImage image) => v => image.FillAmount = v;
+
+    Action<float>? _setHealthFill, _setExpFill, _setBossFill;
 
     // --- results and leaving ----------------------------------------------------------------------
 

@@ -118,11 +118,11 @@ public static class GameHelper
     // --- skeletons -------------------------------------------------------------------------
 
     /// <summary>Sets the alpha to <paramref name="start"/>, runs the start action, fades to <paramref name="end"/>, then runs the completion.</summary>
-    public static Tween SkeletonAlpha(SkeletonAnimator skeleton, float start, float end, float duration, Action? onStart = null, Action? onComplete = null)
+    public static Tween SkeletonAlpha(SkeletonAnimator skeleton, float start, float end, float duration, Action? onStart = null, Action? onComplete = null, Tween? reuse = null)
     {
         SkeletonSetAlpha(skeleton, start);
         onStart?.Invoke();
-        var fade = Tweens.Alpha(skeleton, end, duration);
+        var fade = Tweens.Alpha(skeleton, end, duration, reuse);
         return onComplete == null ? fade : fade.OnComplete(onComplete);
     }
 

@@ -28,6 +28,7 @@ public static class UIExtension
     /// </summary>
     public static string GetFloatWithOneBehind(float v)
     {
+        if (OneDecimalTexts.TryGet(v, out var cached)) return cached;
         var text = FixedPointText(v);
         var point = text.IndexOf('.');
         return point < 0 || point + 2 > text.Length ? text : text[..(point + 2)];

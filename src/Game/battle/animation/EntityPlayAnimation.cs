@@ -96,8 +96,12 @@ public class EntityPlayAnimation : Component
             isStun = true;
             skeleAnim.State.SetAnimation(mainTrack, stunAnim, isLoop);
         }
-        t = Tweens.Delay(second, StunComplete, realTime: true).SetOwner(GameObject);
+        t = Tweens.Delay(second, StunCompleteAction, realTime: true, reuse: t).SetOwner(GameObject);
     }
+
+    /// <summary>The stun's end as a delegate made once per driver (a stun ended earlier hands its timer on too).</summary>
+    protected Action StunCompleteAction => _stunComplete ??= StunComplete;
+    Action? _stunComplete;
 
     public virtual void StunComplete()
     {
@@ -219,9 +223,10 @@ public class EntityPlayAnimation : Component
     void Bind()
     {
         var state = skeleAnim.State;
-        startDelegate = OnStart;
-        eventDelegate = OnEvent;
-        completeDelegate = OnComplete;
+        // made once: a rebind after a skeleton reset hands the same callbacks to the state
+        startDelegate ??= OnStart;
+        eventDelegate ??= OnEvent;
+        completeDelegate ??= OnComplete;
         state.Start += startDelegate;
         state.Event += eventDelegate;
         state.Complete += completeDelegate;

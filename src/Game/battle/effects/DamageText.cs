@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wavebreak.Engine;
 
 namespace Wavebreak.Game;
@@ -29,14 +28,23 @@ public sealed class DamageText : Component
     Tween? _rise;
     Tween? _fade;
 
+    Color _fill;
+    Action<float>? _onFade;
+
     protected override void OnCreate() => _normalSize = dmgTxt.Size;
+
+    void FadeTo(float a)
+    {
+        dmgTxt.Color = _fill.WithAlpha(_fill.A * a);
+        dmgTxt.OutlineColor = outlineColor.WithAlpha(outlineColor.A * a);
+    }
 
     public void SetUp(float damage, bool isCrit) => SetUp(damage, isCrit, taken: false);
 
     /// <param name="taken">The number is damage a hero took.</param>
     public void SetUp(float damage, bool isCrit, bool taken)
     {
-        dmgTxt.Text = "-" + ((long)MathF.Truncate(damage)).ToString(CultureInfo.InvariantCulture);
+        dmgTxt.Text = NumberTexts.Minus((long)MathF.Truncate(damage));
         dmgTxt.Color = (taken, isCrit) switch
         {
             (true, true) => takenCritColor,
@@ -48,13 +56,10 @@ public sealed class DamageText : Component
         dmgTxt.OutlineColor = outlineColor;
         _rise?.Kill();
         _fade?.Kill();
-        _rise = Tweens.MoveY(Transform, Transform.Position.Y + rise, riseTime);
+        _rise = Tweens.MoveY(Transform, Transform.Position.Y + rise, riseTime, reuse: _rise);
         // the outline fades with the figure, or a fading number would turn grey instead of clear
-        var fill = dmgTxt.Color;
-        _fade = Tweens.Number(1f, 0f, MathF.Max(0.01f, riseTime - holdTime), a =>
-        {
-            dmgTxt.Color = fill.WithAlpha(fill.A * a);
-            dmgTxt.OutlineColor = outlineColor.WithAlpha(outlineColor.A * a);
-        }).SetDelay(holdTime).SetOwner(GameObject);
+        _fill = dmgTxt.Color;
+        _fade = Tweens.Number(1f, 0f, MathF.Max(0.01f, riseTime - holdTime), _onFade ??= FadeTo, reuse: _fade)
+            .SetDelay(holdTime).SetOwner(GameObject);
     }
 }

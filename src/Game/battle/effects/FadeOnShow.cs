@@ -24,7 +24,7 @@ public sealed class FadeOnShow : Component
         _grow?.Kill();
         target.Alpha = 1f;
         Transform.LocalScale = new Vector3(startScale, startScale, 1f);
-        _fade = Tweens.Alpha(target, 0f, duration);
-        _grow = Tweens.Scale(Transform, new Vector3(endScale, endScale, 1f), duration);
+        _fade = Tweens.Alpha(target, 0f, duration, reuse: _fade);
+        _grow = Tweens.Scale(Transform, new Vector3(endScale, endScale, 1f), duration, reuse: _grow);
     }
 }

@@ -8,7 +8,9 @@ namespace Wavebreak.Game;
 /// </summary>
 public sealed class PendingHide : Component
 {
+    // kept after it ends, to be made anew by the next hide; the delegate is made once
     Tween? _pending;
+    Action? _hide;
 
     /// <summary>Hides <paramref name="obj"/> after <paramref name="seconds"/> of real time, replacing any hide still pending on it.</summary>
     public static void After(GameObject obj, float seconds) =>
@@ -17,12 +19,10 @@ public sealed class PendingHide : Component
     public void Start(float seconds)
     {
         _pending?.Kill();
-        _pending = Tweens.Delay(seconds, () => GameObject.SetActive(false), realTime: true).SetOwner(GameObject);
+        _pending = Tweens.Delay(seconds, _hide ??= HideSelf, realTime: true, reuse: _pending).SetOwner(GameObject);
     }
 
-    protected override void OnHide()
-    {
-        _pending?.Kill();
-        _pending = null;
-    }
+    void HideSelf() => GameObject.SetActive(false);
+
+    protected override void OnHide() => _pending?.Kill();
 }

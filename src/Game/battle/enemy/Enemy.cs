@@ -58,6 +58,9 @@ public class Enemy : Entity
     protected GameObject? fxGO;
     protected int expInGame;
     public GameObject rays = null!;
+    /// <summary>The fade-in of the latest reveal and its end, kept so the next reveal of this pooled enemy makes neither anew.</summary>
+    internal Tween? revealFade;
+    internal Action? revealDone;
 
     /// <summary>Experience this enemy gives at death.</summary>
     public int ExpInGame => expInGame;

@@ -115,7 +115,7 @@ public class EnemyPlayAnimation : EntityPlayAnimation
             isStun = true;
             skeleAnim.State.SetAnimation(mainTrack, stunAnim, isLoop);
         }
-        t = Tweens.Delay(second, StunComplete, realTime: true).SetOwner(GameObject);
+        t = Tweens.Delay(second, StunCompleteAction, realTime: true, reuse: t).SetOwner(GameObject);
     }
 
     /// <summary>Back to idle with the AI on, unless the enemy is dead by now.</summary>
@@ -153,12 +153,18 @@ public class EnemyPlayAnimation : EntityPlayAnimation
         var p = Transform.Position;
         var s = target != null && p.X > target.Position.X ? 1f : -1f;
         var r = World.Random.Range(2f, 2.5f);
-        Tweens.Move(Transform, new Vector3(p.X + s * r, GroundY, p.Z), DieSlideTime);
+        _dieSlide = Tweens.Move(Transform, new Vector3(p.X + s * r, GroundY, p.Z), DieSlideTime, reuse: _dieSlide);
         var state = skeleAnim.State;
         state.TimeScale = 1f;
-        state.SetAnimation(mainTrack, dieAnim, false).Complete += _ => OnCompleteDie();
+        state.SetAnimation(mainTrack, dieAnim, false).Complete += _dieDone ??= DieDone;
         SetKinematic(true);
     }
+
+    // the slide of the last death and the death's end, kept for the next life of this pooled enemy
+    Tween? _dieSlide;
+    Action<TrackEntry>? _dieDone;
+
+    void DieDone(TrackEntry _) => OnCompleteDie();
 
     /// <summary>A flinch that cuts attacks and runs, but not a skill in progress, a stun or a death.</summary>
     public override void PlayGetHit(float time)
@@ -348,10 +354,10 @@ public class EnemyPlayAnimation : EntityPlayAnimation
     /// <summary>The forward direction of the drawing: enemies face −x at x scale +1.</summary>
     protected Vector2 Forward => new(-Transform.LocalScale.X, 0f);
 
-    /// <summary>A fresh skeleton (which replaces the animation state) with the callbacks bound to it again.</summary>
+    /// <summary>A fresh skeleton (which replaces the animation state) with the callbacks bound to it again; the old ones are reset in place.</summary>
     protected void ReinitializeSkeleton()
     {
-        skeleAnim.Initialize(true);
+        skeleAnim.Reset();
         ChangeEvent();
     }
 }

@@ -270,7 +270,14 @@ public sealed class PlayerManager : Component
     /// reaches the next threshold, up to one past the cap (or the table's end), where the rest is
     /// kept. Nothing here may stop the death that pays it: a fault is logged and the death goes on.
     /// </summary>
-    public void UpdateExpToHero(int exp) => World.Guard(this, () =>
+    public void UpdateExpToHero(int exp)
+    {
+        // the guard written out: a lambda would capture the experience, one closure per kill
+        try { AddExp(exp); }
+        catch (Exception e) { World.Errors.Report(e, this); }
+    }
+
+    void AddExp(int exp)
     {
         if (!isInBattle) return;
         var exps = DataConfig.Ins!.exps;
@@ -287,7 +294,7 @@ public sealed class PlayerManager : Component
         }
         RefreshExpBar();
         GameManager.Ins.ChangeHeroInfor(curShowHero);
-    });
+    }
 
     /// <summary>The experience bar of the hero in play: its progress to the next level, or a sliver past the cap.</summary>
     public void RefreshExpBar()

@@ -26,7 +26,9 @@ public class Enemy_Missle : Component
     public GameObject? fx;
     bool isCanAT;
 
+    // kept after it ends, to be made anew by the next launch; the delegate is made once
     Tween? _life;
+    Action? _hide;
 
     /// <summary>Still able to hit.</summary>
     public bool IsArmed => isCanAT;
@@ -50,7 +52,7 @@ public class Enemy_Missle : Component
         r2.Velocity = Vector2.Normalize(-s * Transform.Right) * speed;
         // the lifetime of an earlier launch must not hide this one
         _life?.Kill();
-        _life = Tweens.Delay(timeExist, () => GameObject.SetActive(false), realTime: true).SetOwner(GameObject);
+        _life = Tweens.Delay(timeExist, _hide ??= HideSelf, realTime: true, reuse: _life).SetOwner(GameObject);
     }
 
     protected override void OnTriggerBegin(Collider other)
@@ -74,10 +76,11 @@ public class Enemy_Missle : Component
         }
     }
 
+    void HideSelf() => GameObject.SetActive(false);
+
     protected override void OnHide()
     {
         _life?.Kill();
-        _life = null;
     }
 
     /// <summary>Sign of the x scale; a zero scale counts as facing +1.</summary>

@@ -24,7 +24,7 @@ public sealed class LevelUpText : Component
         text.Alpha = 1f;
         var p = Transform.Position;
         Transform.Position = p with { Y = p.Y + startHeight };
-        _rise = Tweens.MoveY(Transform, p.Y + startHeight + rise, riseTime);
-        _fade = Tweens.Alpha(text, 0f, riseTime * 0.5f).SetDelay(riseTime * 0.5f);
+        _rise = Tweens.MoveY(Transform, p.Y + startHeight + rise, riseTime, reuse: _rise);
+        _fade = Tweens.Alpha(text, 0f, riseTime * 0.5f, reuse: _fade).SetDelay(riseTime * 0.5f);
     }
 }

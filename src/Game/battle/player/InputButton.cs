@@ -14,6 +14,9 @@ public sealed class InputButton : Component, IPointerDownHandler, IPointerUpHand
     public ButtonType type;
     Routine? ctToNone;
     Routine? ctToNoneDownState;
+    // the two bodies, armed again for each routine: each routine is stopped before its body is reused
+    AxisAtEndOfFrame? _toNone;
+    AxisAtEndOfFrame? _toHeld;
     /// <summary>The half's image, dimmed while pressed.</summary>
     public UiImage btnIm = null!;
     /// <summary>Alpha of the image while this half is pressed.</summary>
@@ -28,7 +31,7 @@ public sealed class InputButton : Component, IPointerDownHandler, IPointerUpHand
         InputManager.IsPointerDownInArea = true;
         StopBoth();
         InputManager.AxisType = DownState;
-        ctToNoneDownState = StartRoutine(ToNoneDownState());
+        ctToNoneDownState = StartRoutine(ToNoneDownState(), ctToNoneDownState);
         InputManager.ChangeColor(btnIm, alpha, type);
     }
 
@@ -38,7 +41,7 @@ public sealed class InputButton : Component, IPointerDownHandler, IPointerUpHand
         InputManager.IsPointerDownInArea = false;
         InputManager.AxisType = UpState;
         StopRoutine(ctToNone);
-        ctToNone = StartRoutine(ToNone());
+        ctToNone = StartRoutine(ToNone(), ctToNone);
         InputManager.ChangeColor(btnIm, alpha, type);
     }
 
@@ -53,7 +56,7 @@ public sealed class InputButton : Component, IPointerDownHandler, IPointerUpHand
         else
         {
             InputManager.AxisType = DownState;
-            ctToNoneDownState = StartRoutine(ToNoneDownState());
+            ctToNoneDownState = StartRoutine(ToNoneDownState(), ctToNoneDownState);
         }
         InputManager.ChangeColor(btnIm, alpha, type);
         RefreshOthers();
@@ -68,21 +71,17 @@ public sealed class InputButton : Component, IPointerDownHandler, IPointerUpHand
     /// </summary>
     void RefreshOthers()
     {
-        foreach (var half in World.FindAll<InputButton>())
-            if (half != this && half.btnIm != null) InputManager.ChangeColor(half.btnIm, half.alpha, half.type);
+        // the halves are made with the HUD and live as long as it does: found once
+        _others ??= [.. World.FindAll<InputButton>(includeInactive: true).Where(h => h != this)];
+        foreach (var half in _others)
+            if (half.Exists && half.btnIm != null) InputManager.ChangeColor(half.btnIm, half.alpha, half.type);
     }
 
-    IEnumerator ToNoneDownState()
-    {
-        yield return Wait.EndOfFrame;
-        InputManager.AxisType = HeldState;
-    }
+    List<InputButton>? _others;
 
-    IEnumerator ToNone()
-    {
-        yield return Wait.EndOfFrame;
-        InputManager.AxisType = AxisType.None;
-    }
+    IEnumerator ToNoneDownState() => (_toHeld ??= new AxisAtEndOfFrame()).Arm(HeldState);
+
+    IEnumerator ToNone() => (_toNone ??= new AxisAtEndOfFrame()).Arm(AxisType.None);
 
     void StopBoth()
     {

@@ -108,8 +108,16 @@ public class Player : Entity
         anim.PlayDie();
     }
 
-    public void UpdateHealth() =>
-        this.PostEvent(EventID.OnUpdatePlayerHealth, new HealthInfor { maxHealth = status.maxHealth, curHealth = status.curHealth });
+    public void UpdateHealth()
+    {
+        // listeners read the payload during the post, so one serves every update
+        var health = _healthPayload ??= new HealthInfor();
+        health.maxHealth = status.maxHealth;
+        health.curHealth = status.curHealth;
+        this.PostEvent(EventID.OnUpdatePlayerHealth, health);
+    }
+
+    HealthInfor? _healthPayload;
 
     public void AddHealth(float hp)
     {

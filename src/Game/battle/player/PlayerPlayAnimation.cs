@@ -143,7 +143,7 @@ public class PlayerPlayAnimation : EntityPlayAnimation
     {
         if (playerInfor.isDeath) return;
         StopRoutine(getHitCt);
-        getHitCt = StartRoutine(GetHit(time));
+        getHitCt = StartRoutine(GetHit(time), getHitCt);
     }
 
     IEnumerator GetHit(float time)
@@ -373,9 +373,9 @@ public class PlayerPlayAnimation : EntityPlayAnimation
     /// the kind's own <paramref name="exempt"/> ones locks the controls; the run and the crouch set
     /// their flags. True for those two, after which nothing else applies.
     /// </summary>
-    protected bool ApplyGate(string n, params string[] exempt)
+    protected bool ApplyGate(string n, params ReadOnlySpan<string> exempt)
     {
-        if (n != idleAnim && n != moveName && n != getHitAnim && Array.IndexOf(exempt, n) < 0) SetUsingSkill(true);
+        if (n != idleAnim && n != moveName && n != getHitAnim && exempt.IndexOf(n) < 0) SetUsingSkill(true);
         if (n == moveName)
         {
             SetMoving(true);

@@ -30,12 +30,40 @@ public class B1_Sword : Component
     public BossLink? b;
 
     Tween? _fade;
+    // the landing's tint and the fading alpha, and the fade's callbacks made once: a pooled sword lands again and again
+    Color _landColor;
+    float _alpha;
+    Action? _startFade;
+    Action<float>? _fadeStep;
+    Action? _fadeDone;
 
     protected override void OnCreate()
     {
         skeleAnim = GetComponent<SkeletonAnimator>()!;
         r2 = GetComponent<Body>()!;
         col = GetComponent<Collider>()!;
+    }
+
+    /// <summary>Falls for <paramref name="owner"/> after <paramref name="delay"/> of real time, if it has one by then.</summary>
+    public void DropAfter(float delay, BossLink? owner)
+    {
+        if (_drop is { IsActive: true })
+        {
+            // a drop still pending keeps its own owner
+            Tweens.Delay(delay, () => { if (owner != null) OnInstance(owner); }, realTime: true).SetOwner(GameObject);
+            return;
+        }
+        _dropOwner = owner;
+        _drop = Tweens.Delay(delay, _dropNow ??= DropNow, realTime: true, reuse: _drop).SetOwner(GameObject);
+    }
+
+    Tween? _drop;
+    BossLink? _dropOwner;
+    Action? _dropNow;
+
+    void DropNow()
+    {
+        if (_dropOwner != null) OnInstance(_dropOwner);
     }
 
     public void OnInstance(BossLink owner)
@@ -64,9 +92,9 @@ public class B1_Sword : Component
         skeleAnim.State.ClearTracks();
         skeleAnim.State.SetAnimation(1, s4, true);
 
-        var color = skeleAnim.Color;
+        _landColor = skeleAnim.Color;
         t?.Kill();
-        t = Tweens.Delay(timeExist * 2f / 3f, () => Fade(color), realTime: true).SetOwner(GameObject);
+        t = Tweens.Delay(timeExist * 2f / 3f, _startFade ??= Fade, realTime: true, reuse: t).SetOwner(GameObject);
 
         // down the flight line onto the ground: the same height whatever the angle
         var groundY = Resolution.Ins!.groundY;
@@ -77,26 +105,30 @@ public class B1_Sword : Component
         EnemyObjPooler.ins!.GetObject(EnemyObjType.B1_CollisionGround, new Vector3(x, groundY, 0f), 0f);
     }
 
-    void Fade(Color color)
+    void Fade()
     {
-        var alpha = color.A;
-        _fade = Tweens.Number(1f, 0f, timeExist / 3f, _ =>
-        {
-            alpha = Num.Lerp(alpha, 0f, World.Time.Delta * FadeRate);
-            skeleAnim.Color = color with { A = alpha };
-        }).SetOwner(GameObject).OnComplete(() =>
-        {
-            skeleAnim.Color = color with { A = 1f };
-            GameObject.SetActive(false);
-        });
+        _alpha = _landColor.A;
+        _fade = Tweens.Number(1f, 0f, timeExist / 3f, _fadeStep ??= FadeStep, reuse: _fade)
+            .SetOwner(GameObject).OnComplete(_fadeDone ??= FadeDone);
     }
 
-    /// <summary>Back in the pool: nothing of this fall may reach the next one.</summary>
+    void FadeStep(float _)
+    {
+        _alpha = Num.Lerp(_alpha, 0f, World.Time.Delta * FadeRate);
+        skeleAnim.Color = _landColor with { A = _alpha };
+    }
+
+    void FadeDone()
+    {
+        skeleAnim.Color = _landColor with { A = 1f };
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Back in the pool: nothing of this fall may reach the next one (its tweens are killed, to be made anew).</summary>
     protected override void OnHide()
     {
         t?.Kill();
         _fade?.Kill();
-        t = _fade = null;
         skeleAnim.Color = skeleAnim.Color with { A = 1f };
     }
 }

@@ -43,8 +43,6 @@ public class B1_Warning : Component
         var entry = EnemyObjPooler.ins!.GetObject(EnemyObjType.B1_Sword, basePos - new Vector3(SwordSpacing * index, 0f, 0f), 0f);
         var up = entry.m_Transform.Up;
         entry.m_Transform.Position += new Vector3(up * DropLift, 0f);
-        var sword = (B1_Sword)entry.controller!;
-        var owner = b;
-        Tweens.Delay(DropDelay, () => { if (owner != null) sword.OnInstance(owner); }, realTime: true).SetOwner(entry.obj);
+        ((B1_Sword)entry.controller!).DropAfter(DropDelay, b);
     }
 }

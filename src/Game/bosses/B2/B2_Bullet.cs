@@ -22,7 +22,9 @@ public class B2_Bullet : Component
     /// <summary>Real seconds a bullet flies before it hides, as the enemies' projectiles do.</summary>
     public float timeExist = 3f;
 
+    // kept after it ends, to be made anew by the next launch; the delegate is made once
     Tween? _life;
+    Action? _hide;
 
     protected override void OnCreate() => r2 = GetComponent<Body>()!;
 
@@ -57,10 +59,11 @@ public class B2_Bullet : Component
         }
     }
 
+    void HideSelf() => GameObject.SetActive(false);
+
     protected override void OnHide()
     {
         _life?.Kill();
-        _life = null;
     }
 
     void Launch(Vector2 velocity)
@@ -68,7 +71,7 @@ public class B2_Bullet : Component
         r2.Velocity = velocity;
         // the lifetime of an earlier flight must not hide this one
         _life?.Kill();
-        _life = Tweens.Delay(timeExist, () => GameObject.SetActive(false), realTime: true).SetOwner(GameObject);
+        _life = Tweens.Delay(timeExist, _hide ??= HideSelf, realTime: true, reuse: _life).SetOwner(GameObject);
     }
 
     void Impact() => EnemyObjPooler.ins!.GetObject(isSkill ? EnemyObjType.B2_BulletImpact : EnemyObjType.B2_NormalImpact, Transform.Position, 0f);

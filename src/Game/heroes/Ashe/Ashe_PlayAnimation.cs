@@ -93,7 +93,7 @@ public sealed class Ashe_PlayAnimation : PlayerPlayAnimation
         ClearTopTrackAnimation();
         skeleAnim.State.SetAnimation(topTrack, skill1, true).TimeScale = speed;
         StopRoutine(qCoroutine);
-        qCoroutine = StartRoutine(OnQ());
+        qCoroutine = StartRoutine(OnQ(), qCoroutine);
     }
 
     /// <summary>W: the back-flip, driven by its events.</summary>
@@ -181,7 +181,7 @@ public sealed class Ashe_PlayAnimation : PlayerPlayAnimation
         else if (n == skill2)
         {
             StopRoutine(skill2Coroutine);
-            skill2Coroutine = StartRoutine(OnAttaclSkill2());
+            skill2Coroutine = StartRoutine(OnAttaclSkill2(), skill2Coroutine);
         }
         else if (n == skill3) SendBird();
         else if (n == skill4) ShootUlt();

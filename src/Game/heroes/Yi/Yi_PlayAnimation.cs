@@ -460,7 +460,10 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
     {
         var x = Transform.Position.X;
         // a copy: a kill takes its enemy off the live list
-        foreach (var enemy in EnemyManager.ins!.enemies.ToArray())
+        var targets = _strikeTargets ??= new List<Enemy>();
+        targets.Clear();
+        targets.AddRange(EnemyManager.ins!.enemies);
+        foreach (var enemy in targets)
         {
             if (MathF.Abs(enemy.Transform.Position.X - x) >= rangeSkill1) continue;
             var d = status.damage * playerInfor.infor.percentDamageSkill1;
@@ -469,6 +472,8 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
             enemy.TakenDamage(d, 1f, EffectType.Yi_Impact, isCrit, DamageState.None, 0f, 0f);
         }
     }
+
+    List<Enemy>? _strikeTargets;
 
     bool IsAttack(string n) =>
         n == attack1 || n == attack2 || n == attack3 || n == attack1Ult || n == attack2Ult || n == attack3Ult;
