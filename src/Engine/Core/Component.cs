@@ -26,6 +26,9 @@ public abstract class Component
     internal bool StartQueued;
     internal bool Removed;
     internal long CreationIndex;
+    HookTraits? _traits;
+    /// <summary>The hooks this component's type overrides, looked up once.</summary>
+    internal HookTraits Traits => _traits ??= HookTraits.Of(GetType());
 
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
     public Transform Transform => GameObject.Transform;

@@ -78,15 +78,18 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Calls every component of the collider's object and, when its body sits on an ancestor,
-    /// of the body's object too; enabled or not, but never a destroyed one.
+    /// of the body's object too, that listens to this kind of contact; enabled or not, but never a
+    /// destroyed one. Components that do not override the hook are skipped: the call would do nothing.
     /// </summary>
     void Deliver(Collider self, Collider other, ContactKind kind, Vector2 normal)
     {
         if (!self.Exists) return;
+        var want = Hook(kind);
         _targets.Clear();
-        _targets.AddRange(self.GameObject.Components);
+        AddListeners(self.GameObject, want);
         var body = self.Body;
-        if (body != null && body.GameObject != self.GameObject) _targets.AddRange(body.GameObject.Components);
+        if (body != null && body.GameObject != self.GameObject) AddListeners(body.GameObject, want);
+        if (_targets.Count == 0) return;
         Collision? collision = null;
         if (kind is ContactKind.CollisionBegin or ContactKind.CollisionEnd)
         {
@@ -104,4 +107,20 @@ public sealed partial class PhysicsWorld
         }
         _targets.Clear();
     }
+
+    void AddListeners(GameObject obj, ContactHooks want)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if ((components[i].Traits.Contacts & want) != 0) _targets.Add(components[i]);
+    }
+
+    static ContactHooks Hook(ContactKind kind) => kind switch
+    {
+        ContactKind.CollisionBegin => ContactHooks.CollisionBegin,
+        ContactKind.CollisionEnd => ContactHooks.CollisionEnd,
+        ContactKind.TriggerBegin => ContactHooks.TriggerBegin,
+        ContactKind.TriggerStay => ContactHooks.TriggerStay,
+        _ => ContactHooks.TriggerEnd,
+    };
 }
