@@ -103,7 +103,7 @@ public sealed partial class PhysicsWorld
     // In the order of a loop over every pair; the sweep's pairs come sorted that way.
     void SeparateDynamicPairs()
     {
-        if (!BroadPhase || !_pushSweep.FindPairs(_dynamicSolids, 2f * PushBudget, _candidates))
+        if (!BroadPhase || !_pushSweep.FindPairs(_dynamicSolids, 2f * PushBudget, _candidates, _layerMatrix))
         {
             SeparateFrom(0, 1);
             return;

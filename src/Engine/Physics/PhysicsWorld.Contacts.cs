@@ -47,7 +47,7 @@ public sealed partial class PhysicsWorld
     {
         _pairs.Clear();
         _pairKeys.Clear();
-        if (BroadPhase && _contactSweep.FindPairs(_live, ContactSkin, _candidates))
+        if (BroadPhase && _contactSweep.FindPairs(_live, ContactSkin, _candidates, _layerMatrix))
         {
             foreach (var pair in _candidates) TryPair(_live[First(pair)], _live[Second(pair)]);
             return;

@@ -40,7 +40,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Bit of an object's layer in a query mask; a layer outside 0–31 counts as layer 0.</summary>
     internal static int LayerBit(GameObject o) => 1 << LayerIndex(o.Layer);
 
-    static int LayerIndex(int layer) => (uint)layer < LayerCount ? layer : 0;
+    internal static int LayerIndex(int layer) => (uint)layer < LayerCount ? layer : 0;
 
     bool Collide(Collider a, Collider b) =>
         (_layerMatrix[LayerIndex(a.GameObject.Layer)] & (1u << LayerIndex(b.GameObject.Layer))) != 0;

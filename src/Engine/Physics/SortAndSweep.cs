@@ -15,14 +15,15 @@ internal sealed class SortAndSweep
     /// Every pair (i, j), i &lt; j indices in <paramref name="items"/>, not on one body, whose
     /// boxes, placed where their bodies stand now and grown by <paramref name="pad"/>, overlap;
     /// packed as i &lt;&lt; 32 | j and sorted, the order of a loop over i then j. False, with no
-    /// pairs, when a box is not finite: the caller then tries every pair.
+    /// pairs, when a box is not finite: the caller then tries every pair. Pairs whose layers do not
+    /// meet in <paramref name="layers"/> are left out here, as the caller would reject them.
     /// </summary>
-    public bool FindPairs(List<Collider> items, float pad, List<long> pairs)
+    public bool FindPairs(List<Collider> items, float pad, List<long> pairs, uint[] layers)
     {
         pairs.Clear();
         Refresh(items);
         for (var k = 0; k < _count; k++)
-            if (!Measure(ref _order[k], pad)) return false;
+            if (!Measure(ref _order[k], pad, layers)) return false;
         InsertionSort();
         Sweep(pairs);
         pairs.Sort();
@@ -55,8 +56,11 @@ internal sealed class SortAndSweep
         _count = n;
     }
 
-    static bool Measure(ref SweepEntry e, float pad)
+    static bool Measure(ref SweepEntry e, float pad, uint[] layers)
     {
+        var layer = PhysicsWorld.LayerIndex(e.Collider.GameObject.Layer);
+        e.LayerBit = 1u << layer;
+        e.Meets = layers[layer];
         var box = PhysicsWorld.Placed(e.Collider).Bounds;
         // beyond the pad, a margin for rounding that grows with the distance from the origin
         var grow = pad + 1e-5f * MathF.Max(MathF.Max(MathF.Abs(box.Min.X), MathF.Abs(box.Max.X)),
@@ -93,6 +97,7 @@ internal sealed class SortAndSweep
                 ref readonly var eb = ref _order[b];
                 if (eb.MinX > ea.MaxX) break;
                 if (eb.MinY > ea.MaxY || ea.MinY > eb.MaxY) continue;
+                if ((ea.Meets & eb.LayerBit) == 0) continue;
                 if (ea.Body != null && ea.Body == eb.Body) continue; // a body never meets itself
                 var (i, j) = ea.Index < eb.Index ? (ea.Index, eb.Index) : (eb.Index, ea.Index);
                 pairs.Add(((long)i << 32) | (uint)j);

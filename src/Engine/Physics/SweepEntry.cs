@@ -6,6 +6,8 @@ internal struct SweepEntry
     public Collider Collider;
     public Body? Body;
     public int Index;
+    /// <summary>The layer's bit and the bits of the layers it meets, read when the box is measured.</summary>
+    public uint LayerBit, Meets;
     public float MinX, MaxX, MinY, MaxY;
 
     public SweepEntry(Collider collider, int index)
@@ -13,6 +15,7 @@ internal struct SweepEntry
         Collider = collider;
         Body = collider.StepBody;
         Index = index;
+        LayerBit = Meets = 0;
         MinX = MaxX = MinY = MaxY = 0f;
     }
 }

@@ -75,7 +75,7 @@ public static class EnemyBody
 
         var hit = Child(t, "Hit", Vector3.Zero);
         hit.Tag = Tags.ENEMY;
-        hit.Layer = BattleLayers.Default;
+        hit.Layer = BattleLayers.EnemyHit;
         hit.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector2(0.8f, 1.75f) * s, Offset = new Vector2(0f, 0.88f * s) });
         enemy.col_obj = hit;
         return enemy;
