@@ -83,6 +83,7 @@ public sealed class LoadingScreen : Component
         screenIm.Icon = screenIms[random.Range(0, 3)];
         SetBar(0f);
         this.Show();
+        StartRoutine(MakeBattleTemplates());
         Tweens.Number(0f, FirstPart, random.Range(0.6f, 0.9f), SetBar).SetOwner(GameObject).OnComplete(() =>
             Tweens.Number(FirstPart, 1f, random.Range(0.5f, 0.8f), SetBar).SetOwner(GameObject).OnComplete(() =>
                 Tweens.Delay(EndPause, () =>
@@ -90,6 +91,19 @@ public sealed class LoadingScreen : Component
                     this.Hide();
                     callback?.Invoke();
                 }, realTime: true).SetOwner(GameObject)));
+    }
+
+    /// <summary>
+    /// The templates the scene left for the first battle, one a frame from the frame after the
+    /// screen shows; hiding the screen stops this, and the battle makes whatever is left on demand.
+    /// </summary>
+    IEnumerator MakeBattleTemplates()
+    {
+        foreach (var build in BattleTemplates.Pending(World))
+        {
+            yield return Wait.Frame;
+            build();
+        }
     }
 
     void SetBar(float value)
