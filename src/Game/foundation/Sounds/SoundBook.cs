@@ -44,6 +44,9 @@ public static class SoundBook
         return [.. table.Rows.Keys];
     }
 
+    /// <summary>Renders the menus' effects and the home track now, if no scene has made them yet; safe off the game thread.</summary>
+    public static void RenderMenuSounds() => _ = Rendered.Value;
+
     /// <summary>The effect table of a new scene, in identifier order.</summary>
     public static List<ClipInfor> ClipRows() =>
         Rendered.Value.Clips.Select(r => new ClipInfor { type = r.type, clip = r.clip, volume = r.volume }).ToList();
