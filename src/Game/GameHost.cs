@@ -19,24 +19,32 @@ public sealed class GameHost
     /// <summary>Folder of the shipped resources, beside the executable.</summary>
     public static string ResourceRoot => Path.Combine(AppContext.BaseDirectory, "data");
 
+    static Task? _preparing;
+
     /// <summary>
     /// Starts, off the game thread, what a boot does that touches no world: the home page's sounds
     /// are rendered, and the readers and writers of the shipped tables and of the save files are
-    /// made. A host with other work before its boot (the window opening) calls this first; the boot
-    /// then finds them ready, or does what is left itself. A failure here is left for the boot to report.
+    /// made. A host with other work before its boot (the window opening) calls this first; a boot
+    /// waits for what is still running rather than make it a second time. A failure here is left
+    /// for the boot to report, as it meets the same one.
     /// </summary>
-    public static Task Prepare() => Task.WhenAll(
-        Task.Run(SoundBook.RenderMenuSounds),
-        Task.Run(static () =>
-        {
-            TuningData.ReadAhead(new TextResources(ResourceRoot));
-            GameManager.PrepareSaveJson();
-        })).ContinueWith(static t => _ = t.Exception, TaskScheduler.Default);
+    public static Task Prepare()
+    {
+        var work = Task.WhenAll(
+            Task.Run(SoundBook.RenderMenuSounds),
+            Task.Run(static () =>
+            {
+                TuningData.ReadAhead(new TextResources(ResourceRoot));
+                GameManager.PrepareSaveJson();
+            })).ContinueWith(static t => _ = t.Exception, TaskScheduler.Default);
+        return _preparing = work;
+    }
 
     /// <summary>Builds the main scene over <paramref name="dataDir"/> and runs its start-up sequence.</summary>
     public static GameHost Boot(string dataDir, int seed = 0, IClock? clock = null, IByteSource? bytes = null)
     {
         StaticInstances.Register(typeof(GameHost).Assembly);
+        _preparing?.Wait();
         var world = new World(new WorldOptions
         {
             Seed = seed,

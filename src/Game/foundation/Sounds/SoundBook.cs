@@ -4,8 +4,8 @@ namespace Wavebreak.Game;
 
 /// <summary>
 /// Every sound of the game: one recipe per effect identifier from the four families, one loop per
-/// music track. The menus' sounds and the home track are rendered once per run, on first use, in
-/// parallel; the battle's wait until a battle is first prepared (<see cref="RenderBattleSounds"/>),
+/// music track. The menus' sounds and the home track are rendered once per run, on first use (on
+/// one thread: they are few, and no more threads are started for the home page); the battle's wait until a battle is first prepared (<see cref="RenderBattleSounds"/>),
 /// or until something reads them. Clips never change, so every scene built afterwards shares them;
 /// the rows handed out are fresh for each scene.
 /// </summary>
@@ -82,10 +82,11 @@ public static class SoundBook
             var (id, (recipe, rowVolume)) = effects[i];
             clips[i] = new ClipInfor { type = id, clip = AudioClip.Later(recipe.Name, SoundSynth.DefaultSampleRate, () => SoundSynth.Render(recipe)), volume = rowVolume };
         }
-        // What the home page may play right away, rendered now: its track and the menus' effects together.
-        AudioClip[] now = [.. music.Where(static m => m.type == HomeTrack).Select(static m => m.clip!),
-            .. clips.Where(c => menu.Contains(c.type)).Select(static c => c.clip!)];
-        Parallel.ForEach(now, static c => c.Render());
+        // What the home page may play right away, rendered now: its track and the menus' effects.
+        foreach (var m in music)
+            if (m.type == HomeTrack) m.clip!.Render();
+        foreach (var c in clips)
+            if (menu.Contains(c.type)) c.clip!.Render();
         return (clips, music);
     }
 }
