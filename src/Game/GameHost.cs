@@ -28,23 +28,24 @@ public sealed class GameHost
     /// waits for what is still running rather than make it a second time. A failure here is left
     /// for the boot to report, as it meets the same one.
     /// </summary>
-    public static Task Prepare()
-    {
-        var work = Task.WhenAll(
-            Task.Run(SoundBook.RenderMenuSounds),
-            Task.Run(static () =>
-            {
-                TuningData.ReadAhead(new TextResources(ResourceRoot));
-                GameManager.PrepareSaveJson();
-            })).ContinueWith(static t => _ = t.Exception, TaskScheduler.Default);
-        return _preparing = work;
-    }
+    public static Task Prepare() => _preparing = WorldFree(readTables: true);
+
+    static Task WorldFree(bool readTables) => Task.WhenAll(
+        Task.Run(SoundBook.RenderMenuSounds),
+        Task.Run(() =>
+        {
+            if (readTables) TuningData.ReadAhead(new TextResources(ResourceRoot));
+            GameManager.PrepareSaveJson();
+        })).ContinueWith(static t => _ = t.Exception, TaskScheduler.Default);
 
     /// <summary>Builds the main scene over <paramref name="dataDir"/> and runs its start-up sequence.</summary>
     public static GameHost Boot(string dataDir, int seed = 0, IClock? clock = null, IByteSource? bytes = null)
     {
         StaticInstances.Register(typeof(GameHost).Assembly);
-        _preparing?.Wait();
+        // The host's preparation is waited for. Without one, the sounds and the saves' JSON, which
+        // the scene needs only late in its build, are made beside it (the tables it needs at once).
+        if (_preparing != null) _preparing.Wait();
+        else _preparing = WorldFree(readTables: false);
         var world = new World(new WorldOptions
         {
             Seed = seed,
