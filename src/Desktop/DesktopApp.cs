@@ -40,6 +40,8 @@ public sealed class DesktopApp(DesktopOptions options)
             return 2;
         }
 
+        // while the window and its device start, the boot's work that needs no world runs alongside
+        if (options.Scene == null) GameHost.Prepare();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(options.Width, options.Height, Title);

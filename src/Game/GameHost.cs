@@ -19,6 +19,52 @@ public sealed class GameHost
     /// <summary>Folder of the shipped resources, beside the executable.</summary>
     public static string ResourceRoot => Path.Combine(AppContext.BaseDirectory, "data");
 
+    static Task? _preparing;
+
+    /// <summary>
+    /// Starts, off the game thread, what a boot does that touches no world: the home page's sounds
+    /// are rendered, and the readers and writers of the shipped tables and of the save files are
+    /// made. A host with other work before its boot (the window opening) calls this first; a boot
+    /// waits for what is still running rather than make it a second time. A failure here is left
+    /// for the boot to report, as it meets the same one.
+    /// </summary>
+    public static Task Prepare()
+    {
+        _rigs = ReadRigs(ResourceRoot);
+        return _preparing = WorldFree(readTables: true);
+    }
+
+    static Task<Exception?>? _rigs;
+
+    /// <summary>
+    /// Every shipped rig parsed into the rig cache, off the game thread: the battle's templates wait
+    /// for the first battle, but a rig that does not read still stops the start, naming itself.
+    /// </summary>
+    static Task<Exception?> ReadRigs(string root) => Task.Run(() =>
+    {
+        var folder = Path.Combine(root, "rigs");
+        if (!Directory.Exists(folder)) return null;
+        var resources = new TextResources(root);
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal))
+                TemplateKit.Rig(resources, "rigs/" + Path.GetFileNameWithoutExtension(file));
+            return null;
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException)
+        {
+            return (Exception?)e;
+        }
+    });
+
+    static Task WorldFree(bool readTables) => Task.WhenAll(
+        Task.Run(SoundBook.RenderMenuSounds),
+        Task.Run(() =>
+        {
+            if (readTables) TuningData.ReadAhead(new TextResources(ResourceRoot));
+            GameManager.PrepareSaveJson();
+        })).ContinueWith(static t => _ = t.Exception, TaskScheduler.Default);
+
     /// <summary>
     /// Builds the main scene over <paramref name="dataDir"/> and runs its start-up sequence, whose
     /// writes reach the disk as one commit. <paramref name="resourceRoot"/> replaces the shipped
@@ -27,6 +73,12 @@ public sealed class GameHost
     public static GameHost Boot(string dataDir, int seed = 0, IClock? clock = null, IByteSource? bytes = null, string? resourceRoot = null)
     {
         StaticInstances.Register(typeof(GameHost).Assembly);
+        // The host's preparation is waited for. Without one, the sounds and the saves' JSON, which
+        // the scene needs only late in its build, are made beside it (the tables it needs at once).
+        if (_preparing != null) _preparing.Wait();
+        else _preparing = WorldFree(readTables: false);
+        var rigs = resourceRoot == null ? _rigs ??= ReadRigs(ResourceRoot) : ReadRigs(resourceRoot);
+        if (rigs.Result is { } damaged) throw damaged;
         var world = new World(new WorldOptions
         {
             Seed = seed,

@@ -21,19 +21,24 @@ public static class BossCatalog
     public static BossEntry? Find(string id) => All.FirstOrDefault(e => string.Equals(e.Id, id, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>
-    /// Puts each built boss's template on its row of the registry's boss table, and adds the shared
-    /// boss rows and every boss's rows to the enemy-object and effect pools where missing.
+    /// Gives each built boss's row of the registry's boss table its template (made when a battle
+    /// first asks for it), and adds the shared boss rows and every boss's rows to the enemy-object
+    /// and effect pools where missing.
     /// </summary>
     public static void Wire(World world, EnemyManager registry)
     {
         var resources = world.Resources;
         foreach (var row in registry.bossData.data)
-            if (Find(row.bossID) is { } entry && entry.Id == row.bossID) row.prefab = entry.Template(resources, row.bossData);
+            if (Find(row.bossID) is { } entry && entry.Id == row.bossID)
+            {
+                var data = row.bossData; // the template keeps the record the table held at start
+                row.BuildLater(() => entry.Template(resources, data));
+            }
         if (world.FindFirst<EnemyObjPooler>(includeInactive: true) is { } pool)
             foreach (var row in BossObjects.Rows().Concat(All.SelectMany(e => e.ObjectRows(resources))))
-                if (pool.GetPrefab(row.type) == null) pool.data.Add(row);
+                if (!pool.HasPrefab(row.type)) pool.data.Add(row);
         if (world.FindFirst<EffectPooler>(includeInactive: true) is { } effects)
             foreach (var row in All.Where(static e => e.EffectRows != null).SelectMany(static e => e.EffectRows!()))
-                if (effects.GetPrefab(row.type) == null) effects.data.Add(row);
+                if (!effects.HasPrefab(row.type)) effects.data.Add(row);
     }
 }

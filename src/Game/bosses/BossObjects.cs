@@ -9,7 +9,7 @@ public static class BossObjects
 {
     public const float BlastLife = 0.9f;
 
-    public static List<EnemyObjPool> Rows() => [new() { prefab = Blast(), type = EnemyObjType.E7_TenLuaEXP }];
+    public static List<EnemyObjPool> Rows() => [new() { template = LazyTemplate.Later(Blast), type = EnemyObjType.E7_TenLuaEXP }];
 
     /// <summary>A fiery blast with smoke: the bursts over a dying boss. It carries no damage.</summary>
     static GameObject Blast()

@@ -33,22 +33,27 @@ public static class EnemyCatalog
 
     public static MiniBossEntry? FindMiniBoss(string id) => MiniBosses.FirstOrDefault(m => m.Id == id);
 
-    /// <summary>Reads the enemy table, builds a template per variant with a kind, and hands both to the registry and the pool.</summary>
+    /// <summary>
+    /// Reads the enemy table, gives each variant with a kind its template (made when a battle first
+    /// asks for it), and hands both to the registry and the pool, whose rows share the variants' templates.
+    /// </summary>
     public static void Wire(World world, EnemyManager registry, EnemyPooler pool)
     {
-        var data = TuningData.Load<EnemyData>(world.Resources, TuningData.Enemies);
+        var resources = world.Resources;
+        var data = TuningData.Load<EnemyData>(resources, TuningData.Enemies);
         foreach (var row in data.infors)
-            if (Find(row.type) is { } kind) row.prefab = kind.Template(world.Resources, row);
+            if (Find(row.type) is { } kind) row.template = LazyTemplate.Later(() => kind.Template(resources, row));
         registry.enemyData = data;
-        pool.data = [.. data.infors.Where(static r => r.prefab != null).Select(static r => new EnemyPool { prefab = r.prefab, type = r.type })];
+        pool.data = [.. data.infors.Where(static r => r.HasPrefab).Select(static r => new EnemyPool { template = r.template, type = r.type })];
     }
 
-    /// <summary>Reads the mini-boss table, builds a template per row with a line, and hands the table to the registry.</summary>
+    /// <summary>Reads the mini-boss table, gives each row with a line its template (made when first asked for), and hands the table to the registry.</summary>
     public static void WireMiniBosses(World world, EnemyManager registry)
     {
-        var data = TuningData.Load<EnemyData>(world.Resources, TuningData.MiniBosses);
+        var resources = world.Resources;
+        var data = TuningData.Load<EnemyData>(resources, TuningData.MiniBosses);
         foreach (var row in data.infors)
-            if (FindMiniBoss(row.name) is { } entry) row.prefab = entry.Template(world.Resources, row);
+            if (FindMiniBoss(row.name) is { } entry) row.template = LazyTemplate.Later(() => entry.Template(resources, row));
         registry.miniBossData = data;
     }
 }

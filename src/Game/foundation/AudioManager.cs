@@ -54,6 +54,20 @@ public sealed class AudioManager : Component
         // Muted, this only picks the track, so switching the music on later plays it.
         PlayMusic(MusicType.HomeMusic);
         // Loaded here rather than at creation: the desktop hands over its device between the two.
+        // The battle's sounds are not rendered yet; they load once a battle is prepared.
+        foreach (var row in listClip)
+            if (row.clip is { IsRendered: true }) World.Audio.Preload(row.clip);
+    }
+
+    /// <summary>
+    /// Called as a battle's loading screen starts: the sounds the menus did not need start rendering
+    /// off the game thread (once per run), before the battle music asks for its own.
+    /// </summary>
+    public void PrepareBattleSounds() => SoundBook.RenderBattleSounds();
+
+    /// <summary>Loads every effect ahead of its first play; one still rendering is waited for.</summary>
+    public void PreloadAll()
+    {
         foreach (var row in listClip)
             if (row.clip != null) World.Audio.Preload(row.clip);
     }

@@ -43,9 +43,35 @@ public sealed record BossInitInfor
 {
     public string bossID = "";
     public BaseBossData bossData = new();
+    Wavebreak.Engine.GameObject? _prefab;
+    LazyTemplate? _later;
+
     /// <summary>The boss's template object; set by the scene that builds it, never read from data.</summary>
     [System.Text.Json.Serialization.JsonIgnore]
-    public Wavebreak.Engine.GameObject? prefab;
+    public Wavebreak.Engine.GameObject? prefab
+    {
+        get
+        {
+            if (_later != null)
+            {
+                _prefab = _later.Value;
+                _later = null;
+            }
+            return _prefab;
+        }
+        set => (_prefab, _later) = (value, null);
+    }
+
+    /// <summary>Whether the template has yet to be made.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public bool IsPending => _later != null;
+
+    /// <summary>Whether the row has or will have a template, without making it.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public bool HasPrefab => _later?.HasTemplate ?? _prefab != null;
+
+    /// <summary>Leaves the template to <paramref name="build"/>, run when <see cref="prefab"/> is first read.</summary>
+    public void BuildLater(Func<Wavebreak.Engine.GameObject> build) => (_prefab, _later) = (null, LazyTemplate.Later(build));
     public float xPosition;
 }
 

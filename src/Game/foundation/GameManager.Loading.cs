@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Wavebreak.Engine;
 
 namespace Wavebreak.Game;
@@ -16,6 +17,24 @@ public sealed partial class GameManager
     SaveRules? _rules;
 
     SaveRules Rules => _rules ??= SaveRules.From(Config, KnownBossIds());
+
+    /// <summary>
+    /// Writes a sample of every saved record to JSON and reads it back, touching no file and no
+    /// world: it only makes their readers and writers ahead of a start, off the game thread.
+    /// </summary>
+    public static void PrepareSaveJson()
+    {
+        RoundTrip<CampaignLevelInfor>();
+        RoundTrip<StageClaimInfor>();
+        RoundTrip<PlayerHeroInfor>();
+        RoundTrip<PlayerItemInfor>();
+        RoundTrip<PlayerSpellInfor>();
+        RoundTrip<Quest>();
+        RoundTrip<PlayerOtherItemInfor>();
+        JsonRecords.FromJson<BossModeInfor>(JsonRecords.ToJson(new BossModeInfor()));
+    }
+
+    static void RoundTrip<T>() where T : new() => JsonHelper.FromJson<T>(JsonHelper.ToJson(new List<T> { new() }));
 
     /// <summary>Later starts: every saved value back into memory, in the fixed order; nothing is written unless recovered.</summary>
     void LoadAll()

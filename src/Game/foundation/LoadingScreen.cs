@@ -76,6 +76,7 @@ public sealed class LoadingScreen : Component
     void PlayBattleLoading(Action? callback)
     {
         // the battle music in boss mode too, and no banner over the battle
+        AudioManager.instance?.PrepareBattleSounds();
         AudioManager.instance?.PlayMusic(MusicType.CampaignMusic);
         ManagerAds.Ins?.HideBanner();
         versionAppTxt.Hide();
@@ -83,6 +84,7 @@ public sealed class LoadingScreen : Component
         screenIm.Icon = screenIms[random.Range(0, 3)];
         SetBar(0f);
         this.Show();
+        StartRoutine(PrepareBattle());
         Tweens.Number(0f, FirstPart, random.Range(0.6f, 0.9f), SetBar).SetOwner(GameObject).OnComplete(() =>
             Tweens.Number(FirstPart, 1f, random.Range(0.5f, 0.8f), SetBar).SetOwner(GameObject).OnComplete(() =>
                 Tweens.Delay(EndPause, () =>
@@ -90,6 +92,22 @@ public sealed class LoadingScreen : Component
                     this.Hide();
                     callback?.Invoke();
                 }, realTime: true).SetOwner(GameObject)));
+    }
+
+    /// <summary>
+    /// The templates the scene left for the first battle, one a frame from the frame after the
+    /// screen shows, then the battle's sounds into the sound device (rendered meanwhile off the
+    /// game thread). Hiding the screen stops this; the battle makes whatever is left on demand.
+    /// </summary>
+    IEnumerator PrepareBattle()
+    {
+        foreach (var build in BattleTemplates.Pending(World))
+        {
+            yield return Wait.Frame;
+            build();
+        }
+        yield return Wait.Frame;
+        AudioManager.instance?.PreloadAll();
     }
 
     void SetBar(float value)

@@ -30,6 +30,33 @@ public static class TuningData
     public const string BasePlayerFolder = "tuning/basePlayer";
     public const string Exp = "Exp/exp";
 
+    /// <summary>The tables a boot of the main scene reads, with the record each reads as.</summary>
+    public static IEnumerable<(string Name, Type Record)> BootTables() =>
+    [
+        (HeroEvolve, typeof(PlayerEvolveData)), (Items, typeof(InvenItemData)), (Quests, typeof(QuestData)),
+        (Paths, typeof(PathData)), (Spells, typeof(SpellData)), (OtherItems, typeof(OtherItemData)),
+        (FreeReward, typeof(FreeRewardropData)), (HubSettings, typeof(DataConfigSettings)), (HeroRoster, typeof(HeroRosterData)),
+        (Enemies, typeof(EnemyData)), (MiniBosses, typeof(EnemyData)), (Bosses, typeof(BossData)), (BossMode, typeof(BaseBossModeData)),
+        (Exp, typeof(ExpData)), (PopupRewardController.NormalTable, typeof(StageRewardData)), (PopupRewardController.EliteTable, typeof(StageRewardData)),
+        (ManagerAds.SettingsResource, typeof(AdSettings)),
+        .. HeroCatalog.All.Select(static e => (BasePlayer(e.Type), typeof(BasePlayerData))),
+    ];
+
+    /// <summary>
+    /// Reads every boot table once and drops what it read, so their readers are made before the
+    /// boot needs them; safe off the game thread (no world is touched). A table that does not read
+    /// is left for the boot to report.
+    /// </summary>
+    public static void ReadAhead(TextResources resources)
+    {
+        foreach (var (name, record) in BootTables())
+        {
+            if (resources.Load(name) is not { } text) continue;
+            try { JsonRecords.FromJson(text, record); }
+            catch (JsonException) { }
+        }
+    }
+
     /// <summary>The base data of one hero type's template.</summary>
     public static string BasePlayer(HeroType type) => BasePlayerFolder + "/" + type;
 

@@ -25,21 +25,27 @@ public static class HeroCatalog
     public static HeroEntry? FindKind(string kind) => All.FirstOrDefault(e => string.Equals(e.Kind, kind, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>A type's template carrying its base data, as the spawner raises a copy of it for each battle.</summary>
-    public static GameObject Template(HeroEntry entry, TextResources? resources)
+    public static GameObject Template(HeroEntry entry, TextResources? resources) => Template(entry, resources, null);
+
+    /// <summary>The template carrying <paramref name="data"/>, or the type's base data when that is none.</summary>
+    static GameObject Template(HeroEntry entry, TextResources? resources, BasePlayerData? data)
     {
         var template = entry.Template(resources);
         var player = template.GetComponent<Player>()!;
-        player.baseData ??= TuningData.Load<BasePlayerData>(resources, TuningData.BasePlayer(entry.Type));
+        player.baseData ??= data ?? TuningData.Load<BasePlayerData>(resources, TuningData.BasePlayer(entry.Type));
         return template;
     }
 
-    /// <summary>Every type's template with its base data, for the hero manager.</summary>
+    /// <summary>
+    /// Every type's base data, and its template made when a battle first asks for it (the menus
+    /// need only the data); the template carries that same data.
+    /// </summary>
     public static List<PlayerPrefab> Roster(TextResources? resources) =>
     [
         .. All.Select(e =>
         {
-            var template = Template(e, resources);
-            return new PlayerPrefab { heroType = e.Type, prefab = template, data = template.GetComponent<Player>()!.baseData };
+            var data = TuningData.Load<BasePlayerData>(resources, TuningData.BasePlayer(e.Type));
+            return new PlayerPrefab { heroType = e.Type, template = LazyTemplate.Later(() => Template(e, resources, data)), data = data };
         }),
     ];
 
@@ -51,6 +57,6 @@ public static class HeroCatalog
         if (world.FindFirst<EffectPooler>(includeInactive: true) is not { } effects) return;
         var rows = All.Where(static e => e.EffectRows != null).SelectMany(static e => e.EffectRows!()).Concat(sharedEffects);
         foreach (var row in rows)
-            if (effects.GetPrefab(row.type) == null) effects.data.Add(row);
+            if (!effects.HasPrefab(row.type)) effects.data.Add(row);
     }
 }

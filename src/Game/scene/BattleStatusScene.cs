@@ -91,7 +91,7 @@ public static class BattleStatusScene
         onplay.levelUpFx = levelUp;
 
         onplay.pausePanel = PausePanel(world, hud);
-        heroObjects.data.Add(new PlayerCompositeData { type = PlayerCompositeType.LevelUpTxt, prefab = LevelUpWords() });
+        heroObjects.data.Add(new PlayerCompositeData { type = PlayerCompositeType.LevelUpTxt, template = LazyTemplate.Later(LevelUpWords) });
         Notice(world, root);
     }
 

@@ -86,22 +86,23 @@ public static class BattleObjects
     {
         var rows = new List<EffectData>
         {
-            Row(EffectType.DamageTxt, DamageNumber()),
-            Row(EffectType.E_SpawnFx, SpawnFx()),
-            Row(EffectType.DashFX, DashFx()),
-            Row(EffectType.E_HitBig, HitBig()),
-            Row(EffectType.Ashe_FreezeIce, FreezeIce()),
+            Row(EffectType.DamageTxt, DamageNumber),
+            Row(EffectType.E_SpawnFx, SpawnFx),
+            Row(EffectType.DashFX, DashFx),
+            Row(EffectType.E_HitBig, HitBig),
+            Row(EffectType.Ashe_FreezeIce, FreezeIce),
         };
         foreach (var (type, slash, colour) in HitEffects)
-            rows.Add(Row(type, slash ? SlashFx(type.ToString(), Color.Hex(colour)) : BurstFx(type.ToString(), Color.Hex(colour))));
+            rows.Add(Row(type, () => slash ? SlashFx(type.ToString(), Color.Hex(colour)) : BurstFx(type.ToString(), Color.Hex(colour))));
         return rows;
 
-        static EffectData Row(EffectType type, GameObject template) => new() { prefab = template, type = type };
+        // made when a battle first asks for them
+        static EffectData Row(EffectType type, Func<GameObject> build) => new() { template = LazyTemplate.Later(build), type = type };
     }
 
     static List<EnemyObjPool> EnemyObjRows() =>
     [
-        new() { prefab = StoneBreak(), type = EnemyObjType.E_BreakStone },
+        new() { template = LazyTemplate.Later(StoneBreak), type = EnemyObjType.E_BreakStone },
     ];
 
     /// <summary>Rises and fades (its own tweens), hidden by its timer.</summary>

@@ -16,10 +16,10 @@ public static class SpellEffects
 
     public static List<EffectData> Rows() =>
     [
-        new() { prefab = Flash(), type = EffectType.FlashFx },
-        new() { prefab = Heal(), type = EffectType.HealthFx },
-        new() { prefab = Cleanse(), type = EffectType.CleanseFx },
-        new() { prefab = Smite(), type = EffectType.SmiteFx },
+        new() { template = LazyTemplate.Later(Flash), type = EffectType.FlashFx },
+        new() { template = LazyTemplate.Later(Heal), type = EffectType.HealthFx },
+        new() { template = LazyTemplate.Later(Cleanse), type = EffectType.CleanseFx },
+        new() { template = LazyTemplate.Later(Smite), type = EffectType.SmiteFx },
     ];
 
     /// <summary>A burst of pale sparks where the hero blinked from.</summary>

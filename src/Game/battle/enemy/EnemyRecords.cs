@@ -38,9 +38,27 @@ public sealed class EnemyInfor
     public string name = "";
     public EnemyType type;
     public bool isShowDetail;
+    LazyTemplate _template = LazyTemplate.None;
+
     /// <summary>The variant's template; set by the scene that builds it, never read from data.</summary>
     [JsonIgnore]
-    public GameObject? prefab;
+    public GameObject? prefab
+    {
+        get => _template.Value;
+        set => _template = LazyTemplate.Of(value);
+    }
+
+    /// <summary>The slot behind <see cref="prefab"/>, which the pool's row shares; a pending one is built when first read.</summary>
+    [JsonIgnore]
+    public LazyTemplate template
+    {
+        get => _template;
+        set => _template = value ?? LazyTemplate.None;
+    }
+
+    /// <summary>Whether the variant has or will have a template, without making it.</summary>
+    [JsonIgnore]
+    public bool HasPrefab => _template.HasTemplate;
     public float hp;
     public float damage;
     public float speed;

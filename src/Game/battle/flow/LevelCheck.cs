@@ -48,17 +48,17 @@ public static class LevelCheck
         if (IsMiniBoss(id))
         {
             var row = registry.miniBossData.infors.Find(r => r.name == id);
-            return row == null ? $"no mini-boss {id}" : row.prefab == null ? $"mini-boss {id} has no template yet" : null;
+            return row == null ? $"no mini-boss {id}" : !row.HasPrefab ? $"mini-boss {id} has no template yet" : null;
         }
         if (IsBoss(id))
         {
             var row = registry.bossData.data.Find(r => r.bossID == id);
-            return row == null ? $"no boss {id}" : row.prefab == null ? $"boss {id} has no template yet" : null;
+            return row == null ? $"no boss {id}" : !row.HasPrefab ? $"boss {id} has no template yet" : null;
         }
         if (IsRegular(id))
         {
             if (!registry.enemyTypeData.TryGetValue(id, out var variants) || variants.Count == 0) return $"no enemy kind {id}";
-            return variants.Exists(static v => v.prefab == null) ? $"enemy kind {id} has a variant without a template" : null;
+            return variants.Exists(static v => !v.HasPrefab) ? $"enemy kind {id} has a variant without a template" : null;
         }
         return null;
     }

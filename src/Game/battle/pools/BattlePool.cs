@@ -41,10 +41,15 @@ public abstract class BattlePool<TKey, TRow> : Component
     }
 
     /// <summary>The template of the first row with the key, or nothing.</summary>
-    public GameObject? GetPrefab(TKey type)
+    public GameObject? GetPrefab(TKey type) => FirstRow(type)?.prefab;
+
+    /// <summary>Whether the first row with the key has or will have a template, without making it.</summary>
+    public bool HasPrefab(TKey type) => FirstRow(type)?.template.HasTemplate == true;
+
+    TRow? FirstRow(TKey type)
     {
         foreach (var row in data)
-            if (EqualityComparer<TKey>.Default.Equals(row.type, type)) return row.prefab;
+            if (EqualityComparer<TKey>.Default.Equals(row.type, type)) return row;
         return null;
     }
 

@@ -25,7 +25,7 @@ public sealed class EnemyPooler : BattlePool<EnemyType, EnemyPool>
     }
 
     /// <summary>Authoring: one row per entry of the enemy data asset, its template and key, in list order.</summary>
-    public void Add(EnemyData enemies) => data = enemies.infors.Select(static i => new EnemyPool { prefab = i.prefab, type = i.type }).ToList();
+    public void Add(EnemyData enemies) => data = enemies.infors.Select(static i => new EnemyPool { template = i.template, type = i.type }).ToList();
 
     /// <summary>Does nothing.</summary>
     public void Set(Transform t) { }

@@ -6,7 +6,22 @@ namespace Wavebreak.Game;
 [Serializable]
 public abstract class PoolRow<TKey> where TKey : struct, Enum
 {
-    public GameObject? prefab;
+    LazyTemplate _template = LazyTemplate.None;
+
+    /// <summary>The template, made now if the row left it for later.</summary>
+    public GameObject? prefab
+    {
+        get => _template.Value;
+        set => _template = LazyTemplate.Of(value);
+    }
+
+    /// <summary>The row's slot: a pending one makes the template when <see cref="prefab"/> is first read.</summary>
+    public LazyTemplate template
+    {
+        get => _template;
+        set => _template = value ?? LazyTemplate.None;
+    }
+
     public TKey type;
 }
 

@@ -21,20 +21,21 @@ public static class B1Objects
     /// <summary>The golden sword is drawn half again as large as a falling one.</summary>
     public const float GoldenSize = 1.5f;
 
+    /// <summary>The pool's rows, their templates made when a battle first asks for them.</summary>
     public static List<EnemyObjPool> Rows(TextResources? resources) =>
     [
-        Row(EnemyObjType.B1_Warning, Warning(resources)),
-        Row(EnemyObjType.B1_Sword, Sword(resources)),
-        Row(EnemyObjType.B1_YellowSword, YellowSword(resources)),
-        Row(EnemyObjType.B1_MagicBall, MagicBall(resources)),
-        Row(EnemyObjType.B1_WarningSkill2, EdgeWarning(resources)),
-        Row(EnemyObjType.B1_CollisionGround, SwordLanding()),
-        Row(EnemyObjType.B1_Skill2Impact, GoldenHit()),
-        Row(EnemyObjType.B1_NormalImpact, GroundCrack()),
-        Row(EnemyObjType.B1_Skill3Impact, PullZone()),
+        Row(EnemyObjType.B1_Warning, () => Warning(resources)),
+        Row(EnemyObjType.B1_Sword, () => Sword(resources)),
+        Row(EnemyObjType.B1_YellowSword, () => YellowSword(resources)),
+        Row(EnemyObjType.B1_MagicBall, () => MagicBall(resources)),
+        Row(EnemyObjType.B1_WarningSkill2, () => EdgeWarning(resources)),
+        Row(EnemyObjType.B1_CollisionGround, SwordLanding),
+        Row(EnemyObjType.B1_Skill2Impact, GoldenHit),
+        Row(EnemyObjType.B1_NormalImpact, GroundCrack),
+        Row(EnemyObjType.B1_Skill3Impact, PullZone),
     ];
 
-    static EnemyObjPool Row(EnemyObjType type, GameObject template) => new() { prefab = template, type = type };
+    static EnemyObjPool Row(EnemyObjType type, Func<GameObject> build) => new() { template = LazyTemplate.Later(build), type = type };
 
     static GameObject Warning(TextResources? resources)
     {

@@ -29,23 +29,24 @@ public static class B2Objects
     static readonly Color Steel = Color.Hex("#8A94A6");
     static readonly Color Dust = Color.Hex("#9C948A");
 
+    /// <summary>The pool's rows, their templates made when a battle first asks for them.</summary>
     public static List<EnemyObjPool> Rows(TextResources? resources) =>
     [
-        Row(EnemyObjType.B2_Bullet, Bullet(nameof(EnemyObjType.B2_Bullet), Cyan, 0.5f, 0.17f)),
-        Row(EnemyObjType.B2_NormalBullet, Bullet(nameof(EnemyObjType.B2_NormalBullet), Amber, 0.42f, 0.14f)),
-        Row(EnemyObjType.B2_Rear, Rear(resources)),
-        Row(EnemyObjType.B2_Warning, Warning(resources)),
-        Row(EnemyObjType.B2_Skill2Collision, GroundStrike()),
-        Row(EnemyObjType.B2_BulletImpact, BulletImpact(nameof(EnemyObjType.B2_BulletImpact), Cyan, 16)),
-        Row(EnemyObjType.B2_NormalImpact, BulletImpact(nameof(EnemyObjType.B2_NormalImpact), Amber, 10)),
+        Row(EnemyObjType.B2_Bullet, () => Bullet(nameof(EnemyObjType.B2_Bullet), Cyan, 0.5f, 0.17f)),
+        Row(EnemyObjType.B2_NormalBullet, () => Bullet(nameof(EnemyObjType.B2_NormalBullet), Amber, 0.42f, 0.14f)),
+        Row(EnemyObjType.B2_Rear, () => Rear(resources)),
+        Row(EnemyObjType.B2_Warning, () => Warning(resources)),
+        Row(EnemyObjType.B2_Skill2Collision, GroundStrike),
+        Row(EnemyObjType.B2_BulletImpact, () => BulletImpact(nameof(EnemyObjType.B2_BulletImpact), Cyan, 16)),
+        Row(EnemyObjType.B2_NormalImpact, () => BulletImpact(nameof(EnemyObjType.B2_NormalImpact), Amber, 10)),
     ];
 
-    static EnemyObjPool Row(EnemyObjType type, GameObject template) => new() { prefab = template, type = type };
+    static EnemyObjPool Row(EnemyObjType type, Func<GameObject> build) => new() { template = LazyTemplate.Later(build), type = type };
 
     public static List<EffectData> EffectRows() =>
     [
-        new() { type = EffectType.B2_Skill1Impact, prefab = HeroHit(nameof(EffectType.B2_Skill1Impact), Cyan, Hot) },
-        new() { type = EffectType.B2_Skill4Impact, prefab = HeroHit(nameof(EffectType.B2_Skill4Impact), Steel, Cyan) },
+        new() { type = EffectType.B2_Skill1Impact, template = LazyTemplate.Later(() => HeroHit(nameof(EffectType.B2_Skill1Impact), Cyan, Hot)) },
+        new() { type = EffectType.B2_Skill4Impact, template = LazyTemplate.Later(() => HeroHit(nameof(EffectType.B2_Skill4Impact), Steel, Cyan)) },
     ];
 
     /// <summary>A glowing slug, hot at its head (it flies along its local −x) with a trail of sparks behind.</summary>

@@ -21,23 +21,23 @@ public static class AsheObjects
 
     static readonly Color Frost = Color.Hex("#9FE3FF");
 
+    /// <summary>The pool's rows, their templates made when a battle first asks for them; the icons are registered at once, for the menus.</summary>
     public static List<PlayerCompositeData> Rows(TextResources? resources)
     {
         RegisterIcons();
-        var ice = Rig(resources, IceRig);
         return
         [
-            Row(PlayerCompositeType.Ashe_NormalMissle, Arrow("Ashe_NormalMissle", NormalArrow, new Vector2(0.9f, 0.18f), 0.15f, isUlt: false)),
-            Row(PlayerCompositeType.Ashe_Ult, Arrow("Ashe_Ult", FrostArrow, new Vector2(1.9f, 0.42f), 0.3f, isUlt: true)),
-            Row(PlayerCompositeType.Ashe_BuleBird, Bird()),
-            Row(PlayerCompositeType.Ashe_SmallIce, SmallIce(ice)),
-            Row(PlayerCompositeType.Ashe_BigIce, BigIce(ice)),
+            Row(PlayerCompositeType.Ashe_NormalMissle, () => Arrow("Ashe_NormalMissle", NormalArrow, new Vector2(0.9f, 0.18f), 0.15f, isUlt: false)),
+            Row(PlayerCompositeType.Ashe_Ult, () => Arrow("Ashe_Ult", FrostArrow, new Vector2(1.9f, 0.42f), 0.3f, isUlt: true)),
+            Row(PlayerCompositeType.Ashe_BuleBird, Bird),
+            Row(PlayerCompositeType.Ashe_SmallIce, () => SmallIce(Rig(resources, IceRig))),
+            Row(PlayerCompositeType.Ashe_BigIce, () => BigIce(Rig(resources, IceRig))),
         ];
 
-        static PlayerCompositeData Row(PlayerCompositeType type, GameObject template) => new() { prefab = template, type = type };
+        static PlayerCompositeData Row(PlayerCompositeType type, Func<GameObject> build) => new() { template = LazyTemplate.Later(build), type = type };
     }
 
-    public static List<EffectData> EffectRows() => [new() { prefab = HitGround(), type = EffectType.Ashe_HitGround }];
+    public static List<EffectData> EffectRows() => [new() { template = LazyTemplate.Later(HitGround), type = EffectType.Ashe_HitGround }];
 
     /// <summary>The arrow pictures (pointing +x) and her four skill icons.</summary>
     public static void RegisterIcons()
