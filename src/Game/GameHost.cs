@@ -133,10 +133,12 @@ public sealed class GameHost
     /// A quick tap at the centre of a shown UI object ("Canvas/Home/PlayButton"): down and up
     /// both arrive in the next Step, so its click runs in that Step (a touch button there reads
     /// down in that frame and up in the next). Whatever is topmost at that point gets it, so a
-    /// modal panel or a widget on top may take it instead.
+    /// modal panel or a widget on top may take it instead. Like a player, it waits out the short
+    /// settling after a click that changed the page (frames pass meanwhile).
     /// </summary>
     public void Click(string objectPath)
     {
+        while (World.Input.IsSettling) Step();
         var obj = World.Find(objectPath) ?? throw new ArgumentException($"no object at \"{objectPath}\"", nameof(objectPath));
         if (!obj.ActiveInHierarchy) throw new ArgumentException($"\"{objectPath}\" is hidden", nameof(objectPath));
         var ui = new UiSnapshot();

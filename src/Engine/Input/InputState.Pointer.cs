@@ -12,6 +12,11 @@ namespace Wavebreak.Engine;
 public sealed partial class InputState
 {
     public const float DoubleClickSeconds = 0.3f;
+    /// <summary>
+    /// Real seconds after a click that showed or hid part of the UI during which presses are
+    /// ignored, so a quick second tap does not also reach what the new page put under the finger.
+    /// </summary>
+    public const float SettleSeconds = 0.25f;
     /// <summary>Canvas pixels a held pointer must travel before it drags (and no longer clicks).</summary>
     public const float DragThreshold = 10f;
 
@@ -35,10 +40,19 @@ public sealed partial class InputState
     Vector2 _pressStart;
     bool _dragging;
 
+    int _uiChanges;
+    double _settleUntil = double.NegativeInfinity;
+    bool _pressIgnored;
+
     GameObject? _lastClicked;
     double _lastClickTime = double.NegativeInfinity;
 
     public Vector2 PointerPosition => _pointerPos;
+    /// <summary>True while presses are still ignored after a click that changed the UI.</summary>
+    public bool IsSettling => _world.Time.RealTotal < _settleUntil;
+
+    /// <summary>A UI node was shown or hidden.</summary>
+    internal void NoteUiChange() => _uiChanges++;
     public bool IsPointerHeld => _pointerHeld;
     public bool PointerWentDown => _pointerWentDown;
     public bool PointerWentUp => _pointerWentUp;
@@ -117,6 +131,9 @@ public sealed partial class InputState
     void PressPointer()
     {
         _pointerHeld = true;
+        // a press while the UI settles after a page change goes nowhere, up and click included
+        _pressIgnored = IsSettling;
+        if (_pressIgnored) return;
         _pointerWentDown = true;
         var hit = Ui.HitTest(_pointerPos);
         _pressHit = hit;
@@ -134,6 +151,11 @@ public sealed partial class InputState
     void ReleasePointer()
     {
         _pointerHeld = false;
+        if (_pressIgnored)
+        {
+            _pressIgnored = false;
+            return;
+        }
         _pointerWentUp = true;
         var hit = Ui.HitTest(_pointerPos);
         var e = new PointerEvent(_pointerPos, Vector2.Zero, hit);
@@ -145,7 +167,12 @@ public sealed partial class InputState
             hit = Ui.HitTest(_pointerPos);
             var click = Bubble<IPointerClickHandler>(hit);
             var dbl = Bubble<IDoubleClickHandler>(hit);
-            if (click != null && click == _pressClick) Send<IPointerClickHandler>(click, e, static (h, e) => h.OnPointerClick(e), enabledOnly: true);
+            if (click != null && click == _pressClick)
+            {
+                var changes = _uiChanges;
+                Send<IPointerClickHandler>(click, e, static (h, e) => h.OnPointerClick(e), enabledOnly: true);
+                if (_uiChanges != changes) _settleUntil = _world.Time.RealTotal + SettleSeconds;
+            }
             if (dbl != null && dbl == _pressDouble) CountDoubleClick(dbl, e);
             else _lastClicked = null;
         }

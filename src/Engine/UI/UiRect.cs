@@ -20,6 +20,10 @@ public sealed class UiRect : Component
     /// <summary>Layout containers leave this child where it is.</summary>
     public bool IgnoreLayout { get; set; }
 
+    protected internal override void OnShow() => World?.Input.NoteUiChange();
+
+    protected internal override void OnHide() => World?.Input.NoteUiChange();
+
     /// <summary>Where it is drawn and hit on the canvas: layout, scale and shift applied.</summary>
     public RectF Rect => UiGeometry.DisplayRect(GameObject);
 

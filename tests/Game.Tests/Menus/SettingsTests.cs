@@ -89,6 +89,8 @@ public sealed class SettingsTests
         var row = AudioManager.instance!.listMusic.Single(r => r.type == MusicType.HomeMusic);
         // a press at a quarter of the slider's width sets a quarter
         var rect = Settings.musicSlider.GetComponent<UiRect>()!.Rect;
+        // the popup has just opened: a press counts once it has settled
+        while (menus.Host.World.Input.IsSettling) menus.Step();
         menus.Host.PointerDown(rect.X + rect.Width * 0.25f, rect.Center.Y);
         menus.Host.PointerUp(rect.X + rect.Width * 0.25f, rect.Center.Y);
         menus.Step(2);
