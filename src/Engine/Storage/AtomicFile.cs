@@ -29,6 +29,10 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>Writes <paramref name="bytes"/> as they are, in one unbuffered write.</summary>
+    public static void WriteAllBytes(string path, ReadOnlyMemory<byte> bytes) =>
+        Write(path, bytes, bufferSize: 0, static (s, b) => s.Write(b.Span));
+
     /// <summary>
     /// Lets <paramref name="write"/> fill a temporary file, then renames it over <paramref name="path"/>.
     /// If anything throws, the temporary file is deleted, the old file is untouched and the exception propagates.
@@ -72,11 +76,18 @@ public static class AtomicFile
     /// <see cref="WriteAllText"/> that logs one line and returns false on an I/O or permission error
     /// instead of throwing (the game goes on without the write).
     /// </summary>
-    public static bool TryWriteAllText(string path, string text, Action<string>? log)
+    public static bool TryWriteAllText(string path, string text, Action<string>? log) =>
+        Try(path, text, static (p, t) => WriteAllText(p, t), log);
+
+    /// <summary><see cref="WriteAllBytes"/> that logs one line and returns false on an I/O or permission error, as <see cref="TryWriteAllText"/>.</summary>
+    public static bool TryWriteAllBytes(string path, ReadOnlyMemory<byte> bytes, Action<string>? log) =>
+        Try(path, bytes, static (p, b) => WriteAllBytes(p, b), log);
+
+    static bool Try<TState>(string path, TState state, Action<string, TState> write, Action<string>? log)
     {
         try
         {
-            WriteAllText(path, text);
+            write(path, state);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
