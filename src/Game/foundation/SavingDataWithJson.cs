@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using Wavebreak.Engine;
@@ -20,9 +21,29 @@ public static class SavingDataWithJson
 
     public static string PathOf(string path) => Path.Combine(DataDir, path);
 
-    public static void SaveListData<T>(List<T> data, string path) => Write(JsonHelper.ToJson(data), path);
+    // Saves run in battle too (a kill's experience): the JSON goes as UTF-8 through a buffer kept per thread.
+    public static void SaveListData<T>(List<T> data, string path)
+    {
+        var bytes = Bytes();
+        JsonHelper.WriteJson(bytes, data);
+        Write(bytes, path);
+    }
 
-    public static void SaveData<T>(T data, string path) => Write(JsonRecords.ToJson(data), path);
+    public static void SaveData<T>(T data, string path)
+    {
+        var bytes = Bytes();
+        JsonRecords.WriteJson(bytes, data);
+        Write(bytes, path);
+    }
+
+    [ThreadStatic] static ArrayBufferWriter<byte>? t_bytes;
+
+    static ArrayBufferWriter<byte> Bytes()
+    {
+        var bytes = t_bytes ??= new ArrayBufferWriter<byte>(4096);
+        bytes.ResetWrittenCount();
+        return bytes;
+    }
 
     /// <summary>Throws when the file is missing or does not read as a list of <typeparamref name="T"/>.</summary>
     public static List<T> LoadListData<T>(string path) => JsonHelper.FromJson<T>(ReadText(path));
@@ -58,10 +79,11 @@ public static class SavingDataWithJson
         return aside;
     }
 
-    static void Write(string json, string path)
+    static void Write(ArrayBufferWriter<byte> json, string path)
     {
-        var world = LiveWorld;
-        AtomicFile.TryWriteAllText(PathOf(path), json, msg => world.Errors.Add("Save failed: " + msg));
+        _ = LiveWorld;
+        // the live world is the one saving: the failure goes to its log, with no closure made per save
+        AtomicFile.TryWriteAllBytes(PathOf(path), json.WrittenMemory, static msg => World.Current?.Errors.Add("Save failed: " + msg));
     }
 
     static string ReadText(string path) => File.ReadAllText(PathOf(path), Encoding.UTF8);
