@@ -49,13 +49,8 @@ public static class AtomicFile
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
 
-        var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full) ?? throw new IOException($"'{path}' has no folder");
+        var (full, dir, temp) = Names(path);
         if (!Directory.Exists(dir)) Directory.CreateDirectory(dir);
-
-        // Same folder, so the rename stays on one file system and is atomic; dot-prefixed and unique
-        // so two writers never share a temporary file and a directory listing hides it.
-        var temp = Path.Combine(dir, $".{Path.GetFileName(full.AsSpan())}.{Guid.NewGuid():N}.tmp");
         try
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize))
@@ -68,8 +63,31 @@ public static class AtomicFile
         catch
         {
             TryDelete(temp);
+            t_names?.Remove(path); // a temporary file left behind must not block the next write
             throw;
         }
+    }
+
+    [ThreadStatic] static Dictionary<string, (string Full, string Dir, string Temp)>? t_names;
+
+    const int MaxNames = 256;
+
+    /// <summary>
+    /// The full path, its folder and a temporary name, worked out once per fully qualified path and
+    /// thread (a relative one follows the current folder): the temporary file is renamed away (or
+    /// deleted) by every write, so the next write of this thread can use the name again.
+    /// </summary>
+    static (string Full, string Dir, string Temp) Names(string path)
+    {
+        var names = t_names ??= new Dictionary<string, (string, string, string)>();
+        if (names.TryGetValue(path, out var known)) return known;
+        if (names.Count >= MaxNames) names.Clear();
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full) ?? throw new IOException($"'{path}' has no folder");
+        // Same folder, so the rename stays on one file system and is atomic; dot-prefixed and unique
+        // so two writers never share a temporary file and a directory listing hides it.
+        var temp = Path.Combine(dir, $".{Path.GetFileName(full.AsSpan())}.{Guid.NewGuid():N}.tmp");
+        return Path.IsPathFullyQualified(path) ? names[path] = (full, dir, temp) : (full, dir, temp);
     }
 
     /// <summary>
