@@ -19,7 +19,17 @@ public static class SavingDataWithJson
 
     public static string DataDir => LiveWorld.DataDir ?? throw new InvalidOperationException("the world has no data folder");
 
-    public static string PathOf(string path) => Path.Combine(DataDir, path);
+    public static string PathOf(string path)
+    {
+        // made once per folder and key: the store saves on every change
+        var dir = DataDir;
+        var paths = t_paths ??= new Dictionary<(string, string), string>();
+        if (paths.TryGetValue((dir, path), out var full)) return full;
+        if (paths.Count >= 256) paths.Clear();
+        return paths[(dir, path)] = Path.Combine(dir, path);
+    }
+
+    [ThreadStatic] static Dictionary<(string, string), string>? t_paths;
 
     // Saves run in battle too (a kill's experience): the JSON goes as UTF-8 through a buffer kept per thread.
     public static void SaveListData<T>(List<T> data, string path)
