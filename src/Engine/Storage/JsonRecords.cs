@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -25,6 +26,42 @@ public static class JsonRecords
     }
 
     /// <summary>Throws <see cref="JsonException"/> on malformed JSON, on a type mismatch, or on a top-level null for a class.</summary>
+    /// <summary>
+    /// The same JSON as <see cref="ToJson{T}"/>, as UTF-8 appended to <paramref name="output"/>, through a
+    /// writer kept per thread: a save made this way allocates no text.
+    /// </summary>
+    public static void WriteJson<T>(IBufferWriter<byte> output, T value)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        var writer = t_writer ??= new Utf8JsonWriter(output, WriterOptions);
+        writer.Reset(output);
+        try
+        {
+            if (value is null) writer.WriteNullValue();
+            else JsonSerializer.Serialize(writer, value, value.GetType(), Options);
+            writer.Flush();
+        }
+        finally
+        {
+            writer.Reset(NoOutput);
+        }
+    }
+
+    // what the serializer writes a string with, so that both forms carry the same bytes
+    static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Encoder = Options.Encoder,
+        Indented = Options.WriteIndented,
+        IndentCharacter = Options.IndentCharacter,
+        IndentSize = Options.IndentSize,
+        NewLine = Options.NewLine,
+        MaxDepth = Options.MaxDepth == 0 ? 64 : Options.MaxDepth,
+        SkipValidation = true,
+    };
+
+    static readonly ArrayBufferWriter<byte> NoOutput = new(1);
+    [ThreadStatic] static Utf8JsonWriter? t_writer;
+
     public static T FromJson<T>(string json)
     {
         ArgumentNullException.ThrowIfNull(json);

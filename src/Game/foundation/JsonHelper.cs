@@ -12,6 +12,10 @@ public static class JsonHelper
 
     public static string ToJson<T>(List<T> array) => JsonRecords.ToJson(new Wrapper<T> { Items = array });
 
+    /// <summary>The same JSON as <see cref="ToJson{T}"/>, as UTF-8 appended to <paramref name="output"/>.</summary>
+    public static void WriteJson<T>(System.Buffers.IBufferWriter<byte> output, List<T> array) =>
+        JsonRecords.WriteJson(output, new Wrapper<T> { Items = array });
+
     /// <summary>The wrapped list; a wrapper without a list (<c>{}</c>, <c>{"Items":null}</c>) fails like broken JSON.</summary>
     public static List<T> FromJson<T>(string json) =>
         JsonRecords.FromJson<Wrapper<T>>(json).Items

@@ -77,6 +77,26 @@ public class AtomicFileTests
     }
 
     [Fact]
+    public void RepeatedWritesOfOnePathEachReplaceTheFileAlsoAfterAFailedOne()
+    {
+        using var temp = new TempFolder();
+        var path = temp.File("save.json");
+
+        AtomicFile.WriteAllText(path, "one");
+        AtomicFile.WriteAllText(path, "two");
+        Assert.Equal("two", File.ReadAllText(path));
+
+        File.Delete(path);
+        Directory.CreateDirectory(path); // the next rename fails
+        Assert.False(AtomicFile.TryWriteAllText(path, "lost", null));
+        Directory.Delete(path);
+        AtomicFile.WriteAllText(path, "three");
+
+        Assert.Equal("three", File.ReadAllText(path));
+        Assert.Equal([path], Directory.GetFileSystemEntries(temp.Path));
+    }
+
+    [Fact]
     public void FailedRenameDeletesTheTemporaryFile()
     {
         using var temp = new TempFolder();
