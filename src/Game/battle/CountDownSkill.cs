@@ -44,6 +44,8 @@ public sealed class CountDownSkill : Component
     public List<UiImage> iconsImage = [];
     public UiImage fillSpellIm = null!;
     public List<UiText> cdTexts = [];
+    /// <summary>Each skill button's key letter, shown in place of an icon the hero lacks.</summary>
+    public List<UiText> keyLetters = [];
     public UiText cdSpellTxt = null!;
     public static CountDownSkill? Ins;
     public List<Action> onCanUseSkill1 = [];
@@ -63,6 +65,8 @@ public sealed class CountDownSkill : Component
         this.RegisterListener(EventID.OnLoadNewBossMode, OnLoadGame);
         this.RegisterListener(EventID.OnLoadNewGame, OnLoadNewGame);
         this.RegisterListener(EventID.OnEndGame, OnEndGame);
+        // a lost battle's cooldowns stop behind the defeat panel
+        this.RegisterListener(EventID.OnDisableOnLose, OnEndGame);
         this.RegisterListener(EventID.OnChangePlayer, OnChangePlayer);
         this.RegisterListener(EventID.OnSwapHero, OnSwaphero);
     }
@@ -214,7 +218,8 @@ public sealed class CountDownSkill : Component
         if (curCd <= 0f) im.Hide();
         else im.Show();
         im.FillAmount = curCd / skillCd;
-        txt.Text = UIExtension.GetFloatWithOneBehind(curCd);
+        // under a tenth the cut text would read "0.0" for the last frames: the fill alone says it
+        txt.Text = curCd < 0.1f ? "" : UIExtension.GetFloatWithOneBehind(curCd);
     }
 
     public void ChangeBtnSprite(List<string> sprites)
@@ -223,10 +228,13 @@ public sealed class CountDownSkill : Component
         for (var i = 0; i < atBtns.Count; i++)
         {
             var button = atBtns[i];
-            button.NormalIcon = button.PressedIcon = sprites[i];
+            // a missing icon would leave a blank button: its key letter stands in
+            var icon = IconLibrary.TryGet(sprites[i], out _) ? sprites[i] : null;
+            button.NormalIcon = button.PressedIcon = icon;
             button.NormalColor = Color.White;
             button.PressedColor = PressedGrey;
-            iconsImage[i].Icon = sprites[i];
+            iconsImage[i].Icon = icon;
+            if (i < keyLetters.Count) keyLetters[i].GameObject.SetActive(icon == null);
         }
     }
 

@@ -53,6 +53,7 @@ public static class BattleHudScene
             var (button, icon, fill, text) = CooldownButton(world, canvas, skills[i], at[i], 120f);
             cdSkill.atBtns.Add(button);
             cdSkill.iconsImage.Add(icon);
+            cdSkill.keyLetters.Add(KeyLetter(world, button.GameObject, skills[i], 120f));
             cdSkill.fillIms.Add(fill);
             cdSkill.cdTexts.Add(text);
         }
@@ -125,6 +126,20 @@ public static class BattleHudScene
             : new TouchButton { ButtonName = name, TargetGraphic = plate };
         obj.AddComponent(button);
         return (button, image);
+    }
+
+    /// <summary>The button's key, large in its middle, shown only when the hero has no icon for it (so no button is ever blank).</summary>
+    static UiText KeyLetter(World world, GameObject button, string key, float size)
+    {
+        var text = Node(world, button, "KeyLetter", Vector2.Zero, new Vector2(size)).AddComponent<UiText>();
+        text.Text = key;
+        // dark on the button's bare light disc
+        text.Color = Color.Hex("#141A2B");
+        text.FontSize = size * 0.5f;
+        text.Bold = true;
+        text.RaycastTarget = false;
+        text.GameObject.SetActive(false);
+        return text;
     }
 
     /// <summary>A button with a dark radial fill over it (hidden while ready) and the seconds left on the fill.</summary>

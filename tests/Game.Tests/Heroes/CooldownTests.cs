@@ -51,4 +51,35 @@ public sealed class CooldownTests
         Assert.Equal(0, calls);
         a.AssertNoErrors();
     }
+
+    [Fact]
+    public void The_last_tenth_shows_no_seconds_and_a_lost_battle_stops_the_count()
+    {
+        using var a = HeroArena.Ashe();
+        var cd = HeroArena.Cooldowns;
+        a.Press("W");
+        Assert.True(a.RunUntil(() => cd.cdSkill2Count < 0.1f, 8f));
+        Assert.True(cd.fillIms[1].GameObject.ActiveSelf);
+        Assert.Equal("", cd.cdTexts[1].Text);
+
+        a.Press("R");
+        var left = cd.cdSkill4Count;
+        HeroArena.Post(EventID.OnDisableOnLose);
+        a.RunSeconds(1f);
+        Assert.Equal(left, cd.cdSkill4Count);
+        a.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_skill_without_its_icon_shows_its_key_letter_instead_of_a_blank_button()
+    {
+        using var a = HeroArena.Ashe();
+        var cd = HeroArena.Cooldowns;
+        cd.ChangeBtnSprite(["skill-ashe-q", "no-such-icon", "skill-ashe-e", "skill-ashe-r"]);
+
+        Assert.Equal([false, true, false, false], cd.keyLetters.Select(static l => l.GameObject.ActiveSelf));
+        Assert.Equal("W", cd.keyLetters[1].Text);
+        Assert.Null(cd.iconsImage[1].Icon);
+        Assert.Equal("skill-ashe-q", cd.iconsImage[0].Icon);
+    }
 }
