@@ -77,6 +77,7 @@ public sealed class DesktopApp(DesktopOptions options)
         var input = new DesktopInput();
         var scripted = new ScriptRunner(world);
         var frame = 0;
+        var timer = new DrawTimer();
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -94,12 +95,15 @@ public sealed class DesktopApp(DesktopOptions options)
 
             var last = options.Frames is { } max && frame >= max;
             Raylib.BeginDrawing();
+            timer.Begin();
             renderer.Draw(world, viewport);
+            timer.End();
             // read the back buffer before the swap, while it still holds this frame
             if (last && options.Screenshot != null) SaveScreenshot(options.Screenshot);
             Raylib.EndDrawing();
             if (last) break;
         }
+        timer.Report();
     }
 
     static void SaveScreenshot(string path)
