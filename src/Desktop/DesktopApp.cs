@@ -101,6 +101,7 @@ public sealed class DesktopApp(DesktopOptions options)
             // read the back buffer before the swap, while it still holds this frame
             if (last && options.Screenshot != null) SaveScreenshot(options.Screenshot);
             Raylib.EndDrawing();
+            renderer.AfterFrame();
             if (last) break;
         }
         timer.Report();

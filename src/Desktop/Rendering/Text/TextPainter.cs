@@ -16,6 +16,12 @@ public sealed class TextPainter(FontSet fonts)
 
     public FontSet Fonts => fonts;
 
+    /// <summary>
+    /// A halo drawn once at the alpha of the offset copies it replaces: those overlapped about
+    /// three deep across the outline, so a see-through outline was much denser than its alpha.
+    /// </summary>
+    public static float Overlapped(float alpha) => 1f - MathF.Pow(1f - Math.Clamp(alpha, 0f, 1f), 3f);
+
     static Raylib_cs.Color Ray(Color c) => Painter.ToRay(c);
 
     public Vector2 Measure(string text, float size, bool bold = false) => fonts.Measure(text, size, bold);
@@ -28,9 +34,15 @@ public sealed class TextPainter(FontSet fonts)
         var spacing = fonts.Spacing(size);
         if (outline is { } oc && outlineWidth > 0f && oc.A > 0f)
         {
-            var ray = Ray(oc.WithAlpha(oc.A * color.A));
-            foreach (var o in OutlineOffsets)
-                Raylib.DrawTextPro(font, text, position + o * outlineWidth, origin, rotation, size, spacing, ray);
+            var alpha = oc.A * color.A;
+            if (fonts.Halo(bold, outlineWidth / size) is { } halo)
+                Raylib.DrawTextPro(halo, text, position, origin, rotation, size, spacing, Ray(oc.WithAlpha(Overlapped(alpha))));
+            else
+            {
+                var ray = Ray(oc.WithAlpha(alpha));
+                foreach (var o in OutlineOffsets)
+                    Raylib.DrawTextPro(font, text, position + o * outlineWidth, origin, rotation, size, spacing, ray);
+            }
         }
         var fill = Ray(color);
         Raylib.DrawTextPro(font, text, position, origin, rotation, size, spacing, fill);
