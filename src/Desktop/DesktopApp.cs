@@ -40,9 +40,8 @@ public sealed class DesktopApp(DesktopOptions options)
             return 2;
         }
 
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        OpenWindow();
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's pause key, not "quit"
 
@@ -70,6 +69,33 @@ public sealed class DesktopApp(DesktopOptions options)
         if (world.Errors.IsEmpty) return 0;
         Console.Error.WriteLine($"{world.Errors.Count} error(s) in the session (printed above as they happened)");
         return 1;
+    }
+
+    /// <summary>
+    /// MSAA can only be asked for before a window opens, and the GL renderer is only known once
+    /// one has: on auto, a hidden window without it looks first and is kept when the renderer is
+    /// a software one (there 4× multisampling more than doubles the frame); otherwise it makes
+    /// way for a window with it.
+    /// </summary>
+    void OpenWindow()
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (options.Msaa != MsaaMode.Auto)
+        {
+            Raylib.SetConfigFlags(options.Msaa == MsaaMode.On ? flags | ConfigFlags.Msaa4xHint : flags);
+            Raylib.InitWindow(options.Width, options.Height, Title);
+            return;
+        }
+        Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!GlRenderer.IsSoftware(GlRenderer.Name()))
+        {
+            Raylib.CloseWindow();
+            // raylib adds to the flags it has, so this keeps the others
+            Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(options.Width, options.Height, Title);
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     void Loop(World world, FrameRenderer renderer, InputScript? script, IAudioBackend audio)
