@@ -14,10 +14,7 @@ public sealed class SkeletonPainter(Painter painter)
     readonly List<SkeletonDrawItem> _items = new();
     readonly GeometryCache<ShapeGeometry> _geometry = new();
     readonly List<Vector2> _build = new();
-    Vector2[] _screen = new Vector2[64];
-
-    /// <summary>How many (attachment, detail) geometries are built so far.</summary>
-    public int CachedCount => _geometry.Count;
+    readonly ScreenPoints _screen = new();
 
     public void Draw(SkeletonAnimator animator, Matrix3x2 worldToScreen)
     {
@@ -41,8 +38,8 @@ public sealed class SkeletonPainter(Painter painter)
         }
         var detail = DetailOf(shape, px);
         if (detail < 0) return;
-        var geometry = GeometryOf(shape, detail);
-        var screen = ToScreen(geometry.Points, m);
+        var geometry = _geometry.GetOrBuild(shape, detail, _build, Build);
+        var screen = _screen.Of(geometry.Points, m);
         painter.Fill(geometry, screen, fill);
         if (shape.Outline is not { } outline || shape.OutlineWidth <= 0f) return;
         var width = MathF.Max(shape.OutlineWidth * px, 1f);
@@ -60,14 +57,6 @@ public sealed class SkeletonPainter(Painter painter)
         PolygonShape => 0,
         _ => -1,
     };
-
-    ShapeGeometry GeometryOf(ShapeAttachment shape, int detail)
-    {
-        if (_geometry.TryGet(shape, detail, out var cached)) return cached;
-        var built = Build(shape, detail, _build);
-        _geometry.Add(shape, detail, built);
-        return built;
-    }
 
     /// <summary>The shape's loop in its bone's space (its own rotation and offset applied), and what fills and outlines it.</summary>
     public static ShapeGeometry Build(ShapeAttachment shape, int detail, List<Vector2> scratch)
@@ -94,13 +83,5 @@ public sealed class SkeletonPainter(Painter painter)
         if (line.Outline is { } outline && outlineWidth > 0f)
             painter.FillCapsule(a, b, width + 2f * MathF.Max(outlineWidth, 1f), outline * tint);
         painter.FillCapsule(a, b, MathF.Max(width, 1f), fill);
-    }
-
-    ReadOnlySpan<Vector2> ToScreen(Vector2[] points, Matrix3x2 m)
-    {
-        if (_screen.Length < points.Length) _screen = new Vector2[Math.Max(points.Length, _screen.Length * 2)];
-        var screen = _screen.AsSpan(0, points.Length);
-        Painter.Transform(points, m, screen);
-        return screen;
     }
 }

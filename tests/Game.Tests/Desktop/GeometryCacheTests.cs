@@ -19,7 +19,7 @@ public class GeometryCacheTests
         Assert.Equal("one", one);
         Assert.False(cache.TryGet(shape, 2, out _));
         Assert.False(cache.TryGet(shape, 40, out _));
-        Assert.Equal(2, cache.Count);
+        Assert.Equal(2, cache.Added);
     }
 
     [Fact]
@@ -34,17 +34,37 @@ public class GeometryCacheTests
     }
 
     [Fact]
-    public void Replacing_a_level_does_not_count_twice()
+    public void A_level_put_in_again_replaces_the_first()
     {
         var cache = new GeometryCache<string>();
         var key = new object();
         cache.Add(key, 2, "first");
+        cache.Add(key, 5, "five");
         cache.Add(key, 2, "second");
-        Assert.Equal(1, cache.Count);
         Assert.True(cache.TryGet(key, 2, out var got));
         Assert.Equal("second", got);
+        Assert.True(cache.TryGet(key, 5, out var five));
+        Assert.Equal("five", five);
         cache.Clear();
-        Assert.Equal(0, cache.Count);
         Assert.False(cache.TryGet(key, 2, out _));
+    }
+
+    [Fact]
+    public void Holds_its_objects_weakly()
+    {
+        var cache = new GeometryCache<string>();
+        var weak = AddForgotten(cache);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(weak.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference AddForgotten(GeometryCache<string> cache)
+    {
+        var part = new IconPart(IconPartKind.Ellipse, Color.White);
+        cache.Add(part, 8, "disc");
+        return new WeakReference(part);
     }
 }
