@@ -34,8 +34,8 @@ public sealed partial class Painter
         var n = pts.Length;
         if (n < 2 || half <= 0f || color.A <= 0f) return;
         half = StrokeMiters.SignedHalf(toScreen, half);
-        Rlgl.Begin(DrawMode.Triangles);
-        SetColor(color);
+        // one quad a segment: rlgl cuts it along a–c, as the two triangles were
+        BeginQuads(color);
         var segments = closed ? n : n - 1;
         var offset0 = StrokeMiters.Carry(miters[0], toScreen, half);
         var offsetI = offset0;
@@ -44,8 +44,7 @@ public sealed partial class Painter
             var j = i + 1 == n ? 0 : i + 1;
             var offsetJ = j == 0 ? offset0 : StrokeMiters.Carry(miters[j], toScreen, half);
             var a = pts[i] + offsetI; var b = pts[j] + offsetJ; var c = pts[j] - offsetJ; var d = pts[i] - offsetI;
-            Vertex(a); Vertex(b); Vertex(c);
-            Vertex(a); Vertex(c); Vertex(d);
+            Vertex(a); Vertex(b); Vertex(c); Vertex(d);
             offsetI = offsetJ;
         }
         Rlgl.End();

@@ -8,8 +8,10 @@ namespace Wavebreak.Desktop.Rendering;
 
 /// <summary>
 /// Filled shapes, strokes and textured strips in window pixels (y down), straight through
-/// rlgl. Backface culling is off for the whole window, so loops may come in either winding
-/// (world space is y up, and mirrored rigs flip their loops too).
+/// rlgl, all as quads: rlgl indexes those, so they take fewer vertices than triangle lists,
+/// and staying in one draw mode keeps the batch in few draws. Backface culling is off for the
+/// whole window, so loops may come in either winding (world space is y up, and mirrored rigs
+/// flip their loops too).
 /// </summary>
 public sealed partial class Painter
 {
@@ -23,6 +25,17 @@ public sealed partial class Painter
     static void SetColor(Color c) => Rlgl.Color4ub(B(c.R), B(c.G), B(c.B), B(c.A));
 
     static void Vertex(Vector2 p) => Rlgl.Vertex2f(p.X, p.Y);
+
+    /// <summary>
+    /// Starts untextured quads. Text is quads too, and rlgl keeps a draw's texture while the mode
+    /// stays the same, so the plain white texture is put back explicitly.
+    /// </summary>
+    static void BeginQuads(Color color)
+    {
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        SetColor(color);
+    }
 
     public static void TransformInPlace(List<Vector2> points, Matrix3x2 m, int start = 0) =>
         TransformInPlace(CollectionsMarshal.AsSpan(points)[start..], m);
@@ -56,35 +69,40 @@ public sealed partial class Painter
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
         if (color.A <= 0f) return;
-        Rlgl.Begin(DrawMode.Triangles);
-        SetColor(color);
-        Vertex(a); Vertex(b); Vertex(c);
+        BeginQuads(color);
+        Vertex(a); Vertex(b); Vertex(c); Vertex(c);
         Rlgl.End();
     }
 
     public void FillConvex(List<Vector2> pts, Color color, int start = 0) => FillConvex(CollectionsMarshal.AsSpan(pts)[start..], color);
 
-    /// <summary>A convex loop, as a fan from its first point.</summary>
+    /// <summary>
+    /// A convex loop, as a fan from its first point. Sent as quads of two fan triangles each
+    /// (rlgl indexes them), a third fewer vertices than a triangle list; an odd last triangle
+    /// repeats its last point.
+    /// </summary>
     public void FillConvex(ReadOnlySpan<Vector2> pts, Color color)
     {
         if (pts.Length < 3 || color.A <= 0f) return;
-        Rlgl.Begin(DrawMode.Triangles);
-        SetColor(color);
+        BeginQuads(color);
         var p0 = pts[0];
-        for (var i = 1; i < pts.Length - 1; i++)
+        var last = pts.Length - 1;
+        for (var i = 1; i < last; i += 2)
         {
-            Vertex(p0); Vertex(pts[i]); Vertex(pts[i + 1]);
+            Vertex(p0); Vertex(pts[i]); Vertex(pts[i + 1]); Vertex(pts[Math.Min(i + 2, last)]);
         }
         Rlgl.End();
     }
 
-    /// <summary>A loop filled by index triples into its points.</summary>
+    /// <summary>A loop filled by index triples into its points (each a quad with its last corner twice, to stay in one draw with the rest).</summary>
     public void FillTriangles(ReadOnlySpan<Vector2> pts, ReadOnlySpan<int> triangles, Color color)
     {
         if (triangles.Length < 3 || color.A <= 0f) return;
-        Rlgl.Begin(DrawMode.Triangles);
-        SetColor(color);
-        foreach (var i in triangles) Vertex(pts[i]);
+        BeginQuads(color);
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            Vertex(pts[triangles[i]]); Vertex(pts[triangles[i + 1]]); Vertex(pts[triangles[i + 2]]); Vertex(pts[triangles[i + 2]]);
+        }
         Rlgl.End();
     }
 
@@ -103,12 +121,14 @@ public sealed partial class Painter
         var maxY = float.MinValue;
         foreach (var p in pts) { minY = MathF.Min(minY, p.Y); maxY = MathF.Max(maxY, p.Y); }
         var span = MathF.Max(maxY - minY, 1e-3f);
-        Rlgl.Begin(DrawMode.Triangles);
-        for (var i = 1; i < pts.Length - 1; i++)
+        BeginQuads(top);
+        var last = pts.Length - 1;
+        for (var i = 1; i < last; i += 2)
         {
             GradientVertex(pts[0], top, bottom, minY, span);
             GradientVertex(pts[i], top, bottom, minY, span);
             GradientVertex(pts[i + 1], top, bottom, minY, span);
+            GradientVertex(pts[Math.Min(i + 2, last)], top, bottom, minY, span);
         }
         Rlgl.End();
     }
@@ -159,10 +179,8 @@ public sealed partial class Painter
     public void FillRect(float x, float y, float w, float h, Color color)
     {
         if (w <= 0f || h <= 0f || color.A <= 0f) return;
-        Rlgl.Begin(DrawMode.Triangles);
-        SetColor(color);
-        Vertex(new(x, y)); Vertex(new(x, y + h)); Vertex(new(x + w, y + h));
-        Vertex(new(x, y)); Vertex(new(x + w, y + h)); Vertex(new(x + w, y));
+        BeginQuads(color);
+        Vertex(new(x, y)); Vertex(new(x, y + h)); Vertex(new(x + w, y + h)); Vertex(new(x + w, y));
         Rlgl.End();
     }
 }
