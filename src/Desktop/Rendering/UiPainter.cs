@@ -17,6 +17,7 @@ public sealed class UiPainter(Painter painter, TextPainter text, IconPainter ico
 
     readonly UiSnapshot _snapshot = new();
     readonly List<Vector2> _loop = new();
+    readonly List<Vector2> _cut = new();
     float[] _runWidths = new float[8];
     Viewport _vp;
     RectF? _scissor;
@@ -103,7 +104,8 @@ public sealed class UiPainter(Painter painter, TextPainter text, IconPainter ico
         {
             var bar = UiFill.BarRect(rect, image.FillMethod, image.FillAmount, image.FillOrigin);
             if (bar.IsEmpty) return;
-            if (Narrow(bar, item.Clip))
+            if (item.Icon == null) FillCut(image, rect, bar, color);
+            else if (Narrow(bar, item.Clip))
             {
                 DrawWhole(item, image, color, outline: false);
                 SetClip(item.Clip);
@@ -133,6 +135,20 @@ public sealed class UiPainter(Painter painter, TextPainter text, IconPainter ico
         ShapeLoop(image, r);
         painter.FillConvex(_loop, color);
         if (outline) DrawOutline(image, item.Rect, color);
+    }
+
+    /// <summary>
+    /// A fill bar's shape cut to the filled part, to the whole pixels a scissor would have kept,
+    /// without a scissor (each change of it flushes the batch).
+    /// </summary>
+    void FillCut(UiImage image, RectF canvasRect, RectF canvasBar, Color color)
+    {
+        ShapeLoop(image, _vp.CanvasToWindow(canvasRect));
+        var bar = _vp.CanvasToWindow(canvasBar);
+        var min = new Vector2(MathF.Floor(bar.X), MathF.Floor(bar.Y));
+        var max = new Vector2(MathF.Ceiling(bar.Right), MathF.Ceiling(bar.Bottom));
+        ConvexClip.ToBox(_loop, min, max, _cut);
+        painter.FillConvex(_loop, color);
     }
 
     void DrawOutline(UiImage image, RectF canvasRect, Color color)
