@@ -18,6 +18,7 @@ public sealed class WorldPainter(Painter painter, TextPainter text, IconPainter 
 
     readonly List<Drawable> _drawables = new();
     readonly SkeletonPainter _skeletons = new(painter);
+    readonly SpritePainter _sprites = new(painter, icons);
     readonly List<Vector2> _loop = new();
     readonly List<Vector2> _ribbon = new();
     readonly List<float> _halfWidths = new();
@@ -76,39 +77,12 @@ public sealed class WorldPainter(Painter painter, TextPainter text, IconPainter 
     {
         switch (c)
         {
-            case SpriteRenderer s: DrawSprite(s, cam); break;
+            case SpriteRenderer s: _sprites.Draw(s, cam, _toScreen); break;
             case WorldText t: DrawText(t); break;
             case ParticleEmitter p: DrawParticles(p); break;
             case LineRenderer l: DrawLine(l); break;
             case SkeletonAnimator a: _skeletons.Draw(a, _toScreen); break;
         }
-    }
-
-    // --- sprites -----------------------------------------------------------------------
-
-    void DrawSprite(SpriteRenderer s, Camera2D cam)
-    {
-        if (s.Color.A <= 0f) return;
-        var (min, max) = s.WorldBounds();
-        if (!cam.Sees(min, max)) return;
-        var m = s.Transform.LocalToWorld * _toScreen;
-        if (s.Shape == SpriteShape.Icon)
-        {
-            var flip = new Vector2(s.FlipX ? -1f : 1f, s.FlipY ? -1f : 1f);
-            var unit = Matrix3x2.CreateScale(s.Size * flip) * Matrix3x2.CreateTranslation(s.LocalCenter * flip);
-            icons.Draw(s.Icon, unit * m, s.Color);
-            return;
-        }
-        _loop.Clear();
-        var radiusPx = MathF.Max(s.Size.X, s.Size.Y) * 0.5f * Painter.PixelScale(m);
-        s.BuildOutline(_loop, ShapePath.SegmentsFor(radiusPx));
-        Painter.TransformInPlace(_loop, m);
-        if (s.BottomColor is { } bottom && s.Shape is SpriteShape.Rect or SpriteShape.RoundedRect)
-            painter.FillConvexGradient(Span(_loop), s.Color, bottom.WithAlpha(bottom.A * s.Color.A));
-        else if (s.Shape == SpriteShape.Polygon) painter.FillPolygon(_loop, s.Color);
-        else painter.FillConvex(_loop, s.Color);
-        if (s.OutlineWidth > 0f)
-            painter.Stroke(_loop, s.OutlineWidth * Painter.PixelScale(m), s.OutlineColor.WithAlpha(s.OutlineColor.A * s.Color.A), closed: true);
     }
 
     // --- texts -------------------------------------------------------------------------
