@@ -42,9 +42,8 @@ public sealed class DesktopApp(DesktopOptions options)
 
         // while the window and its device start, the boot's work that needs no world runs alongside
         if (options.Scene == null) GameHost.Prepare();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        OpenWindow();
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc is the game's pause key, not "quit"
 
@@ -74,12 +73,40 @@ public sealed class DesktopApp(DesktopOptions options)
         return 1;
     }
 
+    /// <summary>
+    /// MSAA can only be asked for before a window opens, and the GL renderer is only known once
+    /// one has: on auto, a hidden window without it looks first and is kept when the renderer is
+    /// a software one (there 4× multisampling more than doubles the frame); otherwise it makes
+    /// way for a window with it.
+    /// </summary>
+    void OpenWindow()
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (options.Msaa != MsaaMode.Auto)
+        {
+            Raylib.SetConfigFlags(options.Msaa == MsaaMode.On ? flags | ConfigFlags.Msaa4xHint : flags);
+            Raylib.InitWindow(options.Width, options.Height, Title);
+            return;
+        }
+        Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!GlRenderer.IsSoftware(GlRenderer.Name()))
+        {
+            Raylib.CloseWindow();
+            // raylib adds to the flags it has, so this keeps the others
+            Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+            Raylib.InitWindow(options.Width, options.Height, Title);
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
     void Loop(World world, FrameRenderer renderer, InputScript? script, IAudioBackend audio)
     {
         var input = new DesktopInput();
         var scripted = new ScriptRunner(world);
         var marks = new BenchMarks();
         var frame = 0;
+        var timer = new DrawTimer();
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -97,13 +124,17 @@ public sealed class DesktopApp(DesktopOptions options)
 
             var last = options.Frames is { } max && frame >= max;
             Raylib.BeginDrawing();
+            timer.Begin();
             renderer.Draw(world, viewport);
+            timer.End();
             // read the back buffer before the swap, while it still holds this frame
             if (last && options.Screenshot != null) SaveScreenshot(options.Screenshot);
             Raylib.EndDrawing();
+            renderer.AfterFrame();
             marks.AfterFrame(frame, last);
             if (last) break;
         }
+        timer.Report();
     }
 
     static void SaveScreenshot(string path)

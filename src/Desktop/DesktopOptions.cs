@@ -3,10 +3,10 @@ using Wavebreak.Engine;
 
 namespace Wavebreak.Desktop;
 
-/// <summary>The command line: --frames N, --screenshot FILE, --data-dir DIR, --script FILE, --scene NAME, --size WxH, and the demo scenes' --hero, --foes, --boss.</summary>
+/// <summary>The command line: --frames N, --screenshot FILE, --data-dir DIR, --script FILE, --scene NAME, --size WxH, --msaa on|off|auto, and the demo scenes' --hero, --foes, --boss.</summary>
 public sealed record DesktopOptions
 {
-    public const string Usage = "usage: Wavebreak.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--script FILE] [--scene NAME [--hero KIND] [--foes E1,E2] [--boss ID]] [--size WxH]";
+    public const string Usage = "usage: Wavebreak.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--script FILE] [--scene NAME [--hero KIND] [--foes E1,E2] [--boss ID]] [--size WxH] [--msaa on|off|auto]";
 
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
@@ -20,6 +20,8 @@ public sealed record DesktopOptions
     /// <summary>The window's starting size; the picture inside is always letterboxed to 16:9.</summary>
     public int Width { get; init; } = DesktopApp.DefaultWidth;
     public int Height { get; init; } = DesktopApp.DefaultHeight;
+    /// <summary>4× multisampling; auto keeps it unless the GL renderer is a software one.</summary>
+    public MsaaMode Msaa { get; init; } = MsaaMode.Auto;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -27,6 +29,7 @@ public sealed record DesktopOptions
         string? screenshot = null, script = null, scene = null, hero = null, boss = null;
         List<string>? foes = null;
         int width = DesktopApp.DefaultWidth, height = DesktopApp.DefaultHeight;
+        var msaa = MsaaMode.Auto;
         for (var i = 0; i < args.Count; i++)
         {
             string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -54,6 +57,16 @@ public sealed record DesktopOptions
                         || !int.TryParse(wh[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out height) || width < 64 || height < 64)
                         throw new ArgumentException($"--size needs WIDTHxHEIGHT of at least 64x64, not '{size}'");
                     break;
+                case "--msaa":
+                    var mode = Value();
+                    msaa = mode switch
+                    {
+                        "on" => MsaaMode.On,
+                        "off" => MsaaMode.Off,
+                        "auto" => MsaaMode.Auto,
+                        _ => throw new ArgumentException($"--msaa needs on, off or auto, not '{mode}'"),
+                    };
+                    break;
                 case "--data-dir": Value(); break; // read by DataFolder below
                 default:
                     if (args[i].StartsWith("--data-dir=", StringComparison.Ordinal)) break;
@@ -63,7 +76,7 @@ public sealed record DesktopOptions
         return new DesktopOptions
         {
             Frames = frames, Screenshot = screenshot, Script = script, Scene = scene, Width = width, Height = height,
-            Hero = hero, Foes = foes, Boss = boss,
+            Hero = hero, Foes = foes, Boss = boss, Msaa = msaa,
             DataDir = DataFolder.Resolve(args, Environment.GetEnvironmentVariable),
         };
     }

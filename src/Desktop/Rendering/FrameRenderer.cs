@@ -54,6 +54,9 @@ public sealed class FrameRenderer : IDisposable
         Raylib.EndScissorMode();
     }
 
+    /// <summary>Work that must not run inside a frame: fonts asked for while drawing.</summary>
+    public void AfterFrame() => _fonts.BakeWanted();
+
     public void Dispose()
     {
         _patterns.Dispose();

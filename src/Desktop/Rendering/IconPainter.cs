@@ -6,11 +6,14 @@ namespace Wavebreak.Desktop.Rendering;
 
 /// <summary>
 /// Draws icons of the <see cref="IconLibrary"/> from their shapes. An icon lives in a unit box
-/// (−0.5 to 0.5, y up); the caller passes the matrix from that box to window pixels.
+/// (−0.5 to 0.5, y up); the caller passes the matrix from that box to window pixels. Icons
+/// never change once registered, so each part's loop is built once per curve detail.
 /// </summary>
 public sealed class IconPainter(Painter painter)
 {
     readonly List<Vector2> _loop = new();
+    readonly GeometryCache<ShapeGeometry> _geometry = new();
+    readonly ScreenPoints _screen = new();
 
     /// <summary>The matrix that puts the unit box into a y-down pixel rectangle.</summary>
     public static Matrix3x2 IntoRect(float x, float y, float w, float h) =>
@@ -37,25 +40,42 @@ public sealed class IconPainter(Painter painter)
         var segments = ShapePath.SegmentsFor(scale * 0.5f);
         var outline = icon.OutlineColor * tint;
         var outlinePx = MathF.Max(icon.OutlineWidth * scale, 1f);
-        foreach (var part in icon.Parts)
+        // offsets carry over only where the box keeps its aspect (icons are drawn square)
+        var carry = scale > 1e-6f && Painter.IsSimilarity(unitToScreen);
+        var parts = icon.Parts;
+        for (var p = 0; p < parts.Count; p++)
         {
+            var part = parts[p];
             var color = part.Color * tint;
+            var geometry = _geometry.GetOrBuild(part, segments, _loop, Build);
+            var screen = _screen.Of(geometry.Points, unitToScreen);
             if (part.Kind == IconPartKind.Ring)
             {
-                _loop.Clear();
-                ShapePath.Ellipse(_loop, part.Center, part.Size, segments);
-                Painter.TransformInPlace(_loop, unitToScreen);
                 var w = part.Width * scale;
-                if (part.Outlined) painter.Stroke(_loop, w + 2f * outlinePx, outline, closed: true);
-                painter.Stroke(_loop, w, color, closed: true);
+                if (part.Outlined) Stroke(geometry, screen, unitToScreen, carry, w + 2f * outlinePx, outline);
+                Stroke(geometry, screen, unitToScreen, carry, w, color);
                 continue;
             }
-            _loop.Clear();
-            part.BuildOutline(_loop, segments);
-            Painter.TransformInPlace(_loop, unitToScreen);
-            if (part.Outlined) painter.Stroke(_loop, 2f * outlinePx, outline, closed: true);
-            if (part.Kind == IconPartKind.Polygon) painter.FillPolygon(_loop, color);
-            else painter.FillConvex(_loop, color);
+            if (part.Outlined) Stroke(geometry, screen, unitToScreen, carry, 2f * outlinePx, outline);
+            painter.Fill(geometry, screen, color);
         }
+    }
+
+    void Stroke(ShapeGeometry geometry, ReadOnlySpan<Vector2> screen, Matrix3x2 unitToScreen, bool carry, float widthPx, Color color)
+    {
+        if (carry && geometry.Miters is { } miters)
+            painter.Stroke(screen, miters, unitToScreen, widthPx * 0.5f / Painter.PixelScale(unitToScreen), color, closed: true);
+        else
+            painter.Stroke(screen, widthPx, color, closed: true);
+    }
+
+    /// <summary>A part's loop in the unit box: a ring's is its centre line, which both its strokes follow.</summary>
+    public static ShapeGeometry Build(IconPart part, int segments, List<Vector2> scratch)
+    {
+        scratch.Clear();
+        if (part.Kind == IconPartKind.Ring) ShapePath.Ellipse(scratch, part.Center, part.Size, segments);
+        else part.BuildOutline(scratch, segments);
+        var outlined = part.Outlined || part.Kind == IconPartKind.Ring;
+        return part.Kind == IconPartKind.Polygon ? ShapeGeometry.Simple(scratch, outlined) : ShapeGeometry.Convex(scratch, outlined);
     }
 }

@@ -17,6 +17,8 @@ public sealed class UiPainter(Painter painter, TextPainter text, IconPainter ico
 
     readonly UiSnapshot _snapshot = new();
     readonly List<Vector2> _loop = new();
+    readonly List<Vector2> _cut = new();
+    float[] _runWidths = new float[8];
     Viewport _vp;
     RectF? _scissor;
 
@@ -25,10 +27,14 @@ public sealed class UiPainter(Painter painter, TextPainter text, IconPainter ico
         _vp = vp;
         _snapshot.Build(world);
         _scissor = null;
-        foreach (var item in _snapshot.Items)
+        var items = _snapshot.Items;
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             SetClip(item.Clip);
-            world.Guard(item.Graphic, _ => DrawItem(item));
+            // a widget that throws is logged and skipped; the frame goes on
+            try { DrawItem(item); }
+            catch (Exception e) { world.Errors.Report(e, item.Graphic); }
         }
         SetClip(null);
     }
@@ -54,14 +60,13 @@ public sealed class UiPainter(Painter painter, TextPainter text, IconPainter ico
         Raylib.BeginScissorMode(x, y, w, h);
     }
 
-    /// <summary>Draws with the scissor narrowed to a canvas rectangle, then puts the item's clip back.</summary>
-    void Clipped(RectF canvasRect, RectF? itemClip, Action draw)
+    /// <summary>Narrows the scissor to a canvas rectangle within the item's clip; false when nothing is left to draw.</summary>
+    bool Narrow(RectF canvasRect, RectF? itemClip)
     {
         var narrowed = itemClip is { } c ? c.Intersect(canvasRect) : canvasRect;
-        if (narrowed.IsEmpty) return;
+        if (narrowed.IsEmpty) return false;
         SetClip(narrowed);
-        draw();
-        SetClip(itemClip);
+        return true;
     }
 
     // --- items ----------------------------------------------------------------------------
@@ -83,8 +88,11 @@ public sealed class UiPainter(Painter painter, TextPainter text, IconPainter ico
     {
         var tint = Color.White;
         for (var o = obj.Parent; o != null && o.GetComponent<Canvas>() == null; o = o.Parent)
-            foreach (var c in o.Components)
-                if (c is IGraphicStyle style && c.IsActiveAndEnabled) tint *= style.Tint;
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is IGraphicStyle style && components[i].IsActiveAndEnabled) tint *= style.Tint;
+        }
         return tint;
     }
 
@@ -96,7 +104,12 @@ public sealed class UiPainter(Painter painter, TextPainter text, IconPainter ico
         {
             var bar = UiFill.BarRect(rect, image.FillMethod, image.FillAmount, image.FillOrigin);
             if (bar.IsEmpty) return;
-            Clipped(bar, item.Clip, () => DrawWhole(item, image, color, outline: false));
+            if (item.Icon == null) FillCut(image, rect, bar, color);
+            else if (Narrow(bar, item.Clip))
+            {
+                DrawWhole(item, image, color, outline: false);
+                SetClip(item.Clip);
+            }
             DrawOutline(image, rect, color);
             return;
         }
@@ -124,6 +137,20 @@ public sealed class UiPainter(Painter painter, TextPainter text, IconPainter ico
         if (outline) DrawOutline(image, item.Rect, color);
     }
 
+    /// <summary>
+    /// A fill bar's shape cut to the filled part, to the whole pixels a scissor would have kept,
+    /// without a scissor (each change of it flushes the batch).
+    /// </summary>
+    void FillCut(UiImage image, RectF canvasRect, RectF canvasBar, Color color)
+    {
+        ShapeLoop(image, _vp.CanvasToWindow(canvasRect));
+        var bar = _vp.CanvasToWindow(canvasBar);
+        var min = new Vector2(MathF.Floor(bar.X), MathF.Floor(bar.Y));
+        var max = new Vector2(MathF.Ceiling(bar.Right), MathF.Ceiling(bar.Bottom));
+        ConvexClip.ToBox(_loop, min, max, _cut);
+        painter.FillConvex(_loop, color);
+    }
+
     void DrawOutline(UiImage image, RectF canvasRect, Color color)
     {
         if (image.OutlineWidth <= 0f || image.Icon != null) return;
@@ -143,10 +170,10 @@ public sealed class UiPainter(Painter painter, TextPainter text, IconPainter ico
         {
             case ImageShape.RoundedRect:
                 var radius = image.CornerRadius * _vp.CanvasScale;
-                ShapePath.RoundedRect(_loop, center, size, radius, Math.Max(2, ShapePath.SegmentsFor(radius) / 4));
+                UnitShapes.RoundedRect(_loop, center, size, radius, Math.Max(2, ShapePath.SegmentsFor(radius) / 4));
                 break;
             case ImageShape.Circle:
-                ShapePath.Ellipse(_loop, center, size, ShapePath.SegmentsFor(MathF.Max(size.X, size.Y) * 0.5f));
+                UnitShapes.Ellipse(_loop, center, size, ShapePath.SegmentsFor(MathF.Max(size.X, size.Y) * 0.5f));
                 break;
             default:
                 ShapePath.Rect(_loop, center, size);
@@ -160,8 +187,8 @@ public sealed class UiPainter(Painter painter, TextPainter text, IconPainter ico
         _loop.Clear();
         if (image.Shape == ImageShape.Rect)
         {
-            foreach (var p in UiFill.RadialPolygon(canvasRect, image.FillAmount, image.FillOrigin, image.FillClockwise))
-                _loop.Add(_vp.CanvasToWindow(p));
+            var polygon = UiFill.RadialPolygon(canvasRect, image.FillAmount, image.FillOrigin, image.FillClockwise);
+            foreach (var p in polygon) _loop.Add(_vp.CanvasToWindow(p));
         }
         else
         {
@@ -222,16 +249,18 @@ public sealed class UiPainter(Painter painter, TextPainter text, IconPainter ico
         for (var i = 0; i < lines.Count; i++)
         {
             var runs = lines[i].Runs;
+            if (_runWidths.Length < runs.Count) _runWidths = new float[Math.Max(runs.Count, _runWidths.Length * 2)];
             var width = 0f;
-            foreach (var run in runs) width += text.Measure(run.Text, size, run.Bold || label.Bold).X;
+            for (var k = 0; k < runs.Count; k++)
+                width += _runWidths[k] = text.Measure(runs[k].Text, size, runs[k].Bold || label.Bold).X;
             var x = MathF.Round(r.X + (r.Width - width) * f.X);
             var y = MathF.Round(top + i * lineHeight);
-            foreach (var run in runs)
+            for (var k = 0; k < runs.Count; k++)
             {
-                var bold = run.Bold || label.Bold;
+                var run = runs[k];
                 var runColor = run.Color is { } own ? own * runTint : color;
-                text.Line(run.Text, new Vector2(x, y), size, runColor, bold);
-                x += text.Measure(run.Text, size, bold).X;
+                text.Line(run.Text, new Vector2(x, y), size, runColor, run.Bold || label.Bold);
+                x += _runWidths[k];
             }
         }
     }
@@ -250,7 +279,7 @@ public sealed class UiPainter(Painter painter, TextPainter text, IconPainter ico
         var x = r.Right - w - 2f * s;
         var y = r.Bottom - h - 2f * s;
         _loop.Clear();
-        ShapePath.RoundedRect(_loop, new Vector2(x + w * 0.5f, y + h * 0.5f), new Vector2(w, h), h * 0.35f, 3);
+        UnitShapes.RoundedRect(_loop, new Vector2(x + w * 0.5f, y + h * 0.5f), new Vector2(w, h), h * 0.35f, 3);
         painter.FillConvex(_loop, CaptionBack.WithAlpha(CaptionBack.A * alpha));
         text.Line(caption, new Vector2(MathF.Round(x + pad), MathF.Round(y + (h - size) * 0.5f)), size, new Color(1f, 1f, 1f, alpha), bold: true);
     }

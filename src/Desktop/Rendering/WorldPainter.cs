@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Wavebreak.Engine;
 using Camera2D = Wavebreak.Engine.Camera2D;
@@ -16,7 +17,8 @@ public sealed class WorldPainter(Painter painter, TextPainter text, IconPainter 
     readonly record struct Drawable(Component Component, RenderKey Key);
 
     readonly List<Drawable> _drawables = new();
-    readonly List<SkeletonDrawItem> _items = new();
+    readonly SkeletonPainter _skeletons = new(painter);
+    readonly SpritePainter _sprites = new(painter, icons);
     readonly List<Vector2> _loop = new();
     readonly List<Vector2> _ribbon = new();
     readonly List<float> _halfWidths = new();
@@ -52,7 +54,9 @@ public sealed class WorldPainter(Painter painter, TextPainter text, IconPainter 
                 else Raylib.EndBlendMode();
                 additive = wantAdditive;
             }
-            world.Guard(d.Component, c => DrawOne(c, cam));
+            // a picture that throws is logged and skipped; the frame goes on
+            try { DrawOne(d.Component, cam); }
+            catch (Exception e) { world.Errors.Report(e, d.Component); }
         }
         if (additive) Raylib.EndBlendMode();
     }
@@ -73,114 +77,12 @@ public sealed class WorldPainter(Painter painter, TextPainter text, IconPainter 
     {
         switch (c)
         {
-            case SpriteRenderer s: DrawSprite(s, cam); break;
+            case SpriteRenderer s: _sprites.Draw(s, cam, _toScreen); break;
             case WorldText t: DrawText(t); break;
             case ParticleEmitter p: DrawParticles(p); break;
             case LineRenderer l: DrawLine(l); break;
-            case SkeletonAnimator a: DrawSkeleton(a); break;
+            case SkeletonAnimator a: _skeletons.Draw(a, _toScreen); break;
         }
-    }
-
-    // --- sprites -----------------------------------------------------------------------
-
-    void DrawSprite(SpriteRenderer s, Camera2D cam)
-    {
-        if (s.Color.A <= 0f) return;
-        var (min, max) = s.WorldBounds();
-        if (!cam.Sees(min, max)) return;
-        var m = s.Transform.LocalToWorld * _toScreen;
-        if (s.Shape == SpriteShape.Icon)
-        {
-            var flip = new Vector2(s.FlipX ? -1f : 1f, s.FlipY ? -1f : 1f);
-            var unit = Matrix3x2.CreateScale(s.Size * flip) * Matrix3x2.CreateTranslation(s.LocalCenter * flip);
-            icons.Draw(s.Icon, unit * m, s.Color);
-            return;
-        }
-        _loop.Clear();
-        var radiusPx = MathF.Max(s.Size.X, s.Size.Y) * 0.5f * Painter.PixelScale(m);
-        s.BuildOutline(_loop, ShapePath.SegmentsFor(radiusPx));
-        Painter.TransformInPlace(_loop, m);
-        if (s.BottomColor is { } bottom && s.Shape is SpriteShape.Rect or SpriteShape.RoundedRect)
-            painter.FillConvexGradient(_loop, s.Color, bottom.WithAlpha(bottom.A * s.Color.A));
-        else if (s.Shape == SpriteShape.Polygon) painter.FillPolygon(_loop, s.Color);
-        else painter.FillConvex(_loop, s.Color);
-        if (s.OutlineWidth > 0f)
-            painter.Stroke(_loop, s.OutlineWidth * Painter.PixelScale(m), s.OutlineColor.WithAlpha(s.OutlineColor.A * s.Color.A), closed: true);
-    }
-
-    // --- skeletons ---------------------------------------------------------------------
-
-    void DrawSkeleton(SkeletonAnimator a)
-    {
-        _items.Clear();
-        a.CollectDrawItems(_items);
-        foreach (var item in _items) DrawShape(item);
-    }
-
-    void DrawShape(SkeletonDrawItem item)
-    {
-        var shape = item.Shape;
-        var tint = item.Tint;
-        var fill = shape.Color * tint;
-        Matrix3x2 m;
-        _loop.Clear();
-        switch (shape)
-        {
-            case BoxShape b:
-                m = item.ShapeWorld * _toScreen;
-                var px = Painter.PixelScale(m);
-                ShapePath.RoundedRect(_loop, Vector2.Zero, new Vector2(b.Width, b.Height), b.Radius, Math.Max(2, ShapePath.SegmentsFor(b.Radius * px) / 4));
-                break;
-            case EllipseShape e:
-                m = item.ShapeWorld * _toScreen;
-                ShapePath.Ellipse(_loop, Vector2.Zero, new Vector2(e.Width, e.Height), ShapePath.SegmentsFor(MathF.Max(e.Width, e.Height) * 0.5f * Painter.PixelScale(m)));
-                break;
-            case PolygonShape p:
-                m = item.ShapeWorld * _toScreen;
-                foreach (var pt in p.Points) _loop.Add(pt);
-                break;
-            case LineShape l:
-                // a line's ends are in bone space; its own x, y and rotation do not apply
-                m = item.World * _toScreen;
-                DrawThickLine(Vector2.Transform(l.Start, m), Vector2.Transform(l.End, m), l.Width * Painter.PixelScale(m), fill,
-                    l.Outline is { } lo ? lo * tint : null, l.OutlineWidth * Painter.PixelScale(m));
-                return;
-            default:
-                return;
-        }
-        Painter.TransformInPlace(_loop, m);
-        if (shape is PolygonShape) painter.FillPolygon(_loop, fill);
-        else painter.FillConvex(_loop, fill);
-        if (shape.Outline is { } outline && shape.OutlineWidth > 0f)
-            painter.Stroke(_loop, MathF.Max(shape.OutlineWidth * Painter.PixelScale(m), 1f), outline * tint, closed: true);
-    }
-
-    /// <summary>A segment with round ends; the outline goes under it, a little wider.</summary>
-    void DrawThickLine(Vector2 a, Vector2 b, float width, Color fill, Color? outline, float outlineWidth)
-    {
-        if (outline is { } oc && outlineWidth > 0f) Capsule(a, b, width + 2f * MathF.Max(outlineWidth, 1f), oc);
-        Capsule(a, b, MathF.Max(width, 1f), fill);
-    }
-
-    void Capsule(Vector2 a, Vector2 b, float width, Color color)
-    {
-        _loop.Clear();
-        var r = width * 0.5f;
-        var d = b - a;
-        var len = d.Length();
-        var baseAngle = len > 1e-4f ? MathF.Atan2(d.Y, d.X) : 0f;
-        var n = Math.Max(2, ShapePath.SegmentsFor(r, 0.5f));
-        for (var i = 0; i <= n; i++)
-        {
-            var t = baseAngle - MathF.PI / 2f + MathF.PI * i / n;
-            _loop.Add(b + new Vector2(MathF.Cos(t), MathF.Sin(t)) * r);
-        }
-        for (var i = 0; i <= n; i++)
-        {
-            var t = baseAngle + MathF.PI / 2f + MathF.PI * i / n;
-            _loop.Add(a + new Vector2(MathF.Cos(t), MathF.Sin(t)) * r);
-        }
-        painter.FillConvex(_loop, color);
     }
 
     // --- texts -------------------------------------------------------------------------
@@ -212,8 +114,7 @@ public sealed class WorldPainter(Painter painter, TextPainter text, IconPainter 
             switch (e.Shape)
             {
                 case ParticleShape.Circle:
-                    ShapePath.Ellipse(_loop, at, new Vector2(size, size), ShapePath.SegmentsFor(size * 0.5f));
-                    painter.FillConvex(_loop, color);
+                    painter.FillCircle(at, size * 0.5f, ShapePath.SegmentsFor(size * 0.5f), color);
                     break;
                 case ParticleShape.Square:
                     var rot = Matrix3x2.CreateRotation(-p.Rotation * Num.Deg2Rad);
@@ -224,7 +125,7 @@ public sealed class WorldPainter(Painter painter, TextPainter text, IconPainter 
                 case ParticleShape.Spark:
                     var v = new Vector2(p.Velocity.X, -p.Velocity.Y);
                     var dir = v.LengthSquared() > 1e-8f ? Vector2.Normalize(v) : Vector2.UnitX;
-                    Capsule(at - dir * size * 1.5f, at + dir * size * 1.5f, MathF.Max(size * 0.45f, 1f), color);
+                    painter.FillCapsule(at - dir * size * 1.5f, at + dir * size * 1.5f, MathF.Max(size * 0.45f, 1f), color);
                     break;
             }
         }
@@ -254,7 +155,7 @@ public sealed class WorldPainter(Painter painter, TextPainter text, IconPainter 
         }
         var vScale = l.TextureScale.Y;
         var vOffset = l.TextureOffset.Y;
-        painter.TexturedRibbon(patterns[l.Pattern], _ribbon, _halfWidths, _us, _colors, vScale, vOffset);
+        painter.TexturedRibbon(patterns[l.Pattern], Span(_ribbon), Span(_halfWidths), Span(_us), Span(_colors), vScale, vOffset);
         if (l.Pattern == LinePattern.Glow)
         {
             // a white-hot core down the middle of the glow
@@ -263,7 +164,9 @@ public sealed class WorldPainter(Painter painter, TextPainter text, IconPainter 
                 _halfWidths[i] *= 0.3f;
                 _colors[i] = new Color(1f, 1f, 1f, _colors[i].A * 0.85f);
             }
-            painter.TexturedRibbon(patterns[LinePattern.Glow], _ribbon, _halfWidths, _us, _colors, vScale, vOffset);
+            painter.TexturedRibbon(patterns[LinePattern.Glow], Span(_ribbon), Span(_halfWidths), Span(_us), Span(_colors), vScale, vOffset);
         }
     }
+
+    static ReadOnlySpan<T> Span<T>(List<T> list) => CollectionsMarshal.AsSpan(list);
 }

@@ -16,6 +16,12 @@ public sealed class TextPainter(FontSet fonts)
 
     public FontSet Fonts => fonts;
 
+    /// <summary>
+    /// A halo drawn once at the alpha of the offset copies it replaces: those overlapped about
+    /// three deep across the outline, so a see-through outline was much denser than its alpha.
+    /// </summary>
+    public static float Overlapped(float alpha) => 1f - MathF.Pow(1f - Math.Clamp(alpha, 0f, 1f), 3f);
+
     static Raylib_cs.Color Ray(Color c) => Painter.ToRay(c);
 
     public Vector2 Measure(string text, float size, bool bold = false) => fonts.Measure(text, size, bold);
@@ -28,9 +34,15 @@ public sealed class TextPainter(FontSet fonts)
         var spacing = fonts.Spacing(size);
         if (outline is { } oc && outlineWidth > 0f && oc.A > 0f)
         {
-            var ray = Ray(oc.WithAlpha(oc.A * color.A));
-            foreach (var o in OutlineOffsets)
-                Raylib.DrawTextPro(font, text, position + o * outlineWidth, origin, rotation, size, spacing, ray);
+            var alpha = oc.A * color.A;
+            if (fonts.Halo(bold, outlineWidth / size) is { } halo)
+                Raylib.DrawTextPro(halo, text, position, origin, rotation, size, spacing, Ray(oc.WithAlpha(Overlapped(alpha))));
+            else
+            {
+                var ray = Ray(oc.WithAlpha(alpha));
+                foreach (var o in OutlineOffsets)
+                    Raylib.DrawTextPro(font, text, position + o * outlineWidth, origin, rotation, size, spacing, ray);
+            }
         }
         var fill = Ray(color);
         Raylib.DrawTextPro(font, text, position, origin, rotation, size, spacing, fill);
@@ -45,16 +57,21 @@ public sealed class TextPainter(FontSet fonts)
     public void Block(string text, Vector2 anchor, float size, TextAlign align, Color color, bool bold = false,
         Color? outline = null, float outlineWidth = 0f, float rotation = 0f)
     {
-        var lines = text.Split('\n');
+        // one line (the usual damage number or caption) is drawn from the string itself, not a copy
+        var count = text.AsSpan().Count('\n') + 1;
         var lineHeight = size * 1.15f;
-        var top = -lines.Length * lineHeight * 0.5f;
-        for (var i = 0; i < lines.Length; i++)
+        var top = -count * lineHeight * 0.5f;
+        var start = 0;
+        for (var i = 0; i < count; i++)
         {
-            var w = Measure(lines[i], size, bold).X;
+            var end = i == count - 1 ? text.Length : text.IndexOf('\n', start);
+            var line = count == 1 ? text : text[start..end];
+            start = end + 1;
+            var w = Measure(line, size, bold).X;
             var x = align switch { TextAlign.Left => 0f, TextAlign.Right => -w, _ => -w * 0.5f };
             // rotate about the anchor: the origin is the anchor's offset from the line's corner
             var origin = new Vector2(-x, -(top + i * lineHeight));
-            Line(lines[i], anchor, size, color, bold, outline, outlineWidth, rotation, origin);
+            Line(line, anchor, size, color, bold, outline, outlineWidth, rotation, origin);
         }
     }
 }

@@ -13,17 +13,24 @@ public sealed class FontSet : IDisposable
     static readonly string[] FontFolders = ["/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/dejavu", "/usr/share/fonts/TTF"];
 
     readonly bool _owned;
+    readonly string? _regularPath, _boldPath;
+    readonly int[] _codepoints = [];
+    readonly Dictionary<int, Font?> _halos = new();
+    readonly List<int> _wanted = new();
 
     public Font Regular { get; }
     public Font Bold { get; }
     public bool HasBold { get; }
 
-    FontSet(Font regular, Font bold, bool hasBold, bool owned)
+    FontSet(Font regular, Font bold, bool hasBold, bool owned, string? regularPath = null, string? boldPath = null, int[]? codepoints = null)
     {
         Regular = regular;
         Bold = bold;
         HasBold = hasBold;
         _owned = owned;
+        _regularPath = regularPath;
+        _boldPath = boldPath;
+        _codepoints = codepoints ?? [];
     }
 
     public static FontSet Load()
@@ -38,7 +45,7 @@ public sealed class FontSet : IDisposable
         var regular = Bake(regularPath, codepoints);
         var boldPath = Find("DejaVuSans-Bold.ttf");
         var bold = boldPath != null ? Bake(boldPath, codepoints) : regular;
-        return new FontSet(regular, bold, boldPath != null, true);
+        return new FontSet(regular, bold, boldPath != null, true, regularPath, boldPath ?? regularPath, codepoints);
     }
 
     static string? Find(string file)
@@ -81,8 +88,43 @@ public sealed class FontSet : IDisposable
     /// <summary>raylib adds this between glyphs; a touch of it reads better for the default font.</summary>
     public float Spacing(float size) => _owned ? 0f : size / 10f;
 
+    /// <summary>Outline widths are kept to half a pixel of the bake; wider ones than this are drawn by offsets.</summary>
+    const float MaxHaloRadius = 24f;
+
+    /// <summary>
+    /// The face's halo font for an outline of <paramref name="widthPerSize"/> (outline width over
+    /// text size); null for raylib's own font, too wide an outline, or one not baked yet (it is
+    /// asked for, and <see cref="BakeWanted"/> bakes it between frames).
+    /// </summary>
+    public Font? Halo(bool bold, float widthPerSize)
+    {
+        var steps = (int)MathF.Round(widthPerSize * BakeSize * 2f);
+        if (_regularPath == null || steps <= 0 || steps > MaxHaloRadius * 2f) return null;
+        var key = steps * 2 + (bold ? 1 : 0);
+        if (_halos.TryGetValue(key, out var halo)) return halo;
+        if (!_wanted.Contains(key)) _wanted.Add(key);
+        return null;
+    }
+
+    /// <summary>
+    /// Bakes the halos asked for. Outside a frame: a texture made and mipmapped while a frame
+    /// is being drawn made every later frame several times slower under software GL.
+    /// </summary>
+    public void BakeWanted()
+    {
+        foreach (var key in _wanted)
+        {
+            var path = (key & 1) == 1 ? _boldPath : _regularPath;
+            _halos[key] = path == null ? null : HaloFont.Bake(path, BakeSize, _codepoints, (key >> 1) * 0.5f);
+        }
+        _wanted.Clear();
+    }
+
     public void Dispose()
     {
+        foreach (var halo in _halos.Values)
+            if (halo is { } h) Raylib.UnloadFont(h);
+        _halos.Clear();
         if (!_owned) return;
         Raylib.UnloadFont(Regular);
         if (HasBold) Raylib.UnloadFont(Bold);
