@@ -4,10 +4,11 @@ namespace Wavebreak.Game;
 
 /// <summary>
 /// Every sound of the game: one recipe per effect identifier from the four families, one loop per
-/// music track. The menus' sounds and the home track are rendered once per run, on first use (on
-/// one thread: they are few, and no more threads are started for the home page); the battle's wait until a battle is first prepared (<see cref="RenderBattleSounds"/>),
-/// or until something reads them. Clips never change, so every scene built afterwards shares them;
-/// the rows handed out are fresh for each scene.
+/// music track. The menus' sounds and the home track are rendered once per run, on first use, on
+/// one thread (they are few, and the home page needs no more threads); the battle's wait until a
+/// battle is first prepared (<see cref="RenderBattleSounds"/>), or until something reads them.
+/// Clips never change, so every scene built afterwards shares them; the rows handed out are fresh
+/// for each scene.
 /// </summary>
 public static class SoundBook
 {
