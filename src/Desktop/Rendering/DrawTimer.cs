@@ -4,13 +4,15 @@ namespace Wavebreak.Desktop.Rendering;
 
 /// <summary>
 /// With WAVEBREAK_DRAW_TIMING set, the mean CPU time and managed allocation of the draw call,
-/// printed at exit; the first second is left out (JIT, font bake).
+/// printed at exit. The first second is left out (JIT, font bake), or as many frames as the
+/// variable says when it is a number (to time only the battle of a scripted run).
 /// </summary>
 public sealed class DrawTimer
 {
-    const int Warmup = 60;
+    static readonly string? Setting = Environment.GetEnvironmentVariable("WAVEBREAK_DRAW_TIMING");
 
-    readonly bool _on = Environment.GetEnvironmentVariable("WAVEBREAK_DRAW_TIMING") is { Length: > 0 };
+    readonly bool _on = Setting is { Length: > 0 };
+    readonly int _warmup = int.TryParse(Setting, out var frames) && frames > 1 ? frames : 60;
     long _started, _allocStarted, _ticks, _bytes;
     int _frames, _seen;
 
@@ -26,7 +28,7 @@ public sealed class DrawTimer
         if (!_on) return;
         var ticks = Stopwatch.GetTimestamp() - _started;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _allocStarted;
-        if (++_seen <= Warmup) return;
+        if (++_seen <= _warmup) return;
         _ticks += ticks;
         _bytes += bytes;
         _frames++;

@@ -51,6 +51,22 @@ public sealed partial class Painter
     }
 
     /// <summary>
+    /// A convex loop of kept geometry, filled and outlined by a stroke of <paramref name="half"/>
+    /// each side (in the geometry's space), drawn as two fans: the stroke's outer edge in the
+    /// outline colour, then its inner edge in the fill colour. Where both are opaque that is the
+    /// same picture as a fill with the stroke over it, from a third fewer vertices; the caller
+    /// checks that, and that the inner edge stays inside (half well under the inset).
+    /// </summary>
+    public void FillOutlined(ShapeGeometry geometry, ReadOnlySpan<Vector2> pts, Matrix3x2 toScreen, float half, Color fill, Color outline)
+    {
+        var edge = Scratch(pts.Length);
+        StrokeMiters.Edge(geometry, pts, toScreen, -half, edge);
+        FillConvex(edge, outline);
+        StrokeMiters.Edge(geometry, pts, toScreen, half, edge);
+        FillConvex(edge, fill);
+    }
+
+    /// <summary>
     /// A textured ribbon along <paramref name="pts"/>: per point a half width, a u coordinate
     /// and a colour; v runs 0–1 across. The texture should repeat.
     /// </summary>

@@ -15,7 +15,6 @@ namespace Wavebreak.Desktop.Rendering;
 /// </summary>
 public sealed partial class Painter
 {
-    readonly List<int> _triangles = new();
     Vector2[] _scratch = new Vector2[64];
 
     static byte B(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
@@ -64,14 +63,6 @@ public sealed partial class Painter
         var xy = m.M11 * m.M21 + m.M12 * m.M22;
         var tolerance = 1e-4f * (xx + yy);
         return MathF.Abs(xx - yy) <= tolerance && MathF.Abs(xy) <= tolerance;
-    }
-
-    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
-    {
-        if (color.A <= 0f) return;
-        BeginQuads(color);
-        Vertex(a); Vertex(b); Vertex(c); Vertex(c);
-        Rlgl.End();
     }
 
     public void FillConvex(List<Vector2> pts, Color color, int start = 0) => FillConvex(CollectionsMarshal.AsSpan(pts)[start..], color);
@@ -137,16 +128,6 @@ public sealed partial class Painter
     {
         SetColor(Color.Lerp(top, bottom, (p.Y - minY) / span));
         Vertex(p);
-    }
-
-    /// <summary>Any simple loop: cut into ears, or fanned when the cut fails.</summary>
-    public void FillPolygon(List<Vector2> pts, Color color)
-    {
-        if (pts.Count < 3 || color.A <= 0f) return;
-        if (pts.Count == 3) { Triangle(pts[0], pts[1], pts[2], color); return; }
-        _triangles.Clear();
-        if (!ShapePath.Triangulate(pts, _triangles)) { FillConvex(pts, color); return; }
-        FillTriangles(CollectionsMarshal.AsSpan(pts), CollectionsMarshal.AsSpan(_triangles), color);
     }
 
     Span<Vector2> Scratch(int count)

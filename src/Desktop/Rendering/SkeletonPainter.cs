@@ -40,13 +40,28 @@ public sealed class SkeletonPainter(Painter painter)
         if (detail < 0) return;
         var geometry = _geometry.GetOrBuild(shape, detail, _build, Build);
         var screen = _screen.Of(geometry.Points, m);
-        painter.Fill(geometry, screen, fill);
-        if (shape.Outline is not { } outline || shape.OutlineWidth <= 0f) return;
+        if (shape.Outline is not { } outline || shape.OutlineWidth <= 0f)
+        {
+            painter.Fill(geometry, screen, fill);
+            return;
+        }
         var width = MathF.Max(shape.OutlineWidth * px, 1f);
+        var ink = outline * tint;
         if (geometry.Miters is { } miters && px > 1e-6f && Painter.IsSimilarity(m))
-            painter.Stroke(screen, miters, m, width * 0.5f / px, outline * tint, closed: true);
-        else
-            painter.Stroke(screen, width, outline * tint, closed: true);
+        {
+            var half = width * 0.5f / px;
+            // mitred corners reach out to twice the half width
+            if (fill.A >= 1f && ink.A >= 1f && 4f * half < geometry.Inset)
+                painter.FillOutlined(geometry, screen, m, half, fill, ink);
+            else
+            {
+                painter.Fill(geometry, screen, fill);
+                painter.Stroke(screen, miters, m, half, ink, closed: true);
+            }
+            return;
+        }
+        painter.Fill(geometry, screen, fill);
+        painter.Stroke(screen, width, ink, closed: true);
     }
 
     /// <summary>Curve segments for the shape at this many pixels per unit; 0 for straight shapes, −1 for none drawn.</summary>

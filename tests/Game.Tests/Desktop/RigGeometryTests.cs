@@ -99,6 +99,48 @@ public class RigGeometryTests
     }
 
     [Fact]
+    public void Inner_and_outer_stroke_edges_fall_inside_and_outside_mirrored_or_not()
+    {
+        var scratch = new List<Vector2>();
+        // the rigs' loops all run counter-clockwise; a clockwise one must work as well
+        var clockwise = new PolygonShape { Name = "shard", Points = [new(0f, 0.5f), new(0.3f, -0.2f), new(-0.3f, -0.2f)], Outline = Color.Black, OutlineWidth = 0.02f };
+        foreach (var m in BoneToScreens)
+            foreach (var shape in RigShapes().Append(clockwise))
+            {
+                var geometry = SkeletonPainter.Build(shape, SkeletonPainter.DetailOf(shape, Painter.PixelScale(m)), scratch);
+                if (geometry.Miters == null || geometry.Triangles != null || geometry.Inset <= 0f) continue;
+                var screen = geometry.Points.Select(p => Vector2.Transform(p, m)).ToArray();
+                var half = geometry.Inset * 0.2f;
+                var inner = new Vector2[screen.Length];
+                var outer = new Vector2[screen.Length];
+                StrokeMiters.Edge(geometry, screen, m, half, inner);
+                StrokeMiters.Edge(geometry, screen, m, -half, outer);
+                for (var i = 0; i < screen.Length; i++)
+                {
+                    Assert.True(Inside(screen, inner[i]), $"{shape}: inner edge point {i} is outside");
+                    Assert.False(Inside(screen, outer[i]), $"{shape}: outer edge point {i} is inside");
+                }
+            }
+
+        // strictly inside a convex loop of either winding
+        static bool Inside(Vector2[] loop, Vector2 p)
+        {
+            var sign = 0;
+            for (var i = 0; i < loop.Length; i++)
+            {
+                var a = loop[i];
+                var e = loop[(i + 1) % loop.Length] - a;
+                var cross = e.X * (p.Y - a.Y) - e.Y * (p.X - a.X);
+                if (MathF.Abs(cross) < 1e-6f) return false;
+                var s = MathF.Sign(cross);
+                if (sign == 0) sign = s;
+                else if (s != sign) return false;
+            }
+            return true;
+        }
+    }
+
+    [Fact]
     public void Polygon_triangles_cut_in_bone_space_cover_the_screen_loop_exactly()
     {
         var scratch = new List<Vector2>();
@@ -134,6 +176,17 @@ public class RigGeometryTests
             Assert.InRange(offset.Length(), 0.999f, 2.001f);
             Assert.True(MathF.Sign(Vector2.Dot(offset, geometry.Points[i])) == side, $"offset {i} {offset} at {geometry.Points[i]} flips side");
         }
+    }
+
+    [Fact]
+    public void The_inset_is_how_far_an_outline_may_reach_in()
+    {
+        var box = SkeletonPainter.Build(new BoxShape { Name = "plate", X = 3f, Width = 0.8f, Height = 0.3f, Radius = 0.05f }, 4, new List<Vector2>());
+        Assert.Equal(0.15f, box.Inset, 3);
+        var disc = SkeletonPainter.Build(new EllipseShape { Name = "eye", Width = 0.2f, Height = 0.2f }, 32, new List<Vector2>());
+        Assert.Equal(0.1f * MathF.Cos(MathF.PI / 32f), disc.Inset, 4);
+        var notch = new PolygonShape { Name = "notch", Points = [new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0.5f, 0.2f), new(0f, 1f)] };
+        Assert.Equal(0f, SkeletonPainter.Build(notch, 0, new List<Vector2>()).Inset);
     }
 
     [Fact]

@@ -41,6 +41,18 @@ public static class StrokeMiters
     /// <summary>An offset worked out in another space, carried to the screen (<paramref name="signedHalf"/> from <see cref="SignedHalf"/>).</summary>
     public static Vector2 Carry(Vector2 miter, Matrix3x2 toScreen, float signedHalf) => Vector2.TransformNormal(miter, toScreen) * signedHalf;
 
+    /// <summary>
+    /// One edge of a stroke along kept geometry on the screen: <paramref name="inward"/> in the
+    /// geometry's units, positive for the inner edge, negative for the outer.
+    /// </summary>
+    public static void Edge(ShapeGeometry geometry, ReadOnlySpan<Vector2> screen, Matrix3x2 toScreen, float inward, Span<Vector2> into)
+    {
+        var miters = geometry.Miters ?? throw new ArgumentException("the geometry has no outline", nameof(geometry));
+        // a counter-clockwise loop's miters point in; a matrix keeps inside inside, mirror or not
+        var signed = inward * geometry.Turn;
+        for (var i = 0; i < screen.Length; i++) into[i] = screen[i] + Carry(miters[i], toScreen, signed);
+    }
+
     /// <summary>A new array of the offsets (for geometry built once and kept).</summary>
     public static Vector2[] Of(ReadOnlySpan<Vector2> loop, bool closed)
     {
