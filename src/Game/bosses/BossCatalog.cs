@@ -29,7 +29,7 @@ public static class BossCatalog
     {
         var resources = world.Resources;
         foreach (var row in registry.bossData.data)
-            if (Find(row.bossID) is { } entry && entry.Id == row.bossID)
+            if (All.FirstOrDefault(e => e.Id == row.bossID) is { } entry)
             {
                 var data = row.bossData; // the template keeps the record the table held at start
                 row.BuildLater(() => entry.Template(resources, data));
