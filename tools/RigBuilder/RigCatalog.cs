@@ -79,6 +79,44 @@ public static class RigCatalog
     public static RigEntry E2 { get; } = Swordsman("e2", RaiderRig.Raider);
     public static RigEntry E2_2 { get; } = Swordsman("e2_2", RaiderRig.Berserker);
 
+    /// <summary>E3: the lunging blow, the heavy strike ("skill1") and the three-box sweep ("skill2").</summary>
+    public static RigEntry E3 { get; } = Fighter(CleaverRig.Name, CleaverRig.Build,
+        [
+            new("attack", "move", "atk_start", "atk", "move_end", "atk_end"),
+            new("skill1", "atk_start", "atk", "atk_end"), new("skill2", "atk_start", "atk", "atk_end"),
+        ],
+        [], [CleaverRig.NormalBox, CleaverRig.Skill1Box, .. CleaverRig.SweepBoxes]);
+
+    /// <summary>E4: the knock in place and the two jumps ("move" at the take-off, "atk_start" at the landing).</summary>
+    public static RigEntry E4 { get; } = Fighter(HammerRig.Name, HammerRig.Build,
+        [
+            new("attack", "atk_start", "atk", "atk_end"),
+            new("skill1", "move", "atk_start", "atk", "move_end", "atk_end"), new("skill2", "move", "atk_start", "atk", "move_end", "atk_end"),
+        ],
+        [], [HammerRig.NormalBox, HammerRig.SkillBox]);
+
+    /// <summary>E5: the lunging thrust, the heavy slash ("skill1") and the spear throw ("skill2").</summary>
+    public static RigEntry E5 { get; } = Fighter(SpearmanRig.Name, SpearmanRig.Build,
+        [
+            new("attack", "move", "atk_start", "atk", "move_end", "atk_end"),
+            new("skill1", "move", "atk_start", "atk", "move_end", "atk_end"), new("skill2", "move", "atk_start", "atk", "move_end", "atk_end"),
+        ],
+        [SpearmanRig.ShootPoint], [SpearmanRig.NormalBox, SpearmanRig.SkillBox]);
+
+    /// <summary>E6: two pushing slashes ("attack", and "attack2" for its mini-boss), the big slash and the knife fan; "atk" hits.</summary>
+    public static RigEntry E6 { get; } = Fighter(KnifeRig.Name, KnifeRig.Build,
+        [
+            new("attack", "move", "atk", "move_end", "atk_end"), new("attack2", "move", "atk", "move_end", "atk_end"),
+            new("skill1", "move", "atk", "move_end", "atk_end"), new("skill2", "move", "atk", "move_end", "atk_end"),
+        ],
+        [KnifeRig.PointShooter], [KnifeRig.NormalBox, KnifeRig.SkillBox]);
+
+    public static RigEntry E5Spear { get; } = new(ThrownBladesRig.Spear, ThrownBladesRig.BuildSpear, Humanoid: false,
+        [new(ThrownBladesRig.Fly)], Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
+    public static RigEntry E6Knife { get; } = new(ThrownBladesRig.Knife, ThrownBladesRig.BuildKnife, Humanoid: false,
+        [new(ThrownBladesRig.Spin), new(ThrownBladesRig.Stuck)], Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
     /// <summary>
     /// Boss B1: a blow to each side, three skills in chains of animations, the aim overlay (track
     /// 1) and the flames (track 4). Exactly one "call" (in the sword rain); each blow and the
@@ -154,7 +192,7 @@ public static class RigCatalog
         [new(BossB2Rig.Warn)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
-    public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, E1, E1_2, E1_3, E2, E2_2, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning];
+    public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
 
@@ -176,6 +214,23 @@ public static class RigCatalog
         AnimationFields: new Dictionary<string, string>
         {
             ["idleAnim"] = "idle", ["walking"] = "walk", ["move"] = "run", ["attack"] = "attack", ["skill"] = "skill",
+            ["getHitAnim"] = "hit", ["stunAnim"] = "stun", ["dieAnim"] = "die",
+        });
+
+    /// <summary>
+    /// A melee enemy kind whose two templates and mini-boss share one rig: the moves every fighter
+    /// has, the kind's blows, its points and boxes. The skill field is left out of the fields, as
+    /// each template names a different skill of the rig.
+    /// </summary>
+    static RigEntry Fighter(string name, Func<RigDraft> build, AnimationNeed[] blows, string[] points, string[] boxes) => new(
+        name, build, Humanoid: true,
+        [new("idle"), new("walk"), new("run"), .. blows, new("hit"), new("stun"), new("die"), new("win")],
+        Skins: [],
+        Points: [FighterMoves.DownPoint, .. points],
+        HitBoxes: boxes,
+        AnimationFields: new Dictionary<string, string>
+        {
+            ["idleAnim"] = "idle", ["walking"] = "walk", ["move"] = "run", ["attack"] = "attack",
             ["getHitAnim"] = "hit", ["stunAnim"] = "stun", ["dieAnim"] = "die",
         });
 }

@@ -2,8 +2,9 @@ using Wavebreak.Engine;
 
 namespace Wavebreak.Game;
 
-/// <summary>A regular enemy kind: its variants and the template builder for a variant's table row.</summary>
-public sealed record EnemyEntry(string Kind, IReadOnlyCollection<EnemyType> Types, Func<TextResources?, EnemyInfor, GameObject> Template);
+/// <summary>A regular enemy kind: its variants, the template builder for a variant's table row, and the rows its projectiles need in the enemy-object pool.</summary>
+public sealed record EnemyEntry(string Kind, IReadOnlyCollection<EnemyType> Types, Func<TextResources?, EnemyInfor, GameObject> Template,
+    Func<TextResources?, List<EnemyObjPool>>? ObjectRows = null);
 
 /// <summary>A mini-boss: its table row's name and the template builder for that row.</summary>
 public sealed record MiniBossEntry(string Id, Func<TextResources?, EnemyInfor, GameObject> Template);
@@ -18,12 +19,20 @@ public static class EnemyCatalog
     [
         new("E1", E1Template.Types, E1Template.Build),
         new("E2", E2Template.Types, E2Template.Build),
+        new("E3", E3Template.Types, E3Template.Build),
+        new("E4", E4Template.Types, E4Template.Build),
+        new("E5", E5Template.Types, E5Template.Build, E5Template.Rows),
+        new("E6", E6Template.Types, E6Template.Build, E6Template.Rows),
     ];
 
     public static readonly IReadOnlyList<MiniBossEntry> MiniBosses =
     [
         new("MB1", MB1Template.Build),
         new("MB2", MB2Template.Build),
+        new("MB3", MB3Template.Build),
+        new("MB4", MB4Template.Build),
+        new("MB5", MB5Template.Build),
+        new("MB6", MB6Template.Build),
     ];
 
     public static EnemyEntry? Find(EnemyType type) => Kinds.FirstOrDefault(k => k.Types.Contains(type));
@@ -35,7 +44,8 @@ public static class EnemyCatalog
 
     /// <summary>
     /// Reads the enemy table, gives each variant with a kind its template (made when a battle first
-    /// asks for it), and hands both to the registry and the pool, whose rows share the variants' templates.
+    /// asks for it), and hands both to the registry and the pool, whose rows share the variants'
+    /// templates; the kinds' projectiles join the enemy-object pool where it has no row for them.
     /// </summary>
     public static void Wire(World world, EnemyManager registry, EnemyPooler pool)
     {
@@ -45,6 +55,9 @@ public static class EnemyCatalog
             if (Find(row.type) is { } kind) row.template = LazyTemplate.Later(() => kind.Template(resources, row));
         registry.enemyData = data;
         pool.data = [.. data.infors.Where(static r => r.HasPrefab).Select(static r => new EnemyPool { template = r.template, type = r.type })];
+        if (world.FindFirst<EnemyObjPooler>(includeInactive: true) is not { } objects) return;
+        foreach (var row in Kinds.Where(static k => k.ObjectRows != null).SelectMany(k => k.ObjectRows!(resources)))
+            if (!objects.HasPrefab(row.type)) objects.data.Add(row);
     }
 
     /// <summary>Reads the mini-boss table, gives each row with a line its template (made when first asked for), and hands the table to the registry.</summary>

@@ -24,6 +24,20 @@ public static class Foes
         return enemy;
     }
 
+    /// <summary>A mini-boss of the shipped table, made from its template as the level flow calls one, aimed at the stand-in hero.</summary>
+    public static Enemy SpawnMiniBoss(Arena arena, string id, float x, bool ai = true)
+    {
+        Resolution.Ins!.groundY = Arena.GroundTop;
+        var data = EnemyManager.ins!.miniBossData.infors.First(r => r.name == id);
+        var enemy = arena.World.Instantiate(data.prefab!, new Vector3(x, Arena.GroundTop, 0f)).GetComponent<Enemy>()!;
+        enemy.Driver.PlayIdle();
+        enemy.Config(new EnemyTemp { infor = data, level = new EnemyInLevel { Id = id, count = 1, exp = 3, levelEnemy = 1 } });
+        enemy.ai.ChangeTarget(arena.Hero.Transform);
+        enemy.ai.Enabled = ai;
+        arena.Step();
+        return enemy;
+    }
+
     public static EnemyTemp Temp(EnemyType type, int level = 1, int exp = 3) =>
         new() { infor = Row(type), level = new EnemyInLevel { Id = type.ToString()[..2], count = 1, exp = exp, levelEnemy = level } };
 

@@ -174,11 +174,12 @@ public sealed class HitBoxTests
     static Enemy_Missle Launch(Vector3 at, float xScale, float damage, bool isMB)
     {
         var pool = EnemyObjPooler.ins!;
-        if (pool.GetPrefab(EnemyObjType.E5_Spear) == null)
+        // the plain dart goes first under the spear's key, so its first row is the dart
+        if (pool.GetPrefab(EnemyObjType.E5_Spear)?.Name != "Dart")
         {
             var impact = GameObject.CreateTemplate("Splash");
             impact.AddComponent<ParticleEmitter>();
-            pool.data.Add(new EnemyObjPool { prefab = ProjectileTemplate(impact), type = EnemyObjType.E5_Spear });
+            pool.data.Insert(0, new EnemyObjPool { prefab = ProjectileTemplate(impact), type = EnemyObjType.E5_Spear });
         }
         var entry = pool.GetObject(EnemyObjType.E5_Spear, at, 0f);
         entry.m_Transform.LocalScale = new Vector3(xScale, 1f, 1f);

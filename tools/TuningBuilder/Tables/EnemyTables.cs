@@ -34,6 +34,14 @@ public static class EnemyTables
             Row("E1.3", EnemyType.E1_3, 600, 48, 0.85f, (1.2f, 2.0f), (1.1f, 1.7f), 3.0f, 5, 5.5f, 0.35f),
             Row("E2", EnemyType.E2_1, 360, 38, 1.2f, (1.0f, 1.7f), (1.2f, 1.7f), 3.2f, 5, 6.5f, 0.35f),
             Row("E2.2", EnemyType.E2_2, 400, 40, 1.15f, (1.0f, 1.8f), (1.2f, 1.7f), 3.6f, 6, 6.5f, 0.4f),
+            Row("E3", EnemyType.E3_1, 460, 36, 1.0f, (1.0f, 1.8f), (1.0f, 1.5f), 1.6f, 5, 6, 0.3f),
+            Row("E3.2", EnemyType.E3_2, 480, 30, 1.0f, (1.0f, 1.8f), (1.0f, 1.5f), 2.2f, 5.5f, 6, 0.3f),
+            Row("E4", EnemyType.E4_1, 560, 40, 0.85f, (1.2f, 2.0f), (1.1f, 1.6f), 3.2f, 6, 6, 0.3f),
+            Row("E4.2", EnemyType.E4_2, 520, 36, 0.9f, (1.1f, 1.9f), (1.1f, 1.6f), 3.4f, 5, 6, 0.35f),
+            Row("E5", EnemyType.E5_1, 380, 34, 1.1f, (1.0f, 1.7f), (1.3f, 2.0f), 1.7f, 5, 6.5f, 0.3f),
+            Row("E5.2", EnemyType.E5_2, 360, 30, 1.1f, (1.0f, 1.7f), (1.3f, 2.0f), 3.0f, 6, 7, 0.35f),
+            Row("E6", EnemyType.E6_1, 340, 32, 1.3f, (0.8f, 1.4f), (1.0f, 1.6f), 3.4f, 5, 6.5f, 0.3f),
+            Row("E6.2", EnemyType.E6_2, 340, 28, 1.3f, (0.8f, 1.4f), (1.0f, 1.6f), 3.0f, 5.5f, 7, 0.35f),
         ],
     };
 
@@ -46,6 +54,11 @@ public static class EnemyTables
             // each is its kind's first variant, far tougher and quicker to its skill
             Row("MB1", EnemyType.E1_1, 2600, 62, 0.95f, (0.9f, 1.5f), (1.2f, 1.8f), 3.6f, 4, 7, 0.4f),
             Row("MB2", EnemyType.E2_1, 3000, 70, 1.05f, (1.0f, 1.6f), (1.3f, 2.0f), 3.8f, 4.5f, 7, 0.4f),
+            // the heavy kinds' boxes grow with the rig, so their reach does too
+            Row("MB3", EnemyType.E3_1, 3200, 64, 0.95f, (1.0f, 1.7f), (1.4f, 2.2f), 2.4f, 4.5f, 7, 0.4f),
+            Row("MB4", EnemyType.E4_1, 3400, 60, 0.85f, (1.1f, 1.8f), (1.5f, 2.3f), 4.2f, 4.5f, 7, 0.4f),
+            Row("MB5", EnemyType.E5_1, 3000, 62, 1.0f, (1.0f, 1.6f), (1.8f, 2.8f), 2.5f, 4, 7.5f, 0.4f),
+            Row("MB6", EnemyType.E6_1, 2800, 58, 1.2f, (0.8f, 1.3f), (1.4f, 2.2f), 4.2f, 4, 7.5f, 0.45f),
         ],
     };
 

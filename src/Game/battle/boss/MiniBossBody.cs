@@ -17,16 +17,18 @@ public static class MiniBossBody
     public const float BarWidth = 0.9f;
 
     /// <summary>Editor values of one mini-boss that the table does not hold.</summary>
-    public sealed record Look(string Rig, Color Tint, float MoveOnSkill, EffectType NormalFx, EffectType SkillFx);
-
-    /// <summary>What a mini-boss's driver is given: the object, the scaled rig and its skeleton, the two hit boxes.</summary>
-    public sealed record Parts(GameObject Template, SkeletonData Rig, SkeletonAnimator Skeleton, EnemyAttack NormalBox, EnemyAttack SkillBox);
+    /// <remarks>
+    /// <paramref name="Skill"/> is the skill its template names before the first request picks one,
+    /// <paramref name="SkillSlot"/> the rig's box of the skill hit.
+    /// </remarks>
+    public sealed record Look(string Rig, Color Tint, float MoveOnSkill, EffectType NormalFx, EffectType SkillFx, string Skill = "skill",
+        string SkillSlot = EnemyBody.SkillBox);
 
     /// <summary>
     /// One melee mini-boss template, stored shown (it is made for its spawn, never pooled): the
     /// body, both hit boxes, the driver <paramref name="driver"/> adds, and decisions that see as far as the row says.
     /// </summary>
-    public static GameObject Melee(TextResources? resources, EnemyInfor row, Look look, Func<Parts, EnemyPlayAnimation> driver)
+    public static GameObject Melee(TextResources? resources, EnemyInfor row, Look look, Func<FighterParts, EnemyPlayAnimation> driver)
     {
         var rig = ScaledRig(resources, look.Rig, Scale);
         var frame = new EnemyBody.Frame(Scale, EnemyKind.MiniBoss, look.MoveOnSkill, EnemyBody.SortingOrder + 1, look.Tint,
@@ -36,9 +38,9 @@ public static class MiniBossBody
         var t = enemy.GameObject;
 
         var normalBox = EnemyBody.HitBox(t, skeleton, rig, EnemyBody.NormalBox, "NormalBox", look.NormalFx);
-        var skillBox = EnemyBody.HitBox(t, skeleton, rig, EnemyBody.SkillBox, "SkillBox", look.SkillFx);
-        var anim = driver(new Parts(t, rig, skeleton, normalBox, skillBox));
-        EnemyBody.MeleeDecisions(enemy, anim, row).seePlayerRange = row.rangePlusSpeed;
+        var skillBox = EnemyBody.HitBox(t, skeleton, rig, look.SkillSlot, "SkillBox", look.SkillFx);
+        var anim = driver(new FighterParts(t, rig, skeleton, normalBox, skillBox));
+        EnemyBody.MeleeDecisions(enemy, anim, row, look.Skill).seePlayerRange = row.rangePlusSpeed;
         return t;
     }
 }

@@ -17,24 +17,28 @@ public static class EnemyBody
     public const string NormalBox = "normal_box";
     public const string SkillBox = "skill_box";
 
-    /// <summary>Editor values of one variant's template that the table does not hold.</summary>
-    public sealed record Look(string Rig, float Scale, float MoveOnSkill, EffectType NormalFx, EffectType SkillFx);
+    /// <summary>
+    /// Editor values of one variant's template that the table does not hold: <paramref name="Tint"/>
+    /// colours a variant that shares its kind's rig, <paramref name="Skill"/> names its skill animation
+    /// and <paramref name="SkillSlot"/> the rig's box of its skill hit.
+    /// </summary>
+    public sealed record Look(string Rig, float Scale, float MoveOnSkill, EffectType NormalFx, EffectType SkillFx,
+        Color? Tint = null, string Skill = "skill", string SkillSlot = SkillBox);
 
     /// <summary>
     /// A melee variant's template, stored active so a pool copy shows at once: the body, both hit
-    /// boxes, the driver <paramref name="driver"/> adds (given the object and the two boxes) and the decisions.
+    /// boxes, the driver <paramref name="driver"/> adds (given the object, rig and boxes) and the decisions.
     /// </summary>
-    public static GameObject Melee(TextResources? resources, EnemyInfor row, Look look,
-        Func<GameObject, EnemyAttack, EnemyAttack, EnemyPlayAnimation> driver)
+    public static GameObject Melee(TextResources? resources, EnemyInfor row, Look look, Func<FighterParts, EnemyPlayAnimation> driver)
     {
         var rig = Rig(resources, look.Rig);
-        var frame = new Frame(look.Scale, EnemyKind.Normal, look.MoveOnSkill, SortingOrder, Color.White, new Vector2(0.28f, 0.4f), 2.05f);
+        var frame = new Frame(look.Scale, EnemyKind.Normal, look.MoveOnSkill, SortingOrder, look.Tint ?? Color.White, new Vector2(0.28f, 0.4f), 2.05f);
         var enemy = FighterBody<Enemy>(row.type.ToString(), rig, frame, out var skeleton);
         var t = enemy.GameObject;
 
         var normalBox = HitBox(t, skeleton, rig, NormalBox, NormalBox, look.NormalFx);
-        var skillBox = HitBox(t, skeleton, rig, SkillBox, SkillBox, look.SkillFx);
-        MeleeDecisions(enemy, driver(t, normalBox, skillBox), row);
+        var skillBox = HitBox(t, skeleton, rig, look.SkillSlot, look.SkillSlot, look.SkillFx);
+        MeleeDecisions(enemy, driver(new FighterParts(t, rig, skeleton, normalBox, skillBox)), row, look.Skill);
 
         ItemPoolController.AddTo(t, enemy);
         return t;
@@ -82,13 +86,13 @@ public static class EnemyBody
     }
 
     /// <summary>Names the driver's clips and adds the melee decisions, their cooldowns from the row.</summary>
-    public static MeleeAI MeleeDecisions(Enemy enemy, EnemyPlayAnimation driver, EnemyInfor row)
+    public static MeleeAI MeleeDecisions(Enemy enemy, EnemyPlayAnimation driver, EnemyInfor row, string skill = "skill")
     {
         driver.idleAnim = "idle";
         driver.walking = "walk";
         driver.move = "run";
         driver.attack = "attack";
-        driver.skill = "skill";
+        driver.skill = skill;
         driver.getHitAnim = "hit";
         driver.stunAnim = "stun";
         driver.dieAnim = "die";

@@ -345,6 +345,24 @@ public class EnemyPlayAnimation : EntityPlayAnimation
 
     // --- helpers for the kinds -------------------------------------------------------------------
 
+    /// <summary>Where the kind's draws come from; a test scripts them, play leaves it empty for the world's generator.</summary>
+    public Func<float>? random;
+
+    /// <summary>A uniform draw in [0, 1).</summary>
+    protected float Value() => random?.Invoke() ?? World.Random.Value;
+
+    /// <summary>0 or 1 with equal chance, as the mini-bosses choose between their two skills.</summary>
+    protected int PickOfTwo() => random is { } r ? (r() < 0.5f ? 0 : 1) : World.Random.Range(0, 2);
+
+    /// <summary>A mini-boss's skill request once it has chosen: remember the near/far index, play <paramref name="name"/> once as the skill.</summary>
+    protected void PlayChosenSkill(int i, string name)
+    {
+        d = i;
+        skill = name;
+        ClearMainTrackAnimation();
+        skeleAnim.State.SetAnimation(mainTrack, skill, false).TimeScale = speed;
+    }
+
     /// <summary>Switches the enemy's decision component.</summary>
     protected void SetAI(bool on) => enemyInfor.ai.Enabled = on;
 

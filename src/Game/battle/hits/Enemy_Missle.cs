@@ -50,7 +50,12 @@ public class Enemy_Missle : Component
         anim.State.ClearTracks();
         anim.State.SetAnimation(0, m1, true);
         r2.Velocity = Vector2.Normalize(-s * Transform.Right) * speed;
-        // the lifetime of an earlier launch must not hide this one
+        HideAfterLifetime();
+    }
+
+    /// <summary>Hides the projectile <see cref="timeExist"/> real seconds from now; the lifetime of an earlier launch must not hide this one.</summary>
+    protected void HideAfterLifetime()
+    {
         _life?.Kill();
         _life = Tweens.Delay(timeExist, _hide ??= HideSelf, realTime: true, reuse: _life).SetOwner(GameObject);
     }
@@ -84,9 +89,10 @@ public class Enemy_Missle : Component
     }
 
     /// <summary>Sign of the x scale; a zero scale counts as facing +1.</summary>
-    float Facing => Transform.LocalScale.X < 0f ? -1f : 1f;
+    protected float Facing => Transform.LocalScale.X < 0f ? -1f : 1f;
 
-    void ShowImpact()
+    /// <summary>The hit particles where it meets the hero, turned to its flight and mirrored by its facing.</summary>
+    protected void ShowImpact()
     {
         if (fx == null) return;
         var s = Facing;

@@ -21,7 +21,7 @@ public static class E1Template
     public static GameObject Build(TextResources? resources, EnemyInfor row)
     {
         var (look, index) = Variants[row.type];
-        return EnemyBody.Melee(resources, row, look, (t, normalBox, skillBox) =>
-            (E1_PlayAnimation)t.AddComponent(new E1_PlayAnimation { index = index, normalBox = normalBox, skillBox = skillBox }));
+        return EnemyBody.Melee(resources, row, look, p =>
+            (E1_PlayAnimation)p.Template.AddComponent(new E1_PlayAnimation { index = index, normalBox = p.NormalBox, skillBox = p.SkillBox }));
     }
 }

@@ -16,7 +16,7 @@ public static class E2Template
     public static GameObject Build(TextResources? resources, EnemyInfor row)
     {
         var (look, index, rise) = Variants[row.type];
-        return EnemyBody.Melee(resources, row, look, (t, normalBox, skillBox) =>
-            (E2_PlayAnimation)t.AddComponent(new E2_PlayAnimation { index = index, normalBox = normalBox, skillBox = skillBox, value = rise }));
+        return EnemyBody.Melee(resources, row, look, p =>
+            (E2_PlayAnimation)p.Template.AddComponent(new E2_PlayAnimation { index = index, normalBox = p.NormalBox, skillBox = p.SkillBox, value = rise, landing = p.Template.AddComponent<LeapLanding>() }));
     }
 }

@@ -19,6 +19,8 @@ public class E2_PlayAnimation : EnemyPlayAnimation
     public EnemyAttack skillBox = null!;
     /// <summary>Upward part of the leap's direction before it is normalised.</summary>
     public float value;
+    /// <summary>Stops the leap's forward run where it lands.</summary>
+    public LeapLanding? landing;
 
     protected override void OnEvent(TrackEntry trackEntry, AnimationEvent e)
     {
@@ -36,6 +38,7 @@ public class E2_PlayAnimation : EnemyPlayAnimation
                 ShowDash();
                 var sx = -Transform.LocalScale.X;
                 rb.Velocity = (index == 0 ? new Vector2(sx, 0f) : Vector2.Normalize(new Vector2(sx, value))) * status.moveOnSkill;
+                if (index != 0) landing?.Arm();
                 break;
             case EventNames.MOVE when n == attack:
                 rb.Velocity = Forward * LungeSpeed;

@@ -11,6 +11,6 @@ public static class MB2Template
     public static GameObject Build(TextResources? resources, EnemyInfor row) => MiniBossBody.Melee(resources, row, Look, p =>
         (MB2_PlayAnimation)p.Template.AddComponent(new MB2_PlayAnimation
         {
-            index = 1, normalBox = p.NormalBox, skillBox = p.SkillBox, value = LeapRise, skill1 = "skill", skill2 = "skill",
+            index = 1, normalBox = p.NormalBox, skillBox = p.SkillBox, value = LeapRise, landing = p.Template.AddComponent<LeapLanding>(), skill1 = "skill", skill2 = "skill",
         }));
 }

@@ -12,11 +12,8 @@ public class MB2_PlayAnimation : E2_PlayAnimation
 
     public override void PlaySkillAnim(int i)
     {
-        d = i;
         index = 1;
-        skill = skill2;
-        ClearMainTrackAnimation();
-        skeleAnim.State.SetAnimation(mainTrack, skill, false).TimeScale = speed;
+        PlayChosenSkill(i, skill2);
     }
 
     public override void ShowDash() => InitDas(DashScale);
