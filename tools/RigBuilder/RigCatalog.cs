@@ -111,6 +111,24 @@ public static class RigCatalog
         ],
         [KnifeRig.PointShooter], [KnifeRig.NormalBox, KnifeRig.SkillBox]);
 
+    /// <summary>E7: the volley, the rockets ("skill1", an "atk" each), the self-blast ("skill2") and the armour overlays.</summary>
+    public static RigEntry E7 { get; } = Fighter(ArmouredArcherRig.Name, ArmouredArcherRig.Build,
+        [
+            new("attack", "atk"), new("skill1", "atk", "atk", "atk"), new("skill2", "move", "move_end", "atk"),
+            new(ArmouredArcherRig.MixOpen), new(ArmouredArcherRig.MixIdle), new(ArmouredArcherRig.MixClose), new(ArmouredArcherRig.MixRotate),
+        ],
+        ArmouredArcherRig.Points, []);
+
+    /// <summary>E8: two shots, a burst of five ("skill1") and the heavy shot with its recoil ("skill2").</summary>
+    public static RigEntry E8 { get; } = Fighter(RiflemanRig.Name, RiflemanRig.Build,
+        [new("attack", "atk", "atk"), new("skill1", "atk", "atk", "atk", "atk", "atk"), new("skill2", "move", "atk", "move_end")],
+        [RiflemanRig.ShootPoint], []);
+
+    /// <summary>E9: the small shell, the lob ("skill1") and the straight big shell ("skill2"), and the pipe overlay.</summary>
+    public static RigEntry E9 { get; } = Fighter(CannoneerRig.Name, CannoneerRig.Build,
+        [new("attack", "atk"), new("skill1", "move", "atk", "move_end"), new("skill2", "move", "atk", "move_end"), new(CannoneerRig.MixPipe)],
+        [CannoneerRig.ShootPoint], []);
+
     public static RigEntry E5Spear { get; } = new(ThrownBladesRig.Spear, ThrownBladesRig.BuildSpear, Humanoid: false,
         [new(ThrownBladesRig.Fly)], Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
@@ -192,7 +210,7 @@ public static class RigCatalog
         [new(BossB2Rig.Warn)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
-    public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning];
+    public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
 

@@ -80,23 +80,82 @@ internal sealed class ColorTween() : Tween(0f)
     protected override void Apply(float eased, float raw) => _target.Color = Color.Lerp(_from, _to, eased);
 }
 
-/// <summary>A move through points along a Catmull-Rom curve that starts where the object is.</summary>
-internal sealed class PathTween(float duration, Transform target, Vector3[] points, bool local) : Tween(duration)
+/// <summary>
+/// A move through points along a Catmull-Rom curve that starts where the object is. With a
+/// resolution the curve is cut into that many straight pieces per segment and travelled at an even
+/// pace along them; with a look-ahead the object is turned toward the point that far further along
+/// the way (a negative look-ahead turns its back to the way ahead, for art that faces −x).
+/// </summary>
+internal sealed class PathTween() : Tween(0f)
 {
+    Transform _target = null!;
+    Vector3[] _points = [];
+    int _count;
+    bool _local;
+    int _resolution;
+    float? _lookAhead;
+    // the curve's start, the given points, and (with a resolution) its pieces and their lengths; kept for the next use
     Vector3[] _path = [];
+    Vector3[] _samples = [];
+    float[] _lengths = [];
+
+    internal static PathTween Make(Tween? reuse, float duration, Transform target, IReadOnlyList<Vector3> points, bool local, int resolution, float? lookAhead)
+    {
+        if (!CanReuse(reuse, out PathTween t)) t = new PathTween();
+        t.Duration = Math.Max(0f, duration);
+        t._target = target;
+        t._local = local;
+        t._resolution = Math.Max(0, resolution);
+        t._lookAhead = lookAhead;
+        if (t._points.Length < points.Count) t._points = new Vector3[points.Count];
+        for (var i = 0; i < points.Count; i++) t._points[i] = points[i];
+        t._count = points.Count;
+        return t;
+    }
 
     protected override void Begin()
     {
-        _path = new Vector3[points.Length + 1];
-        _path[0] = local ? target.LocalPosition : target.Position;
-        points.CopyTo(_path, 1);
+        if (_path.Length != _count + 1) _path = new Vector3[_count + 1];
+        _path[0] = _local ? _target.LocalPosition : _target.Position;
+        Array.Copy(_points, 0, _path, 1, _count);
+        if (_resolution == 0) return;
+        var pieces = Math.Max(1, _path.Length - 1) * _resolution;
+        if (_samples.Length != pieces + 1)
+        {
+            _samples = new Vector3[pieces + 1];
+            _lengths = new float[pieces + 1];
+        }
+        for (var i = 0; i <= pieces; i++)
+        {
+            _samples[i] = Sample(_path, (float)i / pieces);
+            _lengths[i] = i == 0 ? 0f : _lengths[i - 1] + Vector3.Distance(_samples[i - 1], _samples[i]);
+        }
     }
 
     protected override void Apply(float eased, float raw)
     {
-        if (!target.GameObject.Exists) { Kill(); return; }
-        var p = Sample(_path, eased);
-        if (local) target.LocalPosition = p; else target.Position = p;
+        if (!_target.GameObject.Exists) { Kill(); return; }
+        var p = At(eased);
+        if (_local) _target.LocalPosition = p; else _target.Position = p;
+        if (_lookAhead is not { } ahead) return;
+        var towards = At(Math.Clamp(eased + ahead, 0f, 1f)) - p;
+        // at either end of the way the look-ahead point meets the mover: keep the last heading
+        if (towards.LengthSquared() > 1e-10f) _target.Rotation = MathF.Atan2(towards.Y, towards.X) * Num.Rad2Deg;
+    }
+
+    /// <summary>The point a fraction <paramref name="f"/> of the way along.</summary>
+    Vector3 At(float f)
+    {
+        if (_resolution == 0) return Sample(_path, f);
+        var total = _lengths[^1];
+        if (total <= 0f) return _samples[0];
+        var d = Math.Clamp(f, 0f, 1f) * total;
+        var i = Array.BinarySearch(_lengths, d);
+        if (i >= 0) return _samples[i];
+        i = ~i;
+        if (i >= _samples.Length) return _samples[^1];
+        var piece = _lengths[i] - _lengths[i - 1];
+        return Vector3.Lerp(_samples[i - 1], _samples[i], piece > 0f ? (d - _lengths[i - 1]) / piece : 0f);
     }
 
     internal static Vector3 Sample(Vector3[] path, float t)

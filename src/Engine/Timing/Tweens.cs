@@ -29,9 +29,14 @@ public static class Tweens
     public static Tween MoveY(Transform t, float y, float duration, bool local = false, Tween? reuse = null) =>
         Make(TransformTween.Make(reuse, t, TransformChannel.Y, local, default, y, duration), t, t.GameObject);
 
-    /// <summary>Through the points in order, on a smooth curve starting at the current position.</summary>
-    public static Tween MovePath(Transform t, IReadOnlyList<Vector3> points, float duration, bool local = false) =>
-        Make(new PathTween(duration, t, points.ToArray(), local), t, t.GameObject);
+    /// <summary>
+    /// Through the points in order, on a smooth curve starting at the current position. A
+    /// <paramref name="resolution"/> above 0 cuts each segment into that many pieces travelled at an
+    /// even pace; a <paramref name="lookAhead"/> turns the mover toward the point that fraction further along.
+    /// </summary>
+    public static Tween MovePath(Transform t, IReadOnlyList<Vector3> points, float duration, bool local = false,
+        int resolution = 0, float? lookAhead = null, Tween? reuse = null) =>
+        Make(PathTween.Make(reuse, duration, t, points, local, resolution, lookAhead), t, t.GameObject);
 
     public static Tween Scale(Transform t, Vector3 to, float duration, Tween? reuse = null) =>
         Make(TransformTween.Make(reuse, t, TransformChannel.Scale, false, to, 0f, duration), t, t.GameObject);

@@ -23,6 +23,9 @@ public static class EnemyCatalog
         new("E4", E4Template.Types, E4Template.Build),
         new("E5", E5Template.Types, E5Template.Build, E5Template.Rows),
         new("E6", E6Template.Types, E6Template.Build, E6Template.Rows),
+        new("E7", E7Template.Types, E7Template.Build, E7Objects.Rows),
+        new("E8", E8Template.Types, E8Template.Build, E8Objects.Rows),
+        new("E9", E9Template.Types, E9Template.Build, E9Objects.Rows),
     ];
 
     public static readonly IReadOnlyList<MiniBossEntry> MiniBosses =
@@ -33,6 +36,9 @@ public static class EnemyCatalog
         new("MB4", MB4Template.Build),
         new("MB5", MB5Template.Build),
         new("MB6", MB6Template.Build),
+        new("MB7", MB7Template.Build),
+        new("MB8", MB8Template.Build),
+        new("MB9", MB9Template.Build),
     ];
 
     public static EnemyEntry? Find(EnemyType type) => Kinds.FirstOrDefault(k => k.Types.Contains(type));

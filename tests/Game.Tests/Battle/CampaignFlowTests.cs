@@ -185,7 +185,7 @@ public sealed class CampaignFlowTests
         { "above the 3 regular", Level(2, 4, ("E1", 3)) },
         { "count 1", Level(1, 2, ("E1", 4), ("MB1", 2)) },
         { "no enemy kind E99", Level(1, 2, ("E99", 4)) },
-        { "no mini-boss MB7", Level(1, 2, ("E1", 4), ("MB7", 1)) },
+        { "no mini-boss MB99", Level(1, 2, ("E1", 4), ("MB99", 1)) },
         { "boss B5 has no template", Level(1, 2, ("E1", 4), ("B5", 1)) },
         { "more than 255", Level(1, 2, ("E1", 200), ("E2", 56)) },
     };

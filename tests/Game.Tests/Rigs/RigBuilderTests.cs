@@ -92,12 +92,13 @@ public sealed class RigBuilderTests
     }
 
     [Theory, MemberData(nameof(Rigs))]
-    public void Humanoids_have_8_to_16_bones_and_parents_come_before_children(string name)
+    public void Humanoids_have_8_to_20_bones_and_parents_come_before_children(string name)
     {
         using var doc = JsonDocument.Parse(Committed(name));
         var bones = doc.RootElement.GetProperty("bones").EnumerateArray()
             .Select(static b => (Name: b.GetProperty("name").GetString()!, Parent: b.GetProperty("parent").GetString()!)).ToList();
-        if (Entry(name).Humanoid) Assert.InRange(bones.Count, 8, 16);
+        // the body's sixteen, and a few for gear that moves on its own (a plate, a pod, a barrel)
+        if (Entry(name).Humanoid) Assert.InRange(bones.Count, 8, 20);
         Assert.Equal("", bones[0].Parent);
         for (var i = 1; i < bones.Count; i++)
             Assert.Contains(bones[i].Parent, bones.Take(i).Select(static b => b.Name));

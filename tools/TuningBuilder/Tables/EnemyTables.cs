@@ -42,6 +42,13 @@ public static class EnemyTables
             Row("E5.2", EnemyType.E5_2, 360, 30, 1.1f, (1.0f, 1.7f), (1.3f, 2.0f), 3.0f, 6, 7, 0.35f),
             Row("E6", EnemyType.E6_1, 340, 32, 1.3f, (0.8f, 1.4f), (1.0f, 1.6f), 3.4f, 5, 6.5f, 0.3f),
             Row("E6.2", EnemyType.E6_2, 340, 28, 1.3f, (0.8f, 1.4f), (1.0f, 1.6f), 3.0f, 5.5f, 7, 0.35f),
+            // the shooters keep their distance: their reach is the shot's
+            Row("E7", EnemyType.E7_1, 520, 40, 0.8f, (1.4f, 2.2f), (3.5f, 5.5f), 5.5f, 6, 8, 0.3f),
+            Row("E7.2", EnemyType.E7_2, 540, 42, 0.8f, (1.4f, 2.2f), (3.5f, 5.5f), 2.2f, 6, 8, 0.3f),
+            Row("E8", EnemyType.E8_1, 340, 30, 1.0f, (1.2f, 2.0f), (3.5f, 6.5f), 6.0f, 5, 8.5f, 0.3f),
+            Row("E8.2", EnemyType.E8_2, 360, 32, 1.0f, (1.2f, 2.0f), (3.5f, 6.5f), 6.0f, 6, 8.5f, 0.3f),
+            Row("E9", EnemyType.E9_1, 420, 36, 0.8f, (1.4f, 2.4f), (2.0f, 3.6f), 6.0f, 6, 8, 0.3f),
+            Row("E9.2", EnemyType.E9_2, 420, 36, 0.8f, (1.4f, 2.4f), (2.0f, 3.6f), 3.6f, 6, 8, 0.3f),
         ],
     };
 
@@ -59,6 +66,9 @@ public static class EnemyTables
             Row("MB4", EnemyType.E4_1, 3400, 60, 0.85f, (1.1f, 1.8f), (1.5f, 2.3f), 4.2f, 4.5f, 7, 0.4f),
             Row("MB5", EnemyType.E5_1, 3000, 62, 1.0f, (1.0f, 1.6f), (1.8f, 2.8f), 2.5f, 4, 7.5f, 0.4f),
             Row("MB6", EnemyType.E6_1, 2800, 58, 1.2f, (0.8f, 1.3f), (1.4f, 2.2f), 4.2f, 4, 7.5f, 0.45f),
+            Row("MB7", EnemyType.E7_1, 3400, 60, 0.8f, (1.3f, 2.0f), (3.5f, 5.5f), 4.0f, 4.5f, 8.5f, 0.4f),
+            Row("MB8", EnemyType.E8_1, 3000, 56, 0.95f, (1.1f, 1.8f), (3.5f, 6.5f), 6.0f, 4, 9, 0.4f),
+            Row("MB9", EnemyType.E9_1, 3200, 60, 0.8f, (1.3f, 2.2f), (2.0f, 3.6f), 5.0f, 4.5f, 8.5f, 0.4f),
         ],
     };
 

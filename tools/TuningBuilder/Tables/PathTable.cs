@@ -14,7 +14,7 @@ public static class PathTable
         paths =
         [
             Path((0, 0), (3, 0.4f), (6, 0.6f), (9, 0.4f), (12, 0)),                      // 0: a flat skim
-            Path((0, 0), (2, 2.5f), (4.5f, 3.5f), (7, 2.5f), (9, 0), (10, -1.5f)),      // 1: the archer's high lob
+            Path((0, 0), (1.5f, 2), (3.5f, 2.6f), (5.5f, 1.2f), (6.5f, -1), (7, -3)),     // 1: the archer's lob, down through the ground
             Path((0, 0), (1.5f, 1.8f), (3.5f, 2.4f), (5.5f, 1.5f), (7, -0.5f)),          // 2: mech, short
             Path((0, 0), (2.5f, 3), (5.5f, 4), (8.5f, 2.5f), (10.5f, -0.5f)),            // 3: mech, middle
             Path((0, 0), (1, 4), (4, 5.5f), (8, 4.5f), (11, 1), (12, -1)),               // 4: mech, long and steep

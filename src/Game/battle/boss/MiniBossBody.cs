@@ -30,17 +30,32 @@ public static class MiniBossBody
     /// </summary>
     public static GameObject Melee(TextResources? resources, EnemyInfor row, Look look, Func<FighterParts, EnemyPlayAnimation> driver)
     {
+        var (enemy, rig, skeleton) = Body(resources, row, look);
+        var t = enemy.GameObject;
+        var normalBox = EnemyBody.HitBox(t, skeleton, rig, EnemyBody.NormalBox, "NormalBox", look.NormalFx);
+        var skillBox = EnemyBody.HitBox(t, skeleton, rig, look.SkillSlot, "SkillBox", look.SkillFx);
+        var anim = driver(new FighterParts(t, rig, skeleton) { NormalBox = normalBox, SkillBox = skillBox });
+        EnemyBody.MeleeDecisions(enemy, anim, row, look.Skill).seePlayerRange = row.rangePlusSpeed;
+        return t;
+    }
+
+    /// <summary>One shooting mini-boss template: the body without boxes, the driver, and ranged decisions that see as far as the row says.</summary>
+    public static GameObject Shooter(TextResources? resources, EnemyInfor row, Look look, Func<FighterParts, EnemyPlayAnimation> driver)
+    {
+        var (enemy, rig, skeleton) = Body(resources, row, look);
+        enemy.isMelee = false;
+        var anim = driver(new FighterParts(enemy.GameObject, rig, skeleton));
+        EnemyBody.Decisions<FarAttackAI>(enemy, anim, row, look.Skill).seePlayerRange = row.rangePlusSpeed;
+        return enemy.GameObject;
+    }
+
+    static (MiniBoss Enemy, SkeletonData Rig, SkeletonAnimator Skeleton) Body(TextResources? resources, EnemyInfor row, Look look)
+    {
         var rig = ScaledRig(resources, look.Rig, Scale);
         var frame = new EnemyBody.Frame(Scale, EnemyKind.MiniBoss, look.MoveOnSkill, EnemyBody.SortingOrder + 1, look.Tint,
             new Vector2(0.36f, 0.5f), 2.1f, new Vector2(BarWidth, 0.07f));
         var enemy = EnemyBody.FighterBody<MiniBoss>(row.name, rig, frame, out var skeleton);
         enemy.iceScaler = Scale;
-        var t = enemy.GameObject;
-
-        var normalBox = EnemyBody.HitBox(t, skeleton, rig, EnemyBody.NormalBox, "NormalBox", look.NormalFx);
-        var skillBox = EnemyBody.HitBox(t, skeleton, rig, look.SkillSlot, "SkillBox", look.SkillFx);
-        var anim = driver(new FighterParts(t, rig, skeleton, normalBox, skillBox));
-        EnemyBody.MeleeDecisions(enemy, anim, row, look.Skill).seePlayerRange = row.rangePlusSpeed;
-        return t;
+        return (enemy, rig, skeleton);
     }
 }

@@ -48,6 +48,8 @@ public static class BattleObjects
         (EffectType.E_SmallHammerFX, false, "#FFE066"),
         (EffectType.E11_NormalImpact, false, "#B38CFF"),
         (EffectType.E16_FlameHit, false, "#FF7A1A"),
+        (EffectType.E_Exp, false, "#FF8A3C"),
+        (EffectType.E_NormalExp, false, "#FFD27A"),
     ];
 
     /// <summary>Creates the two pools that set themselves up under <paramref name="pools"/> and applies the battle layers.</summary>

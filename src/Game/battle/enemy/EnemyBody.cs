@@ -38,8 +38,24 @@ public static class EnemyBody
 
         var normalBox = HitBox(t, skeleton, rig, NormalBox, NormalBox, look.NormalFx);
         var skillBox = HitBox(t, skeleton, rig, look.SkillSlot, look.SkillSlot, look.SkillFx);
-        MeleeDecisions(enemy, driver(new FighterParts(t, rig, skeleton, normalBox, skillBox)), row, look.Skill);
+        MeleeDecisions(enemy, driver(new FighterParts(t, rig, skeleton) { NormalBox = normalBox, SkillBox = skillBox }), row, look.Skill);
 
+        ItemPoolController.AddTo(t, enemy);
+        return t;
+    }
+
+    /// <summary>
+    /// A shooting variant's template, stored active: the body without hit boxes, the driver (which
+    /// wires its own shoot points) and the ranged decisions that keep their distance.
+    /// </summary>
+    public static GameObject Shooter(TextResources? resources, EnemyInfor row, Look look, Func<FighterParts, EnemyPlayAnimation> driver)
+    {
+        var rig = Rig(resources, look.Rig);
+        var frame = new Frame(look.Scale, EnemyKind.Normal, look.MoveOnSkill, SortingOrder, look.Tint ?? Color.White, new Vector2(0.28f, 0.4f), 2.05f);
+        var enemy = FighterBody<Enemy>(row.type.ToString(), rig, frame, out var skeleton);
+        var t = enemy.GameObject;
+        enemy.isMelee = false;
+        Decisions<FarAttackAI>(enemy, driver(new FighterParts(t, rig, skeleton)), row, look.Skill);
         ItemPoolController.AddTo(t, enemy);
         return t;
     }
@@ -86,7 +102,11 @@ public static class EnemyBody
     }
 
     /// <summary>Names the driver's clips and adds the melee decisions, their cooldowns from the row.</summary>
-    public static MeleeAI MeleeDecisions(Enemy enemy, EnemyPlayAnimation driver, EnemyInfor row, string skill = "skill")
+    public static MeleeAI MeleeDecisions(Enemy enemy, EnemyPlayAnimation driver, EnemyInfor row, string skill = "skill") =>
+        Decisions<MeleeAI>(enemy, driver, row, skill);
+
+    /// <summary>Names the driver's clips and adds the decisions of kind <typeparamref name="TAI"/>, their cooldowns from the row.</summary>
+    public static TAI Decisions<TAI>(Enemy enemy, EnemyPlayAnimation driver, EnemyInfor row, string skill) where TAI : EnemyAI, new()
     {
         driver.idleAnim = "idle";
         driver.walking = "walk";
@@ -98,7 +118,7 @@ public static class EnemyBody
         driver.dieAnim = "die";
         enemy.anim = driver;
 
-        var ai = enemy.GameObject.AddComponent<MeleeAI>();
+        var ai = enemy.GameObject.AddComponent<TAI>();
         // the decisions keep their own cooldowns, set here from the variant's row
         ai.minTimeNormalCD = row.attackCountDownMin;
         ai.maxTimeNormalCD = row.attackCountDownMax;

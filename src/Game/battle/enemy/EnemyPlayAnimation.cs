@@ -153,7 +153,13 @@ public class EnemyPlayAnimation : EntityPlayAnimation
         var p = Transform.Position;
         var s = target != null && p.X > target.Position.X ? 1f : -1f;
         var r = World.Random.Range(2f, 2.5f);
-        _dieSlide = Tweens.Move(Transform, new Vector3(p.X + s * r, GroundY, p.Z), DieSlideTime, reuse: _dieSlide);
+        SlideAndFall(new Vector3(p.X + s * r, GroundY, p.Z));
+    }
+
+    /// <summary>The death's slide to <paramref name="to"/>, the death animation once (its end leads to the reset), the body still.</summary>
+    protected void SlideAndFall(Vector3 to)
+    {
+        _dieSlide = Tweens.Move(Transform, to, DieSlideTime, reuse: _dieSlide);
         var state = skeleAnim.State;
         state.TimeScale = 1f;
         state.SetAnimation(mainTrack, dieAnim, false).Complete += _dieDone ??= DieDone;

@@ -5,10 +5,14 @@ namespace Wavebreak.Game;
 
 /// <summary>
 /// What a melee fighter's driver is given when its template is built: the object, its rig and
-/// skeleton, the two boxes every melee kind has, and the means to wire the kind's own boxes and points.
+/// skeleton, the two boxes every melee kind has (none on a shooter), and the means to wire the kind's own boxes and points.
 /// </summary>
-public sealed record FighterParts(GameObject Template, SkeletonData Rig, SkeletonAnimator Skeleton, EnemyAttack NormalBox, EnemyAttack SkillBox)
+public sealed record FighterParts(GameObject Template, SkeletonData Rig, SkeletonAnimator Skeleton)
 {
+    /// <summary>The melee kinds' two boxes; a shooter has none.</summary>
+    public EnemyAttack NormalBox { get; init; } = null!;
+    public EnemyAttack SkillBox { get; init; } = null!;
+
     /// <summary>Adds <paramref name="component"/> (the kind's driver) to the template.</summary>
     public T Add<T>(T component) where T : Component => (T)Template.AddComponent(component);
 

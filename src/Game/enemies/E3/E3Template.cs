@@ -9,7 +9,7 @@ public static class E3Template
     public static readonly string[] SweepBoxes = ["skill_box1", "skill_box2", "skill_box3"];
     public const string Skill1Box = "skill1_box";
 
-    static readonly MeleeVariants Kind = new(new()
+    static readonly KindVariants Kind = new(new()
     {
         [EnemyType.E3_1] = (new(Rig, 1.05f, 0f, EffectType.E_Slash2, EffectType.E_Slash3_Big, Skill: "skill1", SkillSlot: Skill1Box), 0),
         [EnemyType.E3_2] = (new(Rig, 1.05f, 0f, EffectType.E_Slash2, EffectType.E_Slash3_Small, Color.Hex("#FFC27A"), "skill2", Skill1Box), 1),

@@ -7,7 +7,7 @@ public static class E4Template
 {
     public const string Rig = "rigs/e4";
 
-    static readonly MeleeVariants Kind = new(new()
+    static readonly KindVariants Kind = new(new()
     {
         [EnemyType.E4_1] = (new(Rig, 1.1f, 6f, EffectType.None, EffectType.E_HitBig, Skill: "skill1"), 0),
         [EnemyType.E4_2] = (new(Rig, 1.1f, 6.5f, EffectType.None, EffectType.E_HitBig, Color.Hex("#A8C4FF"), "skill2"), 1),

@@ -10,7 +10,7 @@ public static class E5Template
     public const string SpearRig = "rigs/e5_spear";
     public const string ShootPoint = "shoot_point";
 
-    static readonly MeleeVariants Kind = new(new()
+    static readonly KindVariants Kind = new(new()
     {
         [EnemyType.E5_1] = (new(Rig, 1f, 0f, EffectType.None, EffectType.E_Slash3_Big, Skill: "skill1"), 0),
         [EnemyType.E5_2] = (new(Rig, 1f, 0f, EffectType.None, EffectType.E_Slash3_Big, Color.Hex("#C4F0A8"), "skill2"), 1),

@@ -11,7 +11,7 @@ public static class E6Template
     public const string PointShooter = "point_shooter";
     public const float PushUpSpeed = 4f;
 
-    static readonly MeleeVariants Kind = new(new()
+    static readonly KindVariants Kind = new(new()
     {
         [EnemyType.E6_1] = (new(Rig, 0.98f, 8f, EffectType.None, EffectType.None, Skill: "skill1"), 0),
         [EnemyType.E6_2] = (new(Rig, 0.98f, 7.5f, EffectType.None, EffectType.None, Color.Hex("#9CF0C8"), "skill2"), 1),

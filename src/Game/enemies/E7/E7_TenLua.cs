@@ -1,0 +1,66 @@
+using System.Numerics;
+using Wavebreak.Engine;
+
+namespace Wavebreak.Game;
+
+/// <summary>
+/// The archer's rocket (the mech launches it too): along the archer's path, mirrored to its
+/// facing and turned nose first, or straight ahead; it bursts on the ground or a hero, the hero
+/// taking twice the owner's current damage. It has no lifetime: the path ends below the ground.
+/// </summary>
+public class E7_TenLua : Component
+{
+    public const int PathIndex = 1;
+    public const int PathResolution = 10;
+    public const float LookAhead = -0.01f;
+    public const float BurstScale = 0.7f;
+    public const float DamageFactor = 2f;
+
+    public float timeMove = 1.4f;
+    Enemy? e;
+    Tween? t;
+    Body r2 = null!;
+    public float speed = 8f;
+    bool isMB;
+
+    protected override void OnCreate() => r2 = GetComponent<Body>()!;
+
+    /// <summary>Flies the archer's path; <paramref name="direc"/> is the archer's x scale as a whole number.</summary>
+    public void OnInstance(Enemy b, int direc)
+    {
+        e = b;
+        t?.Kill();
+        var points = DataConfig.Ins!.pathData.paths[PathIndex].path;
+        var path = GameHelper.ConvertPathToPath(Transform, points, -direc);
+        t = Tweens.MovePath(Transform, path, timeMove, resolution: PathResolution, lookAhead: LookAhead, reuse: t);
+    }
+
+    /// <summary>Flies straight along its right axis times its x scale; the caller scales it first.</summary>
+    public void OnInstanceStraight(Enemy owner, bool isMBWeapon)
+    {
+        e = owner;
+        isMB = isMBWeapon;
+        r2.Velocity = Transform.Right * Transform.LocalScale.X * speed;
+    }
+
+    /// <summary>Launched as a mini-boss's weapon; nothing reads it.</summary>
+    public bool IsMB => isMB;
+
+    protected override void OnTriggerBegin(Collider other)
+    {
+        var ground = other.CompareTag(Tags.GROUND);
+        if (!ground && !other.CompareTag(Tags.PLAYER)) return;
+        var burst = EnemyObjPooler.ins!.GetObject(EnemyObjType.E7_TenLuaEXP, Transform.Position, 0f);
+        burst.m_Transform.LocalScale = Vector3.One * BurstScale;
+        if (!ground && e != null && HeroTarget.Of(other) is { } hero)
+            hero.TakenDamage(DamageFactor * e.status.damage, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
+        t?.Kill();
+        GameObject.SetActive(false);
+    }
+
+    protected override void OnHide()
+    {
+        t?.Kill();
+        r2.Velocity = Vector2.Zero;
+    }
+}
