@@ -72,6 +72,28 @@ public static class RigCatalog
             ["mix_Ult"] = "mix_ult",
         });
 
+    /// <summary>
+    /// Valkyrie, who plays Vayne, in her own colours: the plain set and the empowered one ("_ult"),
+    /// whose Q is the fade-out before the blink and the shot after it. W plays on the overlay track.
+    /// </summary>
+    public static RigEntry Valkyrie { get; } = new(
+        VayneRig.Valkyrie, static () => VayneRig.Build(VayneRig.Valkyrie, VayneRig.ValkyrieColours), Humanoid: true,
+        [
+            new("idle"), new("run"), new("jump_up"), new("jump_air"), new("jump_land"),
+            new("attack1", "attack", "call"), new("attack2", "attack", "call"), new("attack3", "attack"),
+            new("skill_q", "move", "move-end", "attack"), new("skill_w"), new("skill_e"), new("skill_r"),
+            new("idle_ult"), new("run_ult"), new("attack1_ult", "attack"),
+            new("skill_q_ult"), new("skill_q_ult_shot", "attack"), new("skill_w_ult"), new("skill_e_ult"),
+            new("hit"), new("stun"), new("die"), new("win"),
+        ],
+        Skins: HeroSkins.Names,
+        Points: [VayneRig.ShootPoint],
+        HitBoxes: [],
+        AnimationFields: HeroFields.With(
+            ("skill1", "skill_q"), ("skill2", "skill_w"), ("skill3", "skill_e"), ("skill4", "skill_r"),
+            ("idle_Ult", "idle_ult"), ("move_Ult", "run_ult"), ("attack_ULT", "attack1_ult"),
+            ("skill1_1Ult", "skill_q_ult"), ("skill1_2Ult", "skill_q_ult_shot"), ("skill2_Ult", "skill_w_ult"), ("skill3_Ult", "skill_e_ult")));
+
     public static RigEntry E1 { get; } = Swordsman("e1", SwordsmanRig.Bandit);
     public static RigEntry E1_2 { get; } = Swordsman("e1_2", SwordsmanRig.Guard);
     public static RigEntry E1_3 { get; } = Swordsman("e1_3", SwordsmanRig.Brute);
@@ -210,7 +232,7 @@ public static class RigCatalog
         [new(BossB2Rig.Warn)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
-    public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning];
+public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
 

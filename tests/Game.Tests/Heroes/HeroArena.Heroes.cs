@@ -22,6 +22,10 @@ public static class HeroArena
     public static HeroArena<Yi_PlayAnimation> Yi(float crit = 0f, float x = -4f) =>
         new(HeroCatalog.Find(HeroType.MasterYin)!, crit, x, pinnedFoes: true);
 
+    /// <summary>Valkyrie, who plays Vayne.</summary>
+    public static HeroArena<VaynePlayAnimation> Vayne(float crit = 0f, float x = -4f) =>
+        new(HeroCatalog.Find(HeroType.Valkyrie)!, crit, x);
+
     /// <summary>From idle: W, then the frames until the meditation has begun.</summary>
     public static void StartMeditation(this HeroArena<Yi_PlayAnimation> a)
     {

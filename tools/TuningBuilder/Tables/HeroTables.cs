@@ -56,9 +56,10 @@ public static class HeroTables
         new(HeroType.KraJin, "Kra Jin", "Lucian", "krajin", ["#7A2E8C", "#E9D8A6", "#D94F70"], OtherItemType.JhinShard, 0.80, 1.20, 4.3f, 6.0f, 0.25f, 0.25f,
             ["Hex Round", "Curtain Flash", "Dancer's Step", "Final Act"],
             ["A cursed round that pierces a line of enemies.", "A flash of sparks that bursts and marks.", "A showman's step aside, guns ready.", "Four slow, heavy shots, the last one sure to land hard."]),
-        new(HeroType.Valkyrie, "Valkyrie", "Vayne", "valkyrie", ["#B0B8C8", "#2C3E66", "#E8C547"], OtherItemType.VayneShard, 0.80, 1.15, 4.4f, 6.0f, 0.20f, 0.15f,
+        // a crossbow keeps her distance as the archer does: 6.6 units a second
+        new(HeroType.Valkyrie, "Valkyrie", "Vayne", "valkyrie", ["#B0B8C8", "#2C3E66", "#E8C547"], OtherItemType.VayneShard, 0.80, 1.15, 2.2f, 6.0f, 0.20f, 0.15f,
             ["Wing Roll", "Mirror Maiden", "Judgement Glare", "Ride of Valor"],
-            ["Rolls aside and looses a bolt.", "Sends a running decoy that draws fire.", "A piercing glare.", "Takes to the hunt: stronger bolts for a while."]),
+            ["Rolls forward and looses a bolt that deals @ of her attack.", "Sends a running decoy that swallows enemy bullets; she turns see-through for a moment and her next bolt deals @ of its damage.", "A hard glare at her foes, crossbow raised.", "Takes to the hunt: for a while her attack rises by half, her bolts come one a press and her roll becomes a blink forward."]),
         new(HeroType.Viih, "Viih", "Ekko", "viih", ["#D9477E", "#3A3F58", "#F7A8C8"], OtherItemType.ViShard, 1.15, 0.95, 4.5f, 1.4f, 0.10f, 0.20f,
             ["Gauntlet Swing", "Pulse Bubble", "Breaker Dash", "Shockwave"],
             ["Throws a gauntlet charge that swings back.", "A pulsing bubble that stuns on collapse.", "Smashes through the next enemy.", "Leaps back and slams down in a shockwave."]),

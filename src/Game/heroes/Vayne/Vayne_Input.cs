@@ -1,0 +1,6 @@
+namespace Wavebreak.Game;
+
+/// <summary>Vayne's controls: the base touch handling, unchanged.</summary>
+public sealed class Vayne_Input : GetInput
+{
+}
