@@ -305,20 +305,25 @@ public sealed class FioraTests
     }
 
     [Fact]
-    public void An_enemy_destroyed_during_the_dash_is_passed_over_and_a_stun_leaves_the_dash_running()
+    public void An_enemy_destroyed_during_the_dash_is_passed_over_a_killed_one_is_visited_still_and_a_stun_leaves_the_dash_running()
     {
         using var a = HeroArena.Fiora();
         var x = a.Position.X;
         var kept = a.SpawnEnemy(x + 2f);
         var boss = a.SpawnEnemy(x + 4f, EnemyKind.Boss);
+        var killed = a.SpawnEnemy(x + 5f);
         a.Press("R");
         Assert.True(a.RunUntil(() => a.Driver.isUtl, 1f));
+        // a pooled enemy that died is only hidden: its visits still come (and its entry ignores them)
+        killed.isDeath = true;
+        killed.GameObject.SetActive(false);
         // gone after its death sequence, with visits to it still to come
         var bossHits = boss.Hits.Count;
         a.World.Destroy(boss.GameObject);
         a.Hero.Stun(0.1f);
         Assert.True(a.RunUntil(() => a.MainAnimation == "skill_r_end", 3f), "the dash ended early");
         Assert.Equal(2, kept.Hits.Count);
+        Assert.Equal(2, killed.Hits.Count);
         Assert.Equal(bossHits, boss.Hits.Count);
         Assert.True(a.RunUntil(() => a.MainAnimation == "idle", 2f));
         Assert.False(a.Driver.isUtl);
