@@ -94,6 +94,39 @@ public static class RigCatalog
             ("idle_Ult", "idle_ult"), ("move_Ult", "run_ult"), ("attack_ULT", "attack1_ult"),
             ("skill1_1Ult", "skill_q_ult"), ("skill1_2Ult", "skill_q_ult_shot"), ("skill2_Ult", "skill_w_ult"), ("skill3_Ult", "skill_e_ult")));
 
+    /// The duellist (kind Fiora): the combo, the lunge, the parry, two slashes and the duel of R
+    /// (an opening, four strike loops for the visits and a closing whose "call" leaves the zone).
+    /// </summary>
+    public static RigEntry Fiora { get; } = new(
+        FioraRig.Name, FioraRig.Build, Humanoid: true,
+        [
+            new("idle"), new("run"), new("jump_up"), new("jump_air"), new("jump_land"),
+            new("attack1", "attack", "call"), new("attack2", "attack", "call"), new("attack3", "attack"),
+            new("skill_q", "move", "move-end", "attack"), new("skill_w", "attack"),
+            new("skill_e1", "attack"), new("skill_e2", "attack"),
+            new("skill_r_start"), new("skill_r_strike1"), new("skill_r_strike2"), new("skill_r_strike3"), new("skill_r_strike4"),
+            new("skill_r_end", "call"),
+            new("hit"), new("stun"), new("die"), new("win"),
+        ],
+        Skins: ["black", "white", "yellow", "pink"],
+        Points: [FioraRig.ShootPoint],
+        HitBoxes: [FioraRig.NormalBox, FioraRig.QBox, FioraRig.WBox],
+        AnimationFields: new Dictionary<string, string>
+        {
+            ["idleAnim"] = "idle", ["moveName"] = "run", ["getHitAnim"] = "hit", ["stunAnim"] = "stun", ["dieAnimName"] = "die",
+            ["jump1"] = "jump_up", ["jump2"] = "jump_air", ["jump3"] = "jump_land",
+            ["attack1"] = "attack1", ["attack2"] = "attack2", ["attack3"] = "attack3",
+            ["skill1"] = "skill_q", ["skill2_1"] = "skill_w", ["skill3_1"] = "skill_e1", ["skill3_2"] = "skill_e2",
+            ["skill4_1"] = "skill_r_start", ["skill4_2"] = "skill_r_strike1", ["skill4_3"] = "skill_r_strike2",
+            ["skill4_4"] = "skill_r_strike3", ["skill4_5"] = "skill_r_strike4", ["skill4_6"] = "skill_r_end",
+        });
+
+    /// <summary>Fiora's healing zone: one loop, played for as long as the zone lasts.</summary>
+    public static RigEntry FioraZone { get; } = new(
+        FioraZoneRig.Name, FioraZoneRig.Build, Humanoid: false,
+        [new(FioraZoneRig.Loop)],
+        Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
     public static RigEntry E1 { get; } = Swordsman("e1", SwordsmanRig.Bandit);
     public static RigEntry E1_2 { get; } = Swordsman("e1_2", SwordsmanRig.Guard);
     public static RigEntry E1_3 { get; } = Swordsman("e1_3", SwordsmanRig.Brute);
@@ -232,7 +265,7 @@ public static class RigCatalog
         [new(BossB2Rig.Warn)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
-public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning];
+public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
 

@@ -23,6 +23,14 @@ public sealed class SkeletonPainter(Painter painter)
         foreach (var item in _items) Draw(item, worldToScreen);
     }
 
+    /// <summary>A skeleton's afterimages, oldest first.</summary>
+    public void Draw(SkeletonGhostTrail trail, Matrix3x2 worldToScreen)
+    {
+        _items.Clear();
+        trail.CollectDrawItems(_items);
+        foreach (var item in _items) Draw(item, worldToScreen);
+    }
+
     void Draw(in SkeletonDrawItem item, Matrix3x2 worldToScreen)
     {
         var shape = item.Shape;

@@ -81,6 +81,7 @@ public sealed class WorldPainter(Painter painter, TextPainter text, IconPainter 
             case WorldText t: DrawText(t); break;
             case ParticleEmitter p: DrawParticles(p); break;
             case LineRenderer l: DrawLine(l); break;
+            case SkeletonGhostTrail g: _skeletons.Draw(g, _toScreen); break;
             case SkeletonAnimator a: _skeletons.Draw(a, _toScreen); break;
         }
     }

@@ -18,6 +18,7 @@ public static class HeroCatalog
         new(HeroType.MasterYin, "Yi", YiTemplate.Build, Art: YiIcons.Art),
         new(HeroType.Ashen, "Ashe", AsheTemplate.Build, AsheObjects.Rows, AsheObjects.EffectRows, AsheIcons.Art),
         new(HeroType.Valkyrie, "Vayne", VayneTemplate.Build, VayneObjects.Rows, Art: VayneIcons.Art),
+        new(HeroType.Fio, "Fiora", FioraTemplate.Build, FioraObjects.Rows, FioraObjects.EffectRows, FioraIcons.Art),
     ];
 
     public static HeroEntry? Find(HeroType type) => All.FirstOrDefault(e => e.Type == type);

@@ -24,6 +24,8 @@ public sealed class HeroInvariantTests
     public void A_cut_in_the_middle_of_an_attack_leaves_the_hero_free_or_for_death_dead(string kind, Cut cut, string button)
     {
         using var a = HeroArena.Of(HeroCatalog.FindKind(kind)!);
+        // an enemy in view, for the skills that go off only with one
+        a.SpawnEnemy(a.Position.X + 3f);
         var skill = Animation(a.Driver, button);
         a.Press(button);
         var started = a.Playing(skill);
@@ -63,8 +65,8 @@ public sealed class HeroInvariantTests
         var d = a.Driver;
         Assert.True(a.RunUntil(() => !d.isStun && !a.Status.isStun && !a.Hero.isThrownAway && Idle(a) && OnGround(a), 3f),
             $"the hero never settled idle on the ground after the cut (main track: {a.MainAnimation}, height {a.Position.Y})");
-        // a swap's end makes every cooldown ready
-        HeroArena.Post(EventID.OnSwapHero);
+        // a swap's end makes every cooldown ready (the training enemy has no decisions for the rest of it to wake)
+        HeroArena.Cooldowns.OnSwaphero(null);
 
         var x = a.Position.X;
         a.Host.PointerDown(HeroArena.PadRight.X, HeroArena.PadRight.Y);

@@ -30,9 +30,10 @@ public static class HeroTables
         new(HeroType.Ekoon, "Ekoon", "Ekko", "ekko", ["#2FB7A0", "#F2C14E", "#1E3A3A"], OtherItemType.EkkoShard, 1.00, 1.00, 4.8f, 1.6f, 0.10f, 0.20f,
             ["Spin Blade", "Time Bubble", "Echo Dash", "Rewind Burst"],
             ["Throws a spinning blade that returns.", "Drops a bubble of slowed time that stuns on collapse.", "Dashes through and strikes the next enemy.", "Snaps back in time and bursts around the landing point."]),
-        new(HeroType.Fio, "Fio", "Fiora", "fiora", ["#3F4E9E", "#E6C36A", "#C0392B"], OtherItemType.FioraShard, 1.00, 1.10, 4.6f, 1.7f, 0.15f, 0.15f,
-            ["Lunge", "Parry Slash", "Flurry", "Grand Duel"],
-            ["Lunges forward with a quick thrust.", "Parries, then answers with a slash.", "A flurry of quick cuts.", "Marks every weak point of the foe and strikes them all."]),
+        // a duellist closes in fast: 7.2 units a second, the swordsman's pace
+        new(HeroType.Fio, "Fio", "Fiora", "fiora", ["#3F4E9E", "#E6C36A", "#C0392B"], OtherItemType.FioraShard, 1.00, 1.10, 2.4f, 1.7f, 0.15f, 0.15f,
+            ["Lunge", "Riposte", "Twin Slash", "Grand Duel"],
+            ["Lunges forward with a thrust; a hit gives back a third of its cooldown.", "Parries every blow while the guard lasts, then ripostes.", "Looses a slowing wave; within 3 s a second wave of double damage.", "Dashes through every enemy in view, striking each twice, and leaves a healing zone."]),
         new(HeroType.Kataria, "Kataria", "Katarina", "katarina", ["#8E1B2C", "#2B2B33", "#E5A23B"], OtherItemType.KataShard, 0.90, 1.15, 5.0f, 1.4f, 0.15f, 0.20f,
             ["Knife Toss", "Blade Step", "Flicker Strike", "Whirl of Knives"],
             ["Throws a knife that bounces between enemies.", "Leaps up and leaves a knife behind.", "Blinks to a knife and slashes.", "Spins on the spot, loosing knives all around."]),
@@ -75,6 +76,8 @@ public static class HeroTables
     static readonly Dictionary<HeroType, float[]> OwnSkillDamage = new()
     {
         [HeroType.MasterYin] = [1.6f, 2.0f, 2.4f, 1.5f],
+        // Fio's hits read only the fourth factor, once per visit of her dash; the others show her plain hits
+        [HeroType.Fio] = [1f, 1f, 1f, 1.5f],
     };
 
     static Hero Of(HeroType type) => Heroes.Single(h => h.Type == type);

@@ -11,8 +11,8 @@ namespace Wavebreak.Game;
 /// hooks for the four skills and for the end of each skill's cooldown.
 ///
 /// What every kind repeats lives here once: the start-of-animation gate (<see cref="ApplyGate"/>,
-/// <see cref="MarkComboStep"/>), the "move" and "move-end" steps, and the combo step at "call"
-/// (<see cref="ComboCall"/>). <see cref="OnSkillsInterrupted"/> is where a kind ends its running
+/// <see cref="MarkComboStep"/>), the "move" and "move-end" steps, the combo step at "call"
+/// (<see cref="ComboCall"/>), and the event dispatch to the hooks of <see cref="OnEvent"/>. <see cref="OnSkillsInterrupted"/> is where a kind ends its running
 /// skill state when a stun, a throw, a death or a hiding cuts the skill off.
 ///
 /// Time bases: the stun timer and the hold of the arc are real time; the rise, the fall, the
@@ -60,6 +60,22 @@ public class PlayerPlayAnimation : EntityPlayAnimation
         OnCompleteJump(n);
         OnCompleteMove(n);
         OnCompleteNormalAttack(n);
+    }
+
+    /// <summary>
+    /// The four events every kind keys on, each to its hook with the playing animation's name: a
+    /// step forward, the stop, the combo step and the hit frame. A kind that needs more overrides this.
+    /// </summary>
+    protected override void OnEvent(TrackEntry trackEntry, AnimationEvent e)
+    {
+        var n = trackEntry.Animation.Name;
+        switch (e.Name)
+        {
+            case "move": OnMoveEvent(n); break;
+            case "move-end": MoveEnd(); break;
+            case "call": OnCallEvent(n); break;
+            case "attack": OnAttackEvent(n); break;
+        }
     }
 
     public override void PlayIdle()
@@ -310,6 +326,15 @@ public class PlayerPlayAnimation : EntityPlayAnimation
     }
 
     public virtual void OnCompleteskill(string animName) { }
+
+    /// <summary>"move" of <paramref name="animName"/>: by default a step forward at the run speed.</summary>
+    protected virtual void OnMoveEvent(string animName) => MoveForward();
+
+    /// <summary>"call" of <paramref name="animName"/>: by default the combo step.</summary>
+    protected virtual void OnCallEvent(string animName) => ComboCall(animName);
+
+    /// <summary>"attack" of <paramref name="animName"/>: the kind's hit frame.</summary>
+    protected virtual void OnAttackEvent(string animName) { }
 
     /// <summary>Called when skill N's cooldown has run out.</summary>
     public virtual void CallBackSkill1() { }
