@@ -153,16 +153,17 @@ public sealed class EkkoSkillTests
         a.AssertNoErrors();
     }
 
-    public static TheoryData<string> DashCuts => new("stun", "throw");
+    public static TheoryData<string> DashCuts => new("stun", "throw", "swap");
 
     [Theory, MemberData(nameof(DashCuts))]
-    public void A_dash_cut_by_a_stun_or_a_throw_leaves_Q_throwing_from_the_hand(string cut)
+    public void A_dash_cut_by_a_stun_a_throw_or_a_swap_leaves_Q_throwing_from_the_hand(string cut)
     {
         using var a = HeroArena.Ekko();
         a.Press("E");
         a.Step(3);
         if (cut == "stun") a.Hero.Stun(0.3f);
-        else a.Hero.ThrownAway(0.6f);
+        else if (cut == "throw") a.Hero.ThrownAway(0.6f);
+        else a.SwapOutAndBack();
         Assert.False(a.Driver.isOnFirstE);
         Assert.True(a.RunUntil(() => a.MainAnimation == "idle" && a.Hero.input.Enabled && !a.Hero.isThrownAway, 3f));
         a.Press("Q");

@@ -5,7 +5,8 @@ namespace Wavebreak.RigBuilder;
 /// <summary>
 /// Ekko, the time-bender: a short jacket, a scarf, spiky pale hair and a long flat time blade in
 /// the near hand. Faces +x. The recipe takes its colours as a <see cref="Look"/>, so a hero type
-/// that borrows the kind wears its own rig from the same shapes.
+/// that borrows the kind wears its own rig from the same shapes: one line in the rig catalog,
+/// <c>EkkoKind(EkkoRig.Look.Of(name, jacket, scarf, trousers))</c>.
 ///
 /// Two boxes: "normal_box" shows just after each combo step's "attack", "skill3_box" (all round
 /// him) in the E strike. "middle_target" is the body point his blade leaves from and returns to.
@@ -23,18 +24,26 @@ public static class EkkoRig
     /// <summary>The clothes a hero skin recolours.</summary>
     public sealed record Palette(Rgba Jacket, Rgba Sleeve, Rgba Legs, Rgba Scarf);
 
-    /// <summary>A rig of this recipe: its name, its own colours, hair, blade and the four hero skins.</summary>
-    public sealed record Look(string Name, Palette Own, Rgba Hair, Rgba Blade, (string, Palette)[] Skins);
+    /// <summary>A rig of this recipe: its name, its own colours, hair and blade; the four hero skins are the same for every look.</summary>
+    public sealed record Look(string Name, Palette Own, Rgba Hair, Rgba Blade)
+    {
+        /// <summary>A look from a roster row's three colours (jacket, scarf, trousers), the sleeves a shade darker.</summary>
+        public static Look Of(string name, string jacket, string scarf, string legs, string blade = "#3FF2D0")
+        {
+            var j = Rgba.Hex(jacket);
+            return new(name, new(j, j.Darker(0.75), Rgba.Hex(legs), Rgba.Hex(scarf)), Rgba.Hex("#EEF3F0"), Rgba.Hex(blade));
+        }
+    }
 
-    public static readonly Look Ekko = new(Name,
-        new(Rgba.Hex("#2FB7A0"), Rgba.Hex("#1E8A78"), Rgba.Hex("#1E3A3A"), Rgba.Hex("#F2C14E")),
-        Rgba.Hex("#EEF3F0"), Rgba.Hex("#3FF2D0"),
-        [
-            ("black", new(Rgba.Hex("#3E3E48"), Rgba.Hex("#2A2A32"), Rgba.Hex("#1B1B22"), Rgba.Hex("#8A1F2A"))),
-            ("white", new(Rgba.Hex("#F4F1E8"), Rgba.Hex("#DAD5C8"), Rgba.Hex("#9AA3AE"), Rgba.Hex("#5B7FA8"))),
-            ("yellow", new(Rgba.Hex("#FFD84A"), Rgba.Hex("#E8B81E"), Rgba.Hex("#7C5F0E"), Rgba.Hex("#2FB7A0"))),
-            ("pink", new(Rgba.Hex("#F7A8C8"), Rgba.Hex("#E27AA6"), Rgba.Hex("#7A3558"), Rgba.Hex("#3A3F58"))),
-        ]);
+    public static readonly Look Ekko = Look.Of(Name, "#2FB7A0", "#F2C14E", "#1E3A3A");
+
+    static readonly (string, Palette)[] Skins =
+    [
+        ("black", new(Rgba.Hex("#3E3E48"), Rgba.Hex("#2A2A32"), Rgba.Hex("#1B1B22"), Rgba.Hex("#8A1F2A"))),
+        ("white", new(Rgba.Hex("#F4F1E8"), Rgba.Hex("#DAD5C8"), Rgba.Hex("#9AA3AE"), Rgba.Hex("#5B7FA8"))),
+        ("yellow", new(Rgba.Hex("#FFD84A"), Rgba.Hex("#E8B81E"), Rgba.Hex("#7C5F0E"), Rgba.Hex("#2FB7A0"))),
+        ("pink", new(Rgba.Hex("#F7A8C8"), Rgba.Hex("#E27AA6"), Rgba.Hex("#7A3558"), Rgba.Hex("#3A3F58"))),
+    ];
 
     const double Reach = 1.7;
     const double BladeLength = 0.9;
@@ -46,7 +55,7 @@ public static class EkkoRig
     public static RigDraft Build(Look look)
     {
         var rig = Draft(look, look.Own);
-        HeroSkins.Add(rig, (Palette p) => Draft(look, p), look.Skins);
+        HeroSkins.Add(rig, (Palette p) => Draft(look, p), Skins);
         HeroRim.Apply(rig);
         return rig;
     }
