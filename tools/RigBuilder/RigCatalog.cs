@@ -127,6 +127,23 @@ public static class RigCatalog
         [new(FioraZoneRig.Loop)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
+    /// <summary>
+    /// Ekko, the time-bender. The shield overlay plays on its own track over any action; the E
+    /// strike and the combo show their boxes; the R burst's "attack" brings the shield back and its
+    /// "call" the blast. A type that borrows the kind adds its rig with <see cref="EkkoKind"/>.
+    /// </summary>
+    public static RigEntry Ekko { get; } = EkkoKind(EkkoRig.Ekko);
+
+    /// <summary>Ekko's thrown blade and lob, his time zone and R's blast.</summary>
+    public static RigEntry EkkoObjects { get; } = new(
+        EkkoObjectsRig.Name, EkkoObjectsRig.Build, Humanoid: false,
+        [
+            new(EkkoObjectsRig.Lob), new(EkkoObjectsRig.Turn), new(EkkoObjectsRig.Spin),
+            new(EkkoObjectsRig.ZoneRise), new(EkkoObjectsRig.ZoneArm), new(EkkoObjectsRig.ZoneActive), new(EkkoObjectsRig.ZoneFade),
+            new(EkkoObjectsRig.Burst, "atk"),
+        ],
+        Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
     public static RigEntry E1 { get; } = Swordsman("e1", SwordsmanRig.Bandit);
     public static RigEntry E1_2 { get; } = Swordsman("e1_2", SwordsmanRig.Guard);
     public static RigEntry E1_3 { get; } = Swordsman("e1_3", SwordsmanRig.Brute);
@@ -265,9 +282,35 @@ public static class RigCatalog
         [new(BossB2Rig.Warn)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
-public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning];
+public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
+
+    /// <summary>A rig of Ekko's recipe in its own colours: the names his driver keys on.</summary>
+    static RigEntry EkkoKind(EkkoRig.Look look) => new(
+        look.Name, () => EkkoRig.Build(look), Humanoid: true,
+        [
+            new("idle"), new("run"), new("jump_up"), new("jump_air"), new("jump_land"),
+            new("attack1", "attack", "call"), new("attack2", "attack", "call"), new("attack3", "attack"),
+            new("skill_q", "attack"), new("skill_w", "attack"),
+            new("shield_on"), new("shield_hold"), new("shield_off"),
+            new("skill_e_dash", "move", "move-end"), new("skill_e_blink"), new("skill_e_strike"),
+            new("skill_r_rewind"), new("skill_r_burst", "attack", "call"),
+            new("hit"), new("stun"), new("die"), new("win"),
+        ],
+        Skins: ["black", "white", "yellow", "pink"],
+        Points: [EkkoRig.MiddleTarget],
+        HitBoxes: [EkkoRig.NormalBox, EkkoRig.Skill3Box],
+        AnimationFields: new Dictionary<string, string>
+        {
+            ["idleAnim"] = "idle", ["moveName"] = "run", ["getHitAnim"] = "hit", ["stunAnim"] = "stun", ["dieAnimName"] = "die",
+            ["jump1"] = "jump_up", ["jump2"] = "jump_air", ["jump3"] = "jump_land",
+            ["attack1"] = "attack1", ["attack2"] = "attack2", ["attack3"] = "attack3",
+            ["skill1"] = "skill_q", ["skill2_1"] = "skill_w",
+            ["skill2_shield1"] = "shield_on", ["skill2_shield2"] = "shield_hold", ["skill2_shield3"] = "shield_off",
+            ["skill3_1"] = "skill_e_dash", ["skill3_2"] = "skill_e_blink", ["skill3_3"] = "skill_e_strike",
+            ["skill4_1"] = "skill_r_rewind", ["skill4_2"] = "skill_r_burst",
+        });
 
     /// <summary>
     /// The melee kinds E1 and E2 key on the same animations, events, boxes and fields, so every

@@ -19,6 +19,8 @@ public static class HeroCatalog
         new(HeroType.Ashen, "Ashe", AsheTemplate.Build, AsheObjects.Rows, AsheObjects.EffectRows, AsheIcons.Art),
         new(HeroType.Valkyrie, "Vayne", VayneTemplate.Build, VayneObjects.Rows, Art: VayneIcons.Art),
         new(HeroType.Fio, "Fiora", FioraTemplate.Build, FioraObjects.Rows, FioraObjects.EffectRows, FioraIcons.Art),
+
+        new(HeroType.Ekoon, "Ekko", EkkoTemplate.Build, EkkoObjects.Rows, EkkoObjects.EffectRows, EkkoIcons.Art),
     ];
 
     public static HeroEntry? Find(HeroType type) => All.FirstOrDefault(e => e.Type == type);

@@ -27,9 +27,11 @@ public static class HeroTables
         new(HeroType.Ashen, "Ashen", "Ashe", "ashe", ["#5B8DEF", "#E8F1FF", "#9FD3FF"], OtherItemType.AsheShard, 0.85, 1.10, 2.2f, 6.5f, 0.15f, 0.15f,
             ["Frost Quiver", "Volley Flip", "Blue Wing", "Glacier Arrow"],
             ["For a moment every arrow she looses pierces all it meets.", "Flips backwards and looses three fans of arrows from the air.", "Sends a frost bird that bursts into ice and rains arrows below.", "A great arrow of ice that freezes the first enemy it meets."]),
-        new(HeroType.Ekoon, "Ekoon", "Ekko", "ekko", ["#2FB7A0", "#F2C14E", "#1E3A3A"], OtherItemType.EkkoShard, 1.00, 1.00, 4.8f, 1.6f, 0.10f, 0.20f,
-            ["Spin Blade", "Time Bubble", "Echo Dash", "Rewind Burst"],
-            ["Throws a spinning blade that returns.", "Drops a bubble of slowed time that stuns on collapse.", "Dashes through and strikes the next enemy.", "Snaps back in time and bursts around the landing point."]),
+        // the time-bender closes in like the swordsman, 7.2 units a second; no hit reads his W
+        // factor (the field shields, stuns or slows), which stays the usual one for the menus
+        new(HeroType.Ekoon, "Ekoon", "Ekko", "ekko", ["#2FB7A0", "#F2C14E", "#1E3A3A"], OtherItemType.EkkoShard, 1.00, 1.00, 2.4f, 1.6f, 0.10f, 0.20f,
+            ["Time Blade", "Stasis Field", "Phase Dash", "Rewind"],
+            ["Throws a blade that flies out, hovers and comes back, striking on both ways.", "Lobs a device that opens a field of slowed time: stepping in shields him, and foes that enter while he stands inside are stunned.", "Dashes ahead; press again soon after to blink onto the nearest enemy and strike.", "Snaps back to his afterimage, heals and bursts around where he lands."]),
         // a duellist closes in fast: 7.2 units a second, the swordsman's pace
         new(HeroType.Fio, "Fio", "Fiora", "fiora", ["#3F4E9E", "#E6C36A", "#C0392B"], OtherItemType.FioraShard, 1.00, 1.10, 2.4f, 1.7f, 0.15f, 0.15f,
             ["Lunge", "Riposte", "Twin Slash", "Grand Duel"],

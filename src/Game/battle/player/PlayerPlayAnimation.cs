@@ -423,9 +423,10 @@ public class PlayerPlayAnimation : EntityPlayAnimation
 
     /// <summary>
     /// The combo step at "call" of <paramref name="n"/>: the step ends, and a queued follow-up starts
-    /// (turned toward the held side) at <see cref="EntityPlayAnimation.speed"/> × <see cref="EntityPlayAnimation.speedScaler"/>.
+    /// (turned toward the held side) at <see cref="EntityPlayAnimation.speed"/> × <see cref="EntityPlayAnimation.speedScaler"/>,
+    /// or the third step at <paramref name="step3TimeScale"/> where a kind gives it a speed of its own.
     /// </summary>
-    protected void ComboCall(string n)
+    protected void ComboCall(string n, float? step3TimeScale = null)
     {
         if (n == attack1)
         {
@@ -443,7 +444,7 @@ public class PlayerPlayAnimation : EntityPlayAnimation
             CheckSwap();
             ClearMainTrackAnimation();
             status.isNextAttack3 = false;
-            skeleAnim.State.SetAnimation(mainTrack, attack3, false).TimeScale = speed * speedScaler;
+            skeleAnim.State.SetAnimation(mainTrack, attack3, false).TimeScale = step3TimeScale ?? speed * speedScaler;
         }
     }
 
