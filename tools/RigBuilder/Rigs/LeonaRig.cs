@@ -56,9 +56,9 @@ public static class LeonaRig
     {
         var rig = new RigDraft(Name);
         AddSkeleton(rig, BodyBuild.Sturdy);
-        // behind everything: the guard of light W raises
-        rig.AddSlot(Guard, Root, Layer.Back, SlotRole.Overlay);
-        rig.Attach(Guard, Guard, Draw.Ellipse(0.05, 0.95, 1.7, 2.2, Sun.WithAlpha(0x48), ink: 0));
+        // behind everything: the guard of light W raises; only W's animations key it (it goes on under the others)
+        rig.AddSlot(Guard, Root, Layer.Back, SlotRole.Overlay, rests: false);
+        rig.Attach(Guard, Guard, Draw.Ellipse(0.05, 0.95, 1.8, 2.3, Sun.WithAlpha(0x70), ink: 0.04));
 
         var body = new BodyPalette(
             Skin: Rgba.Hex("#F0C9A4"), Hair: Rgba.Hex("#9A3E1E"), Eye: Rgba.Hex("#6B3A12"),
@@ -71,7 +71,7 @@ public static class LeonaRig
         rig.AddPart("diadem", Head, Layer.HeadGear, Draw.Poly(Sun, Draw.Ink, -0.12, 1.74, 0.14, 1.74, 0.12, 1.8, 0.02, 1.9, -0.1, 1.8));
 
         Props.Shield(rig, HandFar, Layer.Chest, new ShieldStyle(0.62, 0.62, c.Plate, Sun));
-        rig.AddSlot(ShieldGlow, HandFar, Layer.Overlay, SlotRole.Overlay);
+        rig.AddSlot(ShieldGlow, HandFar, Layer.Overlay, SlotRole.Overlay, rests: false);
         rig.Attach(ShieldGlow, ShieldGlow, Draw.Ellipse(0.03, 0.02, 0.8, 0.8, Sun.WithAlpha(0x90), ink: 0).InBone());
         Props.Sword(rig, HandNear, Layer.NearProp, new SwordStyle(BladeLength, 0.1, Steel, Sun, Rgba.Hex("#5A3A1E"), 0.24));
 
@@ -176,7 +176,7 @@ public static class LeonaRig
     /// </summary>
     static void AddGuard(RigDraft rig)
     {
-        var faint = Rgba.White.WithAlpha(0x50);
+        var faint = Rgba.White.WithAlpha(0x90);
         rig.AddAnimation(AnimationBuilder.Body("skill_w_open", 0.45)
             .Key(0, Stance).Key(0.3, Raised).Key(0.45, Raised)
             .Show(Guard, 0, Guard).Tint(Guard, 0, Rgba.White.WithAlpha(0)).Tint(Guard, 0.45, faint)

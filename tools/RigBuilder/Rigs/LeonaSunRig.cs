@@ -14,7 +14,7 @@ public static class LeonaSunRig
     public const string U3 = "u3";
 
     /// <summary>Height of the gathering sun above the ground.</summary>
-    public const double SkyHeight = 5;
+    public const double SkyHeight = 4.3;
 
     const string Root = "root";
     const string Ring = "ring";
@@ -35,17 +35,18 @@ public static class LeonaSunRig
         rig.AddBone(Mark, Root, new Vec(0, 0), 0);
         rig.AddBone(Flare, Root, new Vec(0, 0), 90);
         rig.AddBone(Orb, Root, new Vec(0, SkyHeight), 0);
-        rig.AddBone(Beam, Root, new Vec(0, SkyHeight), -90, SkyHeight);
+        rig.AddBone(Beam, Root, new Vec(0, SkyHeight), 90);
 
-        Overlay(rig, Ring, Ring, 0, Draw.Ellipse(0, 0, 4, 4, Sun.WithAlpha(0x60), ink: 0.08));
-        Overlay(rig, "ring_core", Ring, 1, Draw.Ellipse(0, 0, 2.4, 2.4, Light.WithAlpha(0x70), ink: 0));
+        Overlay(rig, Ring, Ring, 0, Draw.Ellipse(0, 0, 4, 4, Sun.WithAlpha(0x38), ink: 0.08));
+        Overlay(rig, "ring_core", Ring, 1, Draw.Ellipse(0, 0, 2.4, 2.4, Light.WithAlpha(0x40), ink: 0));
         Overlay(rig, Mark, Mark, 2, Draw.Ellipse(0, 0.03, 1.8, 0.3, Sun.WithAlpha(0x90), ink: 0.03));
-        Overlay(rig, Beam, Beam, 3, Draw.Box(SkyHeight / 2, 0, SkyHeight, 1.0, Sun.WithAlpha(0xC0), 0.3, ink: 0).InBone());
-        Overlay(rig, "beam_core", Beam, 4, Draw.Box(SkyHeight / 2, 0, SkyHeight, 0.36, Light, 0.15, ink: 0).InBone());
+        // the column stands above the sun at rest and falls by its own length onto the ground
+        Overlay(rig, Beam, Beam, 3, Draw.Box(0, SkyHeight * 1.5, 1.0, SkyHeight, Sun.WithAlpha(0xC0), 0.3, ink: 0));
+        Overlay(rig, "beam_core", Beam, 4, Draw.Box(0, SkyHeight * 1.5, 0.36, SkyHeight, Light, 0.15, ink: 0));
         Overlay(rig, Flare, Flare, 5, Draw.Ellipse(0, 0.6, 2.2, 1.5, Sun.WithAlpha(0xB0), ink: 0.04));
         Overlay(rig, "flare_core", Flare, 6, Draw.Ellipse(0, 0.45, 1.2, 0.8, Light, ink: 0));
-        Overlay(rig, Orb, Orb, 7, Draw.Ellipse(0, 0, 1.0, 1.0, Sun, ink: 0.05));
-        Overlay(rig, "orb_core", Orb, 8, Draw.Ellipse(0, 0, 0.5, 0.5, Light, ink: 0));
+        Overlay(rig, Orb, Orb, 7, Draw.Ellipse(0, SkyHeight, 1.0, 1.0, Sun, ink: 0.05));
+        Overlay(rig, "orb_core", Orb, 8, Draw.Ellipse(0, SkyHeight, 0.5, 0.5, Light, ink: 0));
 
         rig.AddAnimation(Burst());
         rig.AddAnimation(Gather());
@@ -91,7 +92,7 @@ public static class LeonaSunRig
             .Show(Orb, 0, Orb).Show("orb_core", 0, "orb_core").Show(Mark, 0, Mark)
             .Show(Beam, 0, Beam).Show("beam_core", 0, "beam_core")
             .Build();
-        a.Bone(Beam).Scale.AddRange([new ScaleKey(0, 0.02, 1), new ScaleKey(0.18, 1, 1)]);
+        a.Bone(Beam).Translate.AddRange([new TranslateKey(0, 0, 0), new TranslateKey(0.18, 0, -SkyHeight)]);
         return a;
     }
 
@@ -108,7 +109,7 @@ public static class LeonaSunRig
             .Tint(Mark, 0, Rgba.White).Tint(Mark, 0.6, Clear)
             .Build();
         a.Bone(Flare).Scale.AddRange([new ScaleKey(0, 0.3, 0.2), new ScaleKey(0.12, 1.1, 1.15), new ScaleKey(0.6, 1.2, 1.3)]);
-        a.Bone(Beam).Scale.AddRange([new ScaleKey(0, 1, 1), new ScaleKey(0.35, 1, 0.2)]);
+        a.Bone(Beam).Translate.AddRange([new TranslateKey(0, 0, -SkyHeight), new TranslateKey(0.6, 0, -SkyHeight)]);
         return a;
     }
 }
