@@ -209,6 +209,14 @@ public sealed class LeonaSkillTests
             Assert.True(e.isHasImprint);
         });
         Assert.Empty(far.Hits);
+
+        // a strike from the pool keeps its sensor off until its blast again
+        Assert.True(a.RunUntil(() => a.Shown(PlayerCompositeType.Leona_Ult) == 0, 1f));
+        Assert.True(a.RunUntil(() => a.MainAnimation == "idle", 1f));
+        HeroArena.Cooldowns.isCanUseSkill4 = true;
+        a.Press("R");
+        Assert.True(a.RunUntil(() => target.Hits.Count == 2, 2f));
+        Assert.Equal("u3", skeleton.State.GetCurrent(0)!.Animation.Name);
         a.AssertNoErrors();
     }
 

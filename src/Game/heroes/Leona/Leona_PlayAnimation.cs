@@ -133,6 +133,9 @@ public sealed class Leona_PlayAnimation : PlayerPlayAnimation
         if (n == skill2_3) SpawnBurst();
     }
 
+    /// <summary>After a run: idle as after anything else; the bones keep their pose until idle keys them.</summary>
+    public override void PlayIdleAfterMove() => PlayIdle();
+
     /// <summary>Her combo starts at her own speed, without the base's scaler.</summary>
     public override void PlayNormalAttack()
     {
