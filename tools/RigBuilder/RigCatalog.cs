@@ -144,6 +144,40 @@ public static class RigCatalog
         ],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
+    /// <summary>
+    /// The sun knight Leona (type Lena). W's opening and burst may play on the overlay track and
+    /// its stance loop always does; E runs in four stages.
+    /// </summary>
+    public static RigEntry Leona { get; } = new(
+        LeonaRig.Name, LeonaRig.Build, Humanoid: true,
+        [
+            new("idle"), new("run"), new("jump_up"), new("jump_air"), new("jump_land"),
+            new("attack1", "attack", "call"), new("attack2", "attack", "call"), new("attack3", "attack"),
+            new("skill_q", "move", "move-end", "attack"),
+            new("skill_w_open"), new("skill_w_guard"), new("skill_w_burst"),
+            new("skill_e_strike", "attack", "call"), new("skill_e_gather"), new("skill_e_dash"), new("skill_e_land"),
+            new("skill_r", "call"),
+            new("hit"), new("stun"), new("die"), new("win"),
+        ],
+        Skins: ["black", "white", "yellow", "pink"],
+        Points: [LeonaRig.ShootPoint],
+        HitBoxes: [LeonaRig.At12Box, LeonaRig.Skill1Box, LeonaRig.Skill3Box],
+        AnimationFields: new Dictionary<string, string>
+        {
+            ["idleAnim"] = "idle", ["moveName"] = "run", ["getHitAnim"] = "hit", ["stunAnim"] = "stun", ["dieAnimName"] = "die",
+            ["jump1"] = "jump_up", ["jump2"] = "jump_air", ["jump3"] = "jump_land",
+            ["attack1"] = "attack1", ["attack2"] = "attack2", ["attack3"] = "attack3",
+            ["skill1"] = "skill_q", ["skill2_1"] = "skill_w_open", ["skill2_2"] = "skill_w_guard", ["skill2_3"] = "skill_w_burst",
+            ["skill3_1"] = "skill_e_strike", ["skill3_2"] = "skill_e_gather", ["skill3_3"] = "skill_e_dash", ["skill3_4"] = "skill_e_land",
+            ["skill4"] = "skill_r",
+        });
+
+    /// <summary>Leona's W burst ("exp", its end hides it) and R strike ("u1", "u2", then "u3" with the sensor on).</summary>
+    public static RigEntry LeonaSun { get; } = new(
+        LeonaSunRig.Name, LeonaSunRig.Build, Humanoid: false,
+        [new(LeonaSunRig.Exp), new(LeonaSunRig.U1), new(LeonaSunRig.U2), new(LeonaSunRig.U3)],
+        Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
     public static RigEntry E1 { get; } = Swordsman("e1", SwordsmanRig.Bandit);
     public static RigEntry E1_2 { get; } = Swordsman("e1_2", SwordsmanRig.Guard);
     public static RigEntry E1_3 { get; } = Swordsman("e1_3", SwordsmanRig.Brute);
@@ -282,7 +316,7 @@ public static class RigCatalog
         [new(BossB2Rig.Warn)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
-public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning];
+public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
 

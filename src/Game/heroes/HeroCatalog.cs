@@ -21,6 +21,8 @@ public static class HeroCatalog
         new(HeroType.Fio, "Fiora", FioraTemplate.Build, FioraObjects.Rows, FioraObjects.EffectRows, FioraIcons.Art),
 
         new(HeroType.Ekoon, "Ekko", EkkoTemplate.Build, EkkoObjects.Rows, EkkoObjects.EffectRows, EkkoIcons.Art),
+
+        new(HeroType.Lena, "Leona", LeonaTemplate.Build, LeonaObjects.Rows, Art: LeonaIcons.Art),
     ];
 
     public static HeroEntry? Find(HeroType type) => All.FirstOrDefault(e => e.Type == type);

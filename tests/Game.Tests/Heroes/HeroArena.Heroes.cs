@@ -34,6 +34,10 @@ public static class HeroArena
     public static HeroArena<Ekko_PlayAnimation> Ekko(float crit = 0f, float x = -4f) =>
         new(HeroCatalog.Find(HeroType.Ekoon)!, crit, x, pinnedFoes: true);
 
+    /// <summary>Leona; her training enemies hang where they are put.</summary>
+    public static HeroArena<Leona_PlayAnimation> Leona(float crit = 0f, float x = -4f) =>
+        new(HeroCatalog.Find(HeroType.Lena)!, crit, x, pinnedFoes: true);
+
     /// <summary>From idle: W, then the frames until the meditation has begun.</summary>
     public static void StartMeditation(this HeroArena<Yi_PlayAnimation> a)
     {

@@ -39,9 +39,10 @@ public static class HeroTables
         new(HeroType.Kataria, "Kataria", "Katarina", "katarina", ["#8E1B2C", "#2B2B33", "#E5A23B"], OtherItemType.KataShard, 0.90, 1.15, 5.0f, 1.4f, 0.15f, 0.20f,
             ["Knife Toss", "Blade Step", "Flicker Strike", "Whirl of Knives"],
             ["Throws a knife that bounces between enemies.", "Leaps up and leaves a knife behind.", "Blinks to a knife and slashes.", "Spins on the spot, loosing knives all around."]),
-        new(HeroType.Lena, "Lena", "Leona", "leona", ["#E2A93B", "#FFF1C1", "#B5651D"], OtherItemType.LeonaShard, 1.30, 0.85, 4.0f, 1.6f, 0.05f, 0.10f,
-            ["Shield Bash", "Solar Guard", "Dawn Charge", "Sunfall"],
-            ["Bashes with the shield and stuns.", "Raises a guard of light that bursts outward.", "Charges to the nearest enemy.", "Calls down a beam of sunlight."]),
+        // the armoured knight is the slowest on foot: 6.3 units a second, and her dashes close the gap
+        new(HeroType.Lena, "Lena", "Leona", "leona", ["#E2A93B", "#FFF1C1", "#B5651D"], OtherItemType.LeonaShard, 1.30, 0.85, 2.1f, 1.6f, 0.05f, 0.10f,
+            ["Dawn Bash", "Sun Guard", "Noon Blade", "Falling Sun"],
+            ["Charges in behind her shield; the bash stuns and leaves a sun mark.", "A guard of light takes 30 % off every hit for a while, then bursts around her.", "Throws her blade's light ahead and dashes along it, marking what it cuts.", "Calls the sun down on the nearest enemy, stunning all it strikes."]),
         new(HeroType.Lucy, "Lucy", "Lucian", "lucian", ["#2E3440", "#D8DEE9", "#88C0D0"], OtherItemType.LucianShard, 0.85, 1.10, 4.6f, 5.5f, 0.15f, 0.15f,
             ["Piercing Shot", "Flare Burst", "Quick Step", "Bullet Storm"],
             ["A shot that pierces a line of enemies.", "A flare that bursts and marks.", "Steps aside and reloads at once.", "Unloads both guns in a long burst."]),
