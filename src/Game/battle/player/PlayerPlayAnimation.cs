@@ -62,6 +62,30 @@ public class PlayerPlayAnimation : EntityPlayAnimation
         OnCompleteNormalAttack(n);
     }
 
+    /// <summary>
+    /// The events every kind keys on, each handed to its hook with the name of the animation that
+    /// raised it: "move", "move-end", "call" and "attack". A kind that keys on more overrides this.
+    /// </summary>
+    protected override void OnEvent(TrackEntry trackEntry, AnimationEvent e)
+    {
+        var n = trackEntry.Animation.Name;
+        switch (e.Name)
+        {
+            case "move":
+                OnMoveEvent(n);
+                break;
+            case "move-end":
+                MoveEnd();
+                break;
+            case "call":
+                OnCallEvent(n);
+                break;
+            case "attack":
+                OnAttackEvent(n);
+                break;
+        }
+    }
+
     public override void PlayIdle()
     {
         SetUsingSkill(false);
@@ -331,6 +355,15 @@ public class PlayerPlayAnimation : EntityPlayAnimation
     /// effects (no burst, no cooldown start). The base has none.
     /// </summary>
     public virtual void OnSkillsInterrupted() { }
+
+    /// <summary>"move" of <paramref name="n"/>: a step forward at the run speed.</summary>
+    protected virtual void OnMoveEvent(string n) => MoveForward();
+
+    /// <summary>"call" of <paramref name="n"/>: the combo step.</summary>
+    protected virtual void OnCallEvent(string n) => ComboCall(n);
+
+    /// <summary>"attack" of <paramref name="n"/>: the hit frame; the base has none.</summary>
+    protected virtual void OnAttackEvent(string n) { }
 
     // --- toolbox -----------------------------------------------------------------------------------
 
