@@ -185,11 +185,11 @@ public static class ZedRig
             .Event(0.45, "call").Build());
         rig.AddAnimation(Hazed(AnimationBuilder.Body("skill_r_2", 1.0)
             .Key(0, crouch).Key(0.3, crouch.Shift(Hip, 0, -0.05)).Key(1.0, crouch), 0, 1.0)
-            .Tint(tinted, 0, Rgba.White).Tint(tinted, 0.3, Rgba.White.WithAlpha(0xA0)).Tint(tinted, 1.0, Rgba.White.WithAlpha(0xA0))
+            .Tint(tinted, 0, Rgba.White).Tint(tinted, 0.3, Rgba.White.WithAlpha(0xD0)).Tint(tinted, 1.0, Rgba.White.WithAlpha(0xD0))
             .Event(0.3, "call").Build());
         rig.AddAnimation(AnimationBuilder.Body("skill_r_4", 0.7)
             .Key(0, crouch).Key(0.2, Coil).Key(0.3, Spread).Key(0.5, Spread).Key(0.7, Stance)
-            .Tint(tinted, 0, Rgba.White.WithAlpha(0xA0)).Tint(tinted, 0.3, Rgba.White)
+            .Tint(tinted, 0, Rgba.White.WithAlpha(0xD0)).Tint(tinted, 0.3, Rgba.White)
             .Hide(Slash, 0).Show(Slash, 0.3, "slash_ring").Hide(Slash, 0.45).Tint(Slash, 0, Red)
             .Event(0.3, "attack").Build());
 

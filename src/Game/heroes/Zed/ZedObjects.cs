@@ -21,12 +21,17 @@ public static class ZedObjects
     /// <summary>Game seconds the ground sparks stay.</summary>
     public const float HitGroundLife = 0.5f;
 
-    public static List<PlayerCompositeData> Rows(TextResources? resources) =>
-    [
-        Row(PlayerCompositeType.Zed_Shadow, () => Shadow(Rig(resources, ShadowRig))),
-        Row(PlayerCompositeType.Zed_PhiTieu, () => Dart(Rig(resources, DartRig))),
-        Row(PlayerCompositeType.Zed_Mark, () => Mark(Rig(resources, MarkRig))),
-    ];
+    /// <summary>The pool's rows, their templates made when a battle first asks for them; the skill icons are registered at once, for the menus.</summary>
+    public static List<PlayerCompositeData> Rows(TextResources? resources)
+    {
+        ZedIcons.Register();
+        return
+        [
+            Row(PlayerCompositeType.Zed_Shadow, () => Shadow(Rig(resources, ShadowRig))),
+            Row(PlayerCompositeType.Zed_PhiTieu, () => Dart(Rig(resources, DartRig))),
+            Row(PlayerCompositeType.Zed_Mark, () => Mark(Rig(resources, MarkRig))),
+        ];
+    }
 
     public static List<EffectData> EffectRows() => [new() { template = LazyTemplate.Later(HitGround), type = EffectType.Zed_HitGround }];
 
