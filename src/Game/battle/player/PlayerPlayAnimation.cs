@@ -11,8 +11,9 @@ namespace Wavebreak.Game;
 /// hooks for the four skills and for the end of each skill's cooldown.
 ///
 /// What every kind repeats lives here once: the start-of-animation gate (<see cref="ApplyGate"/>,
-/// <see cref="MarkComboStep"/>), the "move" and "move-end" steps, and the combo step at "call"
-/// (<see cref="ComboCall"/>). <see cref="OnSkillsInterrupted"/> is where a kind ends its running
+/// <see cref="MarkComboStep"/>), the "move" and "move-end" steps, the combo step at "call"
+/// (<see cref="ComboCall"/>), and the dispatch of those events and "attack" to hooks a kind
+/// overrides (<see cref="OnMoveEvent"/>, <see cref="OnCallEvent"/>, <see cref="OnAttackEvent"/>). <see cref="OnSkillsInterrupted"/> is where a kind ends its running
 /// skill state when a stun, a throw, a death or a hiding cuts the skill off.
 ///
 /// Time bases: the stun timer and the hold of the arc are real time; the rise, the fall, the
