@@ -178,6 +178,52 @@ public static class RigCatalog
         [new(LeonaSunRig.Exp), new(LeonaSunRig.U1), new(LeonaSunRig.U2), new(LeonaSunRig.U3)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
+    /// <summary>
+    /// The shadow blade Zed (type Zeld). Attack names start with "attack" and the step digit (the
+    /// driver picks the sound by it); R is three animations he plays, its strike called by a shadow.
+    /// </summary>
+    public static RigEntry Zed { get; } = new(
+        ZedRig.Name, ZedRig.Build, Humanoid: true,
+        [
+            new("idle"), new("run"), new("jump_up"), new("jump_air"), new("jump_land"),
+            new("attack1", "move", "move-end", "attack", "call"), new("attack2", "move", "move-end", "attack", "call"),
+            new("attack3", "move", "move-end", "attack"),
+            new("skill_q", "move", "move-end", "attack"), new("skill_w", "call"), new("skill_e", "move", "move-end", "attack"),
+            new("skill_r_1", "call"), new("skill_r_2", "call"), new("skill_r_4", "attack"),
+            new("hit"), new("stun"), new("die"), new("win"),
+        ],
+        Skins: ["black", "white", "yellow", "pink"],
+        Points: [ZedRig.ShootPoint],
+        HitBoxes: [ZedRig.BladeBox, ZedRig.SlashBox],
+        AnimationFields: new Dictionary<string, string>
+        {
+            ["idleAnim"] = "idle", ["moveName"] = "run", ["getHitAnim"] = "hit", ["stunAnim"] = "stun", ["dieAnimName"] = "die",
+            ["jump1"] = "jump_up", ["jump2"] = "jump_air", ["jump3"] = "jump_land",
+            ["attack1"] = "attack1", ["attack2"] = "attack2", ["attack3"] = "attack3",
+            ["skill1"] = "skill_q", ["skill2"] = "skill_w", ["skill3"] = "skill_e",
+            ["skill4_1"] = "skill_r_1", ["skill4_2"] = "skill_r_2", ["skill4_4"] = "skill_r_4",
+        });
+
+    /// <summary>Zed's shadow, a puppet of its own: the W double and the two R shadows.</summary>
+    public static RigEntry ZedShadow { get; } = new(
+        ZedRig.ShadowName, ZedRig.BuildShadow, Humanoid: true,
+        [new("idle"), new("appear"), new("quit"), new("skill_q", "attack"), new("skill_e"), new("skill_r_3", "attack", "call")],
+        Skins: [], Points: [ZedRig.ShootPoint], HitBoxes: [ZedRig.SlashBox],
+        AnimationFields: new Dictionary<string, string>
+        {
+            ["idleAnim"] = "idle", ["appear"] = "appear", ["quit"] = "quit",
+            ["skill1"] = "skill_q", ["skill3"] = "skill_e", ["skill4_3"] = "skill_r_3",
+        });
+
+    public static RigEntry ZedDart { get; } = new(
+        ZedObjectsRig.Dart, ZedObjectsRig.BuildDart, Humanoid: false, [new(ZedObjectsRig.Spin)],
+        Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string> { ["flyAnim"] = ZedObjectsRig.Spin });
+
+    /// <summary>The death mark: the length of "mark" is the mark's life.</summary>
+    public static RigEntry ZedMark { get; } = new(
+        ZedObjectsRig.Mark, ZedObjectsRig.BuildMark, Humanoid: false, [new(ZedObjectsRig.MarkAnimation)],
+        Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string> { ["m"] = ZedObjectsRig.MarkAnimation });
+
     public static RigEntry E1 { get; } = Swordsman("e1", SwordsmanRig.Bandit);
     public static RigEntry E1_2 { get; } = Swordsman("e1_2", SwordsmanRig.Guard);
     public static RigEntry E1_3 { get; } = Swordsman("e1_3", SwordsmanRig.Brute);
@@ -316,7 +362,7 @@ public static class RigCatalog
         [new(BossB2Rig.Warn)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
-public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning];
+public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
 

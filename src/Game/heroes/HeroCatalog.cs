@@ -23,6 +23,8 @@ public static class HeroCatalog
         new(HeroType.Ekoon, "Ekko", EkkoTemplate.Build, EkkoObjects.Rows, EkkoObjects.EffectRows, EkkoIcons.Art),
 
         new(HeroType.Lena, "Leona", LeonaTemplate.Build, LeonaObjects.Rows, Art: LeonaIcons.Art),
+
+        new(HeroType.Zeld, "Zed", ZedTemplate.Build, ZedObjects.Rows, ZedObjects.EffectRows, ZedIcons.Art),
     ];
 
     public static HeroEntry? Find(HeroType type) => All.FirstOrDefault(e => e.Type == type);

@@ -69,7 +69,7 @@ public static class Foes
         return () => queue.Count > 0 ? queue.Dequeue() : rest;
     }
 
-    /// <summary>Zed's death mark put on the enemy as his skill puts it; the mark's object is a bare stand-in until his kind is built.</summary>
+    /// <summary>Zed's death mark put on the enemy as his skill puts it; a pool without his mark's row gets a bare stand-in.</summary>
     public static void AddZedMark(Enemy enemy)
     {
         var pool = PlayerObjPooler.ins!;

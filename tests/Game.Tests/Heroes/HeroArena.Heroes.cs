@@ -22,6 +22,9 @@ public static class HeroArena
     public static HeroArena<Fiora_PlayAnimation> Fiora(float crit = 0f, float x = -4f, int seed = 0) =>
         new(HeroCatalog.Find(HeroType.Fio)!, crit, x, seed, pinnedFoes: true);
 
+    public static HeroArena<Zed_PlayAnimation> Zed(float crit = 0f, float x = -4f) =>
+        new(HeroCatalog.Find(HeroType.Zeld)!, crit, x);
+
     /// <summary>Master Yin; his training enemies hang where they are put.</summary>
     public static HeroArena<Yi_PlayAnimation> Yi(float crit = 0f, float x = -4f) =>
         new(HeroCatalog.Find(HeroType.MasterYin)!, crit, x, pinnedFoes: true);

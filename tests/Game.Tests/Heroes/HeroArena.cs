@@ -99,6 +99,8 @@ public sealed class HeroArena<TDriver> : IDisposable where TDriver : PlayerPlayA
         enemy.hitPoint = World.CreateObject("HitPoint", obj).Transform;
         enemy.hitPoint.LocalPosition = new Vector3(0f, 1f, 0f);
         enemy.downPos = World.CreateObject("DownPos", obj).Transform;
+        enemy.topPos = World.CreateObject("TopPos", obj).Transform;
+        enemy.topPos.LocalPosition = new Vector3(0f, 1.9f, 0f);
         enemy.status.maxHealth = enemy.status.curHealth = 10_000f;
         obj.SetActive(true);
         HeroArena.Post(EventID.OnEnemySpawn, enemy);

@@ -20,9 +20,12 @@ public sealed class HeroArtTests
         }
 
         // a kind that draws nothing for a type whose icons no one drew: one line names all four
-        HeroIcons.Register(host.World, [new HeroEntry(HeroType.Zeld, "Zed", static _ => GameObject.CreateTemplate("Zed"), Art: new(static () => { }, static _ => new IconDrawing()))]);
+        var undrawn = Enum.GetValues<HeroType>()
+            .Select(t => TuningData.Load<BasePlayerData>(host.World.Resources, TuningData.BasePlayer(t)).infor)
+            .First(static i => HeroIcons.Missing([i]).Count == 4);
+        HeroIcons.Register(host.World, [new HeroEntry(undrawn.heroType, "None", static _ => GameObject.CreateTemplate("None"), Art: new(static () => { }, static _ => new IconDrawing()))]);
         var warning = Assert.Single(host.World.Log.Lines, static l => l.Contains(HeroIcons.MissingWarning));
-        foreach (var key in new[] { "q", "w", "e", "r" }) Assert.Contains("Zeld skill-zed-" + key, warning);
+        Assert.All(undrawn.skillIcons, icon => Assert.Contains($"{undrawn.heroType} {icon}", warning));
     }
 
     [Fact]

@@ -53,9 +53,10 @@ public static class HeroTables
         new(HeroType.MasterYin, "Master Yin", "Yi", "yi", ["#C8A13A", "#4E7D3A", "#F5E6B3"], OtherItemType.YiShard, 1.05, 1.00, 2.4f, 1.7f, 0.10f, 0.15f,
             ["Flash Cut", "Inner Calm", "Keen Edge", "Storm of Blades"],
             ["Cuts every enemy near him, untouchable while he does.", "Meditates: takes far less damage and heals until he acts.", "A dashing slash that cuts deep.", "Strikes harder and moves faster for a while."]),
-        new(HeroType.Zeld, "Zeld", "Zed", "zed", ["#2A2235", "#B3202A", "#8A8F99"], OtherItemType.ZedShard, 0.95, 1.10, 4.9f, 1.5f, 0.15f, 0.20f,
-            ["Twin Shade", "Razor Darts", "Dusk Slash", "Umbral Mark"],
-            ["Sends a shadow that copies his strikes.", "Throws a spread of darts.", "A spinning slash around him and his shadows.", "Marks an enemy; the mark bursts with the damage dealt."]),
+        // the assassin closes in as fast as the swordsman: 7.5 units a second
+        new(HeroType.Zeld, "Zeld", "Zed", "zed", ["#2A2235", "#B3202A", "#8A8F99"], OtherItemType.ZedShard, 0.95, 1.10, 2.5f, 1.5f, 0.15f, 0.20f,
+            ["Shade Dart", "Living Shadow", "Shadow Slash", "Death Mark"],
+            ["Throws a dart that pierces every enemy in its path; his shadow throws one too.", "Sends his shadow ahead; cast again to swap places with it.", "A spinning slash around him, and around his shadow.", "Two shadows strike from above; every enemy near him is marked and bursts for half the damage it took."]),
         // Three types borrow a kind and wear their own rig, built from that kind's recipe in their colours.
         new(HeroType.KraJin, "Kra Jin", "Lucian", "krajin", ["#7A2E8C", "#E9D8A6", "#D94F70"], OtherItemType.JhinShard, 0.80, 1.20, 4.3f, 6.0f, 0.25f, 0.25f,
             ["Hex Round", "Curtain Flash", "Dancer's Step", "Final Act"],
