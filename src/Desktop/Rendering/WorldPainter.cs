@@ -82,6 +82,7 @@ public sealed class WorldPainter(Painter painter, TextPainter text, IconPainter 
             case ParticleEmitter p: DrawParticles(p); break;
             case LineRenderer l: DrawLine(l); break;
             case SkeletonAnimator a: _skeletons.Draw(a, _toScreen); break;
+            case SkeletonGhost g: _skeletons.DrawGhosts(g, _toScreen); break;
         }
     }
 
