@@ -9,6 +9,15 @@ public static class HeroSkins
 {
     public static readonly IReadOnlyList<string> Names = ["black", "white", "yellow", "pink"];
 
+    /// <summary>A hero rig: drawn in its own palette, with the four skins and the heroes' rim.</summary>
+    public static RigDraft Build<TPalette>(Func<TPalette, RigDraft> draft, TPalette own, IReadOnlyList<(string Name, TPalette Palette)> skins)
+    {
+        var rig = draft(own);
+        Add(rig, draft, skins);
+        HeroRim.Apply(rig);
+        return rig;
+    }
+
     public static void Add<TPalette>(RigDraft rig, Func<TPalette, RigDraft> build, IReadOnlyList<(string Name, TPalette Palette)> skins)
     {
         var missing = Names.Except(skins.Select(static s => s.Name)).ToList();
