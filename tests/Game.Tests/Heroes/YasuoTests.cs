@@ -118,8 +118,10 @@ public sealed class YasuoTests
         Assert.Equal("skill_q_charged", a.Track(d.subTrack));
         // the held wind reads over any action
         a.Press("A");
+        a.Step(3);
         Assert.Equal("attack1", a.MainAnimation);
         Assert.Equal("skill_q_charged", a.Track(d.subTrack));
+        Assert.Equal("wind", d.skeleAnim.Skeleton.FindSlot("wind")!.AttachmentName);
         Assert.True(a.RunUntil(() => a.MainAnimation == "idle", 2f));
 
         var far = new[] { a.SpawnEnemy(0f), a.SpawnEnemy(2f), a.SpawnEnemy(4f) };

@@ -58,7 +58,8 @@ public static class YasuoRig
 
         Props.Sword(rig, HandNear, Layer.NearProp,
             new SwordStyle(1.05, 0.05, Rgba.Hex("#E8EEF2"), Rgba.Hex("#3A2E26"), Rgba.Hex("#2A2A32"), 0.12));
-        rig.AddSlot(Wind, HandNear, Layer.Overlay, SlotRole.Overlay);
+        // shown only by the overlay that plays under the action, so no body animation keys it
+        rig.AddSlot(Wind, HandNear, Layer.Overlay, SlotRole.Overlay, rests: false);
         rig.Attach(Wind, Wind, Draw.Ellipse(0.04, 0.55, 0.34, 1.25, Gust.WithAlpha(0x80), ink: 0).InBone());
 
         rig.AddSlot(Slash, Root, Layer.Overlay, SlotRole.Overlay);
@@ -108,10 +109,9 @@ public static class YasuoRig
         var thrust = Lunge(s).Rot(UpperArmNear, 92).Rot(LowerArmNear, 0).Rot(HandNear, -88).Rot(UpperArmFar, -30);
         rig.AddAnimation(Strike("attack3", 0.65, coil, thrust, 0.26, "slash_thrust", false));
 
-        // Q: the thrust, and the tornado cast's rising cut with the wind round the blade
+        // Q: the thrust, and the tornado cast's rising cut
         rig.AddAnimation(Cast("skill_q", 0.55, coil, thrust, 0.2, "slash_thrust", box: true).Build());
-        rig.AddAnimation(Cast("skill_q_tornado", 0.7, low, high, 0.28, "slash_rise", box: true)
-            .Show(Wind, 0, Wind).Hide(Wind, 0.4).Build());
+        rig.AddAnimation(Cast("skill_q_tornado", 0.7, low, high, 0.28, "slash_rise", box: true).Build());
         // the two stacks held: the wind swirls round the blade over whatever he does
         rig.AddAnimation(AnimationBuilder.Overlay("skill_q_charged", 0.6)
             .Show(Wind, 0, Wind)
