@@ -42,7 +42,7 @@ public static class HeroTables
         new(HeroType.Lucy, "Lucy", "Lucian", "lucian", ["#2E3440", "#D8DEE9", "#88C0D0"], OtherItemType.LucianShard, 0.85, 1.10, 4.6f, 5.5f, 0.15f, 0.15f,
             ["Piercing Shot", "Flare Burst", "Quick Step", "Bullet Storm"],
             ["A shot that pierces a line of enemies.", "A flare that bursts and marks.", "Steps aside and reloads at once.", "Unloads both guns in a long burst."]),
-        // a swordsman like Yi, as quick on his feet; his crits come more often and cut harder by his own rule
+        // a swordsman as quick on his feet as Master Yin, 7.2 units a second; his crits follow his own rule
         new(HeroType.Hasagi, "Hasagi", "Yasuo", "yasuo", ["#3B6EA5", "#E9E4D4", "#7A5C3A"], OtherItemType.YasuoShard, 1.00, 1.05, 2.4f, 1.8f, 0.20f, 0.15f,
             ["Gathering Gale", "Wind Curtain", "Sweeping Step", "Last Gust"],
             ["A thrust; two that hit gather the wind, and the next one looses a tornado that throws enemies up.", "Raises a wall of wind that swallows enemy projectiles.", "A swift dash; press Q during it to spin, throwing enemies up with two stacks.", "Only while an enemy is airborne: lifts every airborne enemy and cuts each twice."]),
@@ -75,6 +75,10 @@ public static class HeroTables
     static readonly Dictionary<HeroType, float[]> OwnSkillDamage = new()
     {
         [HeroType.MasterYin] = [1.6f, 2.0f, 2.4f, 1.5f],
+        // Hasagi reads only two: the first for every box hit (his normal cuts too), the fourth for the
+        // tornado that ends each third Q; his wall deals nothing and his dash and R plain damage, so the
+        // other two stay at 1
+        [HeroType.Hasagi] = [1.25f, 1f, 1f, 2.5f],
     };
 
     static Hero Of(HeroType type) => Heroes.Single(h => h.Type == type);
