@@ -72,8 +72,8 @@ public static class YasuoRig
         HitBoxes.Ahead(rig, NormalBox, 2.0, 1.0, 1.6);
         HitBoxes.Ahead(rig, DashBox, 1.0, 0.9, 1.6);
         HitBoxes.Add(rig, SpinBox, Root, new Vec(0, 0.9), 3.2, 1.8);
-        // ahead of the chest: where the wall and the tornado start
-        rig.AddPart(ShootPoint, Root, Layer.Marker, Draw.Point(1.3, 1.0), SlotRole.Marker);
+        // on the ground ahead of him: where the wall and the tornado start
+        rig.AddPart(ShootPoint, Root, Layer.Marker, Draw.Point(1.3, 0), SlotRole.Marker);
 
         rig.SetupPose = Stance;
         AddMoves(rig);

@@ -2,9 +2,8 @@ namespace Wavebreak.RigBuilder;
 
 /// <summary>
 /// Yasuo's two wind objects, one small rig each: "yasuo_wall", the wall of wind that rises
-/// ("rise"), stands rippling ("hold", looped) and falls away ("fall"), its foot 1 below the origin; and
-/// "yasuo_tornado", the funnel that spins ("spin", looped) as it flies, its foot 1 below the origin
-/// (it starts at the hero's chest).
+/// ("rise"), stands rippling ("hold", looped) and falls away ("fall"), its foot at the origin; and
+/// "yasuo_tornado", the funnel that spins ("spin", looped) as it flies, its foot at the origin.
 /// </summary>
 public static class YasuoWindRig
 {
@@ -26,13 +25,13 @@ public static class YasuoWindRig
     {
         var rig = new RigDraft(Wall);
         rig.AddBone(Root, "", new Vec(0, 0), 0);
-        // the curtain grows from its foot, one unit below the origin (it starts at the hero's chest)
-        rig.AddBone("curtain", Root, new Vec(0, -1), 0);
-        rig.AddPart("curtain", "curtain", 0, Draw.Box(0, 0.6, 0.7, 3.2, Air.WithAlpha(0x50), 0.3, ink: 0));
-        rig.AddPart("edge", "curtain", 1, Draw.Box(0.22, 0.6, 0.12, 3.0, Rgba.White.WithAlpha(0x90), 0.06, ink: 0));
+        // the curtain grows from its foot
+        rig.AddBone("curtain", Root, new Vec(0, 0), 0);
+        rig.AddPart("curtain", "curtain", 0, Draw.Box(0, 1.6, 0.7, 3.2, Air.WithAlpha(0x50), 0.3, ink: 0));
+        rig.AddPart("edge", "curtain", 1, Draw.Box(0.22, 1.6, 0.12, 3.0, Rgba.White.WithAlpha(0x90), 0.06, ink: 0));
         double[] xs = [-0.18, 0.02, 0.16];
         for (var i = 0; i < Streaks.Length; i++)
-            rig.AddPart(Streaks[i], "curtain", 2 + i, Draw.Box(xs[i], -0.1 + i * 0.75, 0.05, 0.8, Deep.WithAlpha(0xC0), 0.025, ink: 0));
+            rig.AddPart(Streaks[i], "curtain", 2 + i, Draw.Box(xs[i], 0.9 + i * 0.75, 0.05, 0.8, Deep.WithAlpha(0xC0), 0.025, ink: 0));
 
         var rise = new AnimationDraft(Rise, 0.25, overlay: false);
         rise.Bone("curtain").Scale.Add(new ScaleKey(0, 0.6, 0.05));
@@ -69,15 +68,15 @@ public static class YasuoWindRig
     {
         var rig = new RigDraft(Tornado);
         rig.AddBone(Root, "", new Vec(0, 0), 0);
-        // the funnel widens upward from the foot, one unit below the origin
+        // the funnel widens upward from its foot
         for (var i = 0; i < Rings.Length; i++)
         {
-            var y = -0.85 + i * 0.6;
+            var y = 0.15 + i * 0.6;
             rig.AddBone(Rings[i], Root, new Vec(0, y), 0);
             var w = 0.5 + i * 0.35;
             rig.AddPart(Rings[i], Rings[i], i, Draw.Ellipse(0, y, w, 0.32 + i * 0.04, (i % 2 == 0 ? Air : Deep).WithAlpha(0xA0), ink: 0.02));
         }
-        rig.AddPart("core", Root, 10, Draw.Box(0, 0, 0.14, 2.0, Rgba.White.WithAlpha(0x70), 0.07, ink: 0));
+        rig.AddPart("core", Root, 10, Draw.Box(0, 1.0, 0.14, 2.0, Rgba.White.WithAlpha(0x70), 0.07, ink: 0));
 
         var spin = new AnimationDraft(Spin, 0.3, overlay: false);
         for (var i = 0; i < Rings.Length; i++)

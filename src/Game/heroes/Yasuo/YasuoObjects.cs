@@ -23,7 +23,7 @@ public static class YasuoObjects
         var t = GameObject.CreateTemplate(nameof(PlayerCompositeType.ys_WinWall));
         var skeleton = (SkeletonAnimator)t.AddComponent(new SkeletonAnimator { Data = rig, SortingOrder = SortingOrder });
         t.AddComponent(new Body { IsKinematic = true, GravityScale = 0f });
-        t.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector2(0.7f, 3.2f), Offset = new Vector2(0f, 0.6f) });
+        t.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector2(0.7f, 3.2f), Offset = new Vector2(0f, 1.6f) });
         // it holds about as long as an enemy volley takes to cross the field
         var wall = t.AddComponent(new Yasuo_WinWall { anim = skeleton, w1 = "rise", w2 = "hold", w3 = "fall", timeExist = 3f });
         ItemPoolController.AddTo(t, wall);
@@ -36,7 +36,7 @@ public static class YasuoObjects
         var t = GameObject.CreateTemplate(nameof(PlayerCompositeType.ys_Tornado));
         var skeleton = (SkeletonAnimator)t.AddComponent(new SkeletonAnimator { Data = rig, SortingOrder = SortingOrder });
         t.AddComponent(new Body { IsKinematic = true, GravityScale = 0f });
-        t.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector2(1.2f, 2.4f), Offset = new Vector2(0f, 0.2f) });
+        t.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector2(1.2f, 2.4f), Offset = new Vector2(0f, 1.2f) });
         // about 8 units out: most of the field ahead of him
         var tornado = t.AddComponent(new Yasuo_Tornado { anim = skeleton, t1 = "spin", moveSpeed = 10f, timeExist = 0.8f });
         ItemPoolController.AddTo(t, tornado);
