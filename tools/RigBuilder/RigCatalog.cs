@@ -224,6 +224,43 @@ public static class RigCatalog
         ZedObjectsRig.Mark, ZedObjectsRig.BuildMark, Humanoid: false, [new(ZedObjectsRig.MarkAnimation)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string> { ["m"] = ZedObjectsRig.MarkAnimation });
 
+    /// <summary>
+    /// The hero Yasuo (the type Hasagi plays). His driver's fields take the names on the right; the
+    /// dash box is shown by his driver alone, so no animation shows it.
+    /// </summary>
+    public static RigEntry Yasuo { get; } = new(
+        YasuoRig.Name, YasuoRig.Build, Humanoid: true,
+        [
+            new("idle"), new("run"), new("jump_up"), new("jump_air"), new("jump_land"),
+            new("attack1", "move", "move-end", "attack", "call"), new("attack2", "move", "move-end", "attack", "call"),
+            new("attack3", "move", "move-end", "attack"),
+            new("skill_q", "attack"), new("skill_q_tornado", "attack"), new("skill_q_charged"),
+            new("skill_w", "call"), new("skill_e_dash"), new("skill_eq"), new("skill_r", "attack"),
+            new("hit"), new("stun"), new("die"), new("win"),
+        ],
+        Skins: ["black", "white", "yellow", "pink"],
+        Points: [YasuoRig.ShootPoint],
+        HitBoxes: [YasuoRig.NormalBox, YasuoRig.DashBox, YasuoRig.SpinBox],
+        AnimationFields: new Dictionary<string, string>
+        {
+            ["idleAnim"] = "idle", ["moveName"] = "run", ["getHitAnim"] = "hit", ["stunAnim"] = "stun", ["dieAnimName"] = "die",
+            ["jump1"] = "jump_up", ["jump2"] = "jump_air", ["jump3"] = "jump_land",
+            ["attack1"] = "attack1", ["attack2"] = "attack2", ["attack3"] = "attack3",
+            ["skill1_1"] = "skill_q", ["skill1_2"] = "skill_q_tornado", ["skill1_mix_Loc"] = "skill_q_charged",
+            ["skill2"] = "skill_w", ["skill3_1"] = "skill_e_dash", ["skill3_2"] = "skill_eq", ["skill4"] = "skill_r",
+        });
+
+    /// <summary>Yasuo's wind wall (the wall's w1, w2, w3) and his tornado (its t1).</summary>
+    public static RigEntry YasuoWall { get; } = new(
+        YasuoWindRig.Wall, YasuoWindRig.BuildWall, Humanoid: false,
+        [new(YasuoWindRig.Rise), new(YasuoWindRig.Hold), new(YasuoWindRig.Fall)],
+        Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
+    public static RigEntry YasuoTornado { get; } = new(
+        YasuoWindRig.Tornado, YasuoWindRig.BuildTornado, Humanoid: false,
+        [new(YasuoWindRig.Spin)],
+        Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
     public static RigEntry E1 { get; } = Swordsman("e1", SwordsmanRig.Bandit);
     public static RigEntry E1_2 { get; } = Swordsman("e1_2", SwordsmanRig.Guard);
     public static RigEntry E1_3 { get; } = Swordsman("e1_3", SwordsmanRig.Brute);
@@ -362,7 +399,7 @@ public static class RigCatalog
         [new(BossB2Rig.Warn)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
-public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning];
+public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
 

@@ -25,6 +25,8 @@ public static class HeroCatalog
         new(HeroType.Lena, "Leona", LeonaTemplate.Build, LeonaObjects.Rows, Art: LeonaIcons.Art),
 
         new(HeroType.Zeld, "Zed", ZedTemplate.Build, ZedObjects.Rows, ZedObjects.EffectRows, ZedIcons.Art),
+
+        new(HeroType.Hasagi, "Yasuo", YasuoTemplate.Build, YasuoObjects.Rows, Art: YasuoIcons.Art),
     ];
 
     public static HeroEntry? Find(HeroType type) => All.FirstOrDefault(e => e.Type == type);

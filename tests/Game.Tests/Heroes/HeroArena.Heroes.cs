@@ -41,6 +41,10 @@ public static class HeroArena
     public static HeroArena<Leona_PlayAnimation> Leona(float crit = 0f, float x = -4f) =>
         new(HeroCatalog.Find(HeroType.Lena)!, crit, x, pinnedFoes: true);
 
+    /// <summary>Hasagi, the type Yasuo plays; his training enemies hang where they are put.</summary>
+    public static HeroArena<Yasuo_PlayAnimation> Yasuo(float crit = 0f, float x = -4f, int seed = 0) =>
+        new(HeroCatalog.Find(HeroType.Hasagi)!, crit, x, seed, pinnedFoes: true);
+
     /// <summary>From idle: W, then the frames until the meditation has begun.</summary>
     public static void StartMeditation(this HeroArena<Yi_PlayAnimation> a)
     {

@@ -27,7 +27,7 @@ public sealed class HeroInvariantTests
         // an enemy in view, for the skills that go off only with one
         a.SpawnEnemy(a.Position.X + 3f);
         var skill = Animation(a.Driver, button);
-        a.Press(button);
+        PressSkill(a, button);
         var started = a.Playing(skill);
         Assert.True(started != null, $"{button} did not start {skill}");
         a.RunSeconds(started.Animation.Duration / MathF.Max(started.TimeScale, 0.01f) / 2f);
@@ -79,9 +79,27 @@ public sealed class HeroInvariantTests
         Assert.True(a.Playing(d.attack1) != null, $"A did not start {d.attack1} (main track: {a.MainAnimation})");
         Assert.True(a.RunUntil(() => Idle(a), 2f), "the attack never ended in idle");
 
-        a.Press(button);
+        PressSkill(a, button);
         Assert.True(a.Playing(skill) != null, $"{button} did not start {skill} (main track: {a.MainAnimation})");
         a.AssertNoErrors();
+    }
+
+    /// <summary>
+    /// A skill's button. An R may need an enemy in the air (Yasuo's does): for the press one hangs
+    /// there, out of the way, and leaves the field after it.
+    /// </summary>
+    static void PressSkill(HeroArena<PlayerPlayAnimation> a, string button)
+    {
+        if (button != "R")
+        {
+            a.Press(button);
+            return;
+        }
+        var foe = a.SpawnEnemy(a.Position.X + 3f);
+        foe.isThrownAway = true;
+        a.Press(button);
+        EnemyManager.ins!.enemies.Remove(foe);
+        foe.GameObject.SetActive(false);
     }
 
     /// <summary>Idle, or the idle of a buff's set ("idle_ult").</summary>

@@ -46,9 +46,10 @@ public static class HeroTables
         new(HeroType.Lucy, "Lucy", "Lucian", "lucian", ["#2E3440", "#D8DEE9", "#88C0D0"], OtherItemType.LucianShard, 0.85, 1.10, 4.6f, 5.5f, 0.15f, 0.15f,
             ["Piercing Shot", "Flare Burst", "Quick Step", "Bullet Storm"],
             ["A shot that pierces a line of enemies.", "A flare that bursts and marks.", "Steps aside and reloads at once.", "Unloads both guns in a long burst."]),
-        new(HeroType.Hasagi, "Hasagi", "Yasuo", "yasuo", ["#3B6EA5", "#E9E4D4", "#7A5C3A"], OtherItemType.YasuoShard, 1.00, 1.05, 4.8f, 1.8f, 0.20f, 0.15f,
-            ["Rising Thrust", "Air Barrier", "Gale Step", "Whirlwind Finale"],
-            ["A thrust that gathers the wind.", "A wall of air that stops projectiles.", "Dashes through an enemy.", "Lifts enemies on a whirlwind and cuts them down."]),
+        // a swordsman as quick on his feet as Master Yin, 7.2 units a second; his crits follow his own rule
+        new(HeroType.Hasagi, "Hasagi", "Yasuo", "yasuo", ["#3B6EA5", "#E9E4D4", "#7A5C3A"], OtherItemType.YasuoShard, 1.00, 1.05, 2.4f, 1.8f, 0.20f, 0.15f,
+            ["Gathering Gale", "Wind Curtain", "Sweeping Step", "Last Gust"],
+            ["A thrust; two that hit gather the wind, and the next one looses a tornado that throws enemies up.", "Raises a wall of wind that swallows enemy projectiles.", "A swift dash; press Q during it to spin, throwing enemies up with two stacks.", "Only while an enemy is airborne: lifts every airborne enemy and cuts each twice."]),
         // the swordsman closes in: 7.2 units a second, a step quicker than the archer
         new(HeroType.MasterYin, "Master Yin", "Yi", "yi", ["#C8A13A", "#4E7D3A", "#F5E6B3"], OtherItemType.YiShard, 1.05, 1.00, 2.4f, 1.7f, 0.10f, 0.15f,
             ["Flash Cut", "Inner Calm", "Keen Edge", "Storm of Blades"],
@@ -82,6 +83,10 @@ public static class HeroTables
         [HeroType.MasterYin] = [1.6f, 2.0f, 2.4f, 1.5f],
         // Fio's hits read only the fourth factor, once per visit of her dash; the others show her plain hits
         [HeroType.Fio] = [1f, 1f, 1f, 1.5f],
+        // Hasagi reads only two: the first for every box hit (his normal cuts too), the fourth for the
+        // tornado that ends each third Q; his wall deals nothing and his dash and R plain damage, so the
+        // other two stay at 1
+        [HeroType.Hasagi] = [1.25f, 1f, 1f, 2.5f],
     };
 
     static Hero Of(HeroType type) => Heroes.Single(h => h.Type == type);
