@@ -95,20 +95,27 @@ public sealed class LoadingScreen : Component
     }
 
     /// <summary>
-    /// The templates the scene left for the first battle, one a frame from the frame after the
-    /// screen shows, then the battle's sounds into the sound device (rendered meanwhile off the
-    /// game thread). Hiding the screen stops this; the battle makes whatever is left on demand.
+    /// The templates the scene left for the first battle, spread over the frames from the frame
+    /// after the screen shows so they are all made within <see cref="BuildFrames"/> frames (the
+    /// shortest showing lasts longer), then the battle's sounds into the sound device (rendered
+    /// meanwhile off the game thread). Hiding the screen stops this; the battle makes whatever is
+    /// left on demand.
     /// </summary>
     IEnumerator PrepareBattle()
     {
-        foreach (var build in BattleTemplates.Pending(World))
+        var builds = BattleTemplates.Pending(World);
+        var perFrame = Math.Max(1, (builds.Count + BuildFrames - 1) / BuildFrames);
+        for (var i = 0; i < builds.Count; i++)
         {
-            yield return Wait.Frame;
-            build();
+            if (i % perFrame == 0) yield return Wait.Frame;
+            builds[i]();
         }
         yield return Wait.Frame;
         AudioManager.instance?.PreloadAll();
     }
+
+    /// <summary>Frames the templates are spread over: under the shortest showing of the screen (about 70 frames).</summary>
+    public const int BuildFrames = 45;
 
     void SetBar(float value)
     {
