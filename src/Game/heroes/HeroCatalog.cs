@@ -17,6 +17,7 @@ public static class HeroCatalog
     [
         new(HeroType.MasterYin, "Yi", YiTemplate.Build, Art: YiIcons.Art),
         new(HeroType.Ashen, "Ashe", AsheTemplate.Build, AsheObjects.Rows, AsheObjects.EffectRows, AsheIcons.Art),
+        new(HeroType.Kataria, "Katarina", KatarinaTemplate.Build, KatarinaObjects.Rows, KatarinaObjects.EffectRows, KatarinaIcons.Art),
     ];
 
     public static HeroEntry? Find(HeroType type) => All.FirstOrDefault(e => e.Type == type);

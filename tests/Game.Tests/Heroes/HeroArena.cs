@@ -93,6 +93,7 @@ public sealed class HeroArena<TDriver> : IDisposable where TDriver : PlayerPlayA
         }
         var hit = World.CreateObject("Hit", obj);
         hit.Tag = Tags.ENEMY;
+        hit.Layer = BattleLayers.EnemyHit;
         hit.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector2(0.8f, 1.8f), Offset = new Vector2(0f, 0.9f) });
         var enemy = obj.AddComponent<TrainingEnemy>();
         enemy.kind = kind;

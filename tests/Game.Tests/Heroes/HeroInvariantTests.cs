@@ -24,6 +24,8 @@ public sealed class HeroInvariantTests
     public void A_cut_in_the_middle_of_an_attack_leaves_the_hero_free_or_for_death_dead(string kind, Cut cut, string button)
     {
         using var a = HeroArena.Of(HeroCatalog.FindKind(kind)!);
+        // a target for a skill that needs one (a blink to an enemy), beyond every other reach
+        a.SpawnEnemy(14f);
         var skill = Animation(a.Driver, button);
         a.Press(button);
         var started = a.Playing(skill);
@@ -61,10 +63,11 @@ public sealed class HeroInvariantTests
     static void AssertFree(HeroArena<PlayerPlayAnimation> a, string button, string skill)
     {
         var d = a.Driver;
-        Assert.True(a.RunUntil(() => !d.isStun && !a.Status.isStun && !a.Hero.isThrownAway && Idle(a) && OnGround(a), 3f),
+        // a skill that shrugs off stuns (a spin of some seconds) runs out first
+        Assert.True(a.RunUntil(() => !d.isStun && !a.Status.isStun && !a.Hero.isThrownAway && Idle(a) && OnGround(a), 5f),
             $"the hero never settled idle on the ground after the cut (main track: {a.MainAnimation}, height {a.Position.Y})");
-        // a swap's end makes every cooldown ready
-        HeroArena.Post(EventID.OnSwapHero);
+        // a swap's end makes every cooldown ready (the cooldowns' own listener: the training enemy has no decisions to retarget)
+        HeroArena.Cooldowns.OnSwaphero(null);
 
         var x = a.Position.X;
         a.Host.PointerDown(HeroArena.PadRight.X, HeroArena.PadRight.Y);
