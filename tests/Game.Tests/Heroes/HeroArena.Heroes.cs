@@ -22,6 +22,10 @@ public static class HeroArena
     public static HeroArena<Yi_PlayAnimation> Yi(float crit = 0f, float x = -4f) =>
         new(HeroCatalog.Find(HeroType.MasterYin)!, crit, x, pinnedFoes: true);
 
+    /// <summary>Katarina; her training enemies hang where they are put.</summary>
+    public static HeroArena<Katarina_PlayAnimation> Katarina(float crit = 0f, float x = -4f) =>
+        new(HeroCatalog.Find(HeroType.Kataria)!, crit, x, pinnedFoes: true);
+
     /// <summary>From idle: W, then the frames until the meditation has begun.</summary>
     public static void StartMeditation(this HeroArena<Yi_PlayAnimation> a)
     {

@@ -123,10 +123,15 @@ public sealed class TrainingEnemy : Enemy
     public int Exhausts;
     /// <summary>Runs inside Ignite or Exhaust, e.g. to die in the middle of the spell's walk.</summary>
     public Action? OnSpell;
+    /// <summary>Runs after each hit is kept, e.g. to leave the live list as a kill does.</summary>
+    public Action? OnHit;
 
     public override void TakenDamage(float damage, float directionEffect, EffectType type, bool isCrit,
-        DamageState state, float time, float directionOrValue) =>
+        DamageState state, float time, float directionOrValue)
+    {
         Hits.Add(new Hit(damage, directionEffect, type, isCrit, state, time, directionOrValue));
+        OnHit?.Invoke();
+    }
 
     public override void AddIgnite()
     {

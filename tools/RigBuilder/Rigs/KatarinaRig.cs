@@ -70,10 +70,10 @@ public static class KatarinaRig
 
         // the whirl of blades round her waist, two frames swapped fast; the wide pair for the long spins
         rig.AddSlot(Whirl, Root, Layer.Overlay, SlotRole.Overlay);
-        rig.Attach(Whirl, "whirl_a", Draw.Ellipse(0.05, 1.0, 2.4, 0.5, Steel.WithAlpha(0x90), rotation: 6, ink: 0));
-        rig.Attach(Whirl, "whirl_b", Draw.Ellipse(0.05, 1.05, 2.6, 0.42, Crimson.WithAlpha(0x90), rotation: -6, ink: 0));
-        rig.Attach(Whirl, "whirl_wide_a", Draw.Ellipse(0.05, 0.95, 3.6, 0.6, Steel.WithAlpha(0x90), rotation: 5, ink: 0));
-        rig.Attach(Whirl, "whirl_wide_b", Draw.Ellipse(0.05, 1.0, 3.8, 0.5, Crimson.WithAlpha(0x90), rotation: -5, ink: 0));
+        rig.Attach(Whirl, "whirl_a", Draw.Ellipse(0.05, 1.0, 2.4, 0.5, Steel.WithAlpha(0x70), rotation: 6, ink: 0));
+        rig.Attach(Whirl, "whirl_b", Draw.Ellipse(0.05, 1.05, 2.6, 0.42, Crimson.WithAlpha(0x70), rotation: -6, ink: 0));
+        rig.Attach(Whirl, "whirl_wide_a", Draw.Ellipse(0.05, 0.95, 3.6, 0.6, Steel.WithAlpha(0x70), rotation: 5, ink: 0));
+        rig.Attach(Whirl, "whirl_wide_b", Draw.Ellipse(0.05, 1.0, 3.8, 0.5, Crimson.WithAlpha(0x70), rotation: -5, ink: 0));
         // the combo's slash arcs
         rig.AddSlot(Slash, Root, Layer.Overlay, SlotRole.Overlay);
         rig.Attach(Slash, "slash_low", Draw.Ellipse(0.85, 1.0, 1.4, 0.18, Crimson.WithAlpha(0xC0), rotation: -12, ink: 0));

@@ -71,10 +71,12 @@ public static class HeroTables
     /// <summary>
     /// Kinds whose factors mean something else. Master Yin's R is a buff: for a while his damage and
     /// speed are their maximum times the fourth factor, so it stays a little above 1.
+    /// Katarina's R strikes eighteen times, so its factor is a tick's: 5.4 over the whole spin.
     /// </summary>
     static readonly Dictionary<HeroType, float[]> OwnSkillDamage = new()
     {
         [HeroType.MasterYin] = [1.6f, 2.0f, 2.4f, 1.5f],
+        [HeroType.Kataria] = [1.6f, 2.0f, 2.4f, 0.3f],
     };
 
     static Hero Of(HeroType type) => Heroes.Single(h => h.Type == type);
