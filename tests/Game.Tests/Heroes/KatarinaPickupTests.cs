@@ -122,6 +122,22 @@ public sealed class KatarinaPickupTests
         a.AssertNoErrors();
     }
 
+    /// <summary>Letting go of the pad during a pickup spin does not stop her run at once; the spin's end does.</summary>
+    [Fact]
+    public void A_run_let_go_during_a_pickup_spin_ends_in_idle_with_the_spin()
+    {
+        using var a = HeroArena.Katarina();
+        DropKnife(a, a.Position.X);
+        a.Host.PointerDown(HeroArena.PadRight.X, HeroArena.PadRight.Y);
+        Assert.True(a.RunUntil(() => a.MainAnimation == "run", 0.4f), "she never ran");
+        a.Host.PointerUp(HeroArena.PadRight.X, HeroArena.PadRight.Y);
+        a.Step(2);
+        Assert.Equal("run", a.MainAnimation);
+        Assert.True(a.RunUntil(() => a.Track(a.Driver.topTrack) == null, 0.5f));
+        Assert.Equal("idle", a.MainAnimation);
+        a.AssertNoErrors();
+    }
+
     /// <summary>
     /// A W pressed while a spin holds her (an E spin; a pickup spin that cut an attack) is queued
     /// with its cooldown running and played when the spin ends.

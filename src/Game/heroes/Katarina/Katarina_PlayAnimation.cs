@@ -176,11 +176,13 @@ public sealed class Katarina_PlayAnimation : PlayerPlayAnimation
         }
         else if (animName == passive)
         {
-            // the spin rode over whatever the main track does; an action started meanwhile runs to its end
+            // the spin rode over whatever the main track does; an action started meanwhile runs to
+            // its end, and a run let go during the spin (which kept it from idling) stops now
             ClearTopTrackAnimation();
             isPlayPassive = false;
+            var main = skeleAnim.State.GetCurrent(mainTrack)?.Animation.Name;
             if (isNextSkillIs2) NextAfterSpin();
-            else if (skeleAnim.State.GetCurrent(mainTrack) == null) PlayIdle();
+            else if (main == null || (main == moveName && !status.isMoving)) PlayIdle();
         }
     }
 
