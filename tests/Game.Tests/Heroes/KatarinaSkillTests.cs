@@ -164,6 +164,23 @@ public sealed class KatarinaSkillTests
         a.AssertNoErrors();
     }
 
+    [Fact]
+    public void A_throw_while_R_ticks_ends_it_with_no_cooldown()
+    {
+        using var a = HeroArena.Katarina();
+        var enemy = a.SpawnEnemy(-2f);
+        a.Press("R");
+        a.RunSeconds(0.5f);
+        a.Hero.ThrownAway(0.6f);
+        Assert.False(a.Driver.isUlt);
+        Assert.True(a.Status.isStun);
+        var hits = enemy.Hits.Count;
+        a.RunSeconds(1.5f);
+        Assert.Equal(hits, enemy.Hits.Count);
+        Assert.True(HeroArena.Cooldowns.isCanUseSkill4);
+        a.AssertNoErrors();
+    }
+
     /// <summary>A kill takes its enemy off the live list in the middle of a tick; the rest of the tick still reaches everyone.</summary>
     [Fact]
     public void A_kill_in_the_middle_of_an_R_tick_leaves_no_enemy_unstruck()
