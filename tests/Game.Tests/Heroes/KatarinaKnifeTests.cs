@@ -138,6 +138,21 @@ public sealed class KatarinaKnifeTests
         a.AssertNoErrors();
     }
 
+    [Fact]
+    public void A_fallen_Katarina_picks_up_nothing()
+    {
+        using var a = HeroArena.Katarina();
+        var enemy = a.SpawnEnemy(a.Position.X + 1f);
+        a.Status.curHealth = 0f;
+        a.Hero.Dead();
+        KatarinaPickupTests.DropKnife(a, a.Position.X, onHer: false);
+        a.RunSeconds(0.3f);
+        Assert.Single(a.Driver.knifes);
+        Assert.Null(a.Track(a.Driver.topTrack));
+        Assert.Empty(enemy.Hits);
+        a.AssertNoErrors();
+    }
+
     /// <summary>
     /// W: the up-knife rises from over her head with its enemy sensor off and lies where it lands;
     /// seven knives fall 0.65 apart round the rain point, each striking every enemy it falls

@@ -212,16 +212,16 @@ public sealed class KatarinaPickupTests
 
     /// <summary>
     /// A knife of hers dropped just above the ground at <paramref name="x"/>, run until it lies
-    /// there (or, on her, until she has picked it up).
+    /// there (or, on her, until she has picked it up, unless <paramref name="onHer"/> says she may not).
     /// </summary>
-    internal static Katarina_Knife DropKnife(HeroArena<Katarina_PlayAnimation> a, float x)
+    internal static Katarina_Knife DropKnife(HeroArena<Katarina_PlayAnimation> a, float x, bool onHer = true)
     {
         var knife = a.Driver.InstanceKnife();
         knife.Transform.Position = new Vector3(x, Resolution.Ins!.groundY + 0.1f, 0f);
         knife.OnThrowNewKnife(x, a.Hero);
         knife.GetComponent<Body>()!.Velocity = Vector2.Zero;
         Assert.True(a.RunUntil(() => !knife.GameObject.ActiveSelf || a.Driver.knifes.Contains(knife.GameObject), 1f), "the knife never came down");
-        if (knife.GameObject.ActiveSelf && MathF.Abs(x - a.Position.X) < 0.5f)
+        if (onHer && knife.GameObject.ActiveSelf && MathF.Abs(x - a.Position.X) < 0.5f)
             Assert.True(a.RunUntil(() => !knife.GameObject.ActiveSelf, 0.2f), "she never picked it up");
         return knife;
     }

@@ -159,10 +159,10 @@ public sealed class Katarina_Knife : Component
         Driver?.AddKinfes(GameObject);
     }
 
-    /// <summary>Only its thrower's own body picks it up: a partner in play walks over it.</summary>
+    /// <summary>Only its thrower's own body picks it up, and not once she has fallen: a partner in play walks over it.</summary>
     void PickUp(Collider other)
     {
-        if (other.GetComponentInParent<Player>() != p || Driver is not { } driver) return;
+        if (other.GetComponentInParent<Player>() != p || p.isDeath || Driver is not { } driver) return;
         HideKnife();
         driver.ShowPassive(GameObject);
     }
