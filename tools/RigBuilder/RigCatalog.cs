@@ -261,6 +261,43 @@ public static class RigCatalog
         [new(YasuoWindRig.Spin)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
+    /// <summary>
+    /// Katarina, the knife dancer: her E is a wind-up ("skill_e_1", whose end is the blink) and one
+    /// of two spins; "passive" plays on the top track, "skill_r" loops.
+    /// </summary>
+    public static RigEntry Katarina { get; } = new(
+        KatarinaRig.Name, KatarinaRig.Build, Humanoid: true,
+        [
+            new("idle"), new("run"), new("jump_up"), new("jump_air"), new("jump_land"),
+            new("attack1", "attack", "call"), new("attack2", "attack", "call"), new("attack3", "attack"),
+            new("skill_q", "move", "move-end", "attack"), new("skill_w", "call"),
+            new("skill_e_1"), new("skill_e_2", "attack"), new("skill_e_3", "attack"),
+            new("skill_r"), new("passive"),
+            new("hit"), new("stun"), new("die"), new("win"),
+        ],
+        Skins: ["black", "white", "yellow", "pink"],
+        Points: [KatarinaRig.ShootPoint, KatarinaRig.MisslePoint, KatarinaRig.SpawnWKnife],
+        HitBoxes: [KatarinaRig.BladeBox],
+        AnimationFields: new Dictionary<string, string>
+        {
+            ["idleAnim"] = "idle", ["moveName"] = "run", ["getHitAnim"] = "hit", ["stunAnim"] = "stun", ["dieAnimName"] = "die",
+            ["jump1"] = "jump_up", ["jump2"] = "jump_air", ["jump3"] = "jump_land",
+            ["attack1"] = "attack1", ["attack2"] = "attack2", ["attack3"] = "attack3",
+            ["skill1"] = "skill_q", ["skill2"] = "skill_w", ["skill3_1"] = "skill_e_1", ["skill3_2"] = "skill_e_2", ["skill3_3"] = "skill_e_3",
+            ["skill4"] = "skill_r", ["passive"] = "passive",
+        });
+
+    /// <summary>Katarina's knife (flying, lying) and the mark under a lying knife (its pulse, then the warning).</summary>
+    public static RigEntry KatarinaKnife { get; } = new(
+        KatarinaKnifeRig.Knife, KatarinaKnifeRig.BuildKnife, Humanoid: false,
+        [new(KatarinaKnifeRig.Flight), new(KatarinaKnifeRig.Lying)],
+        Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
+    public static RigEntry KatarinaKnifeMark { get; } = new(
+        KatarinaKnifeRig.Mark, KatarinaKnifeRig.BuildMark, Humanoid: false,
+        [new(KatarinaKnifeRig.Pulse), new(KatarinaKnifeRig.Warning)],
+        Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
     public static RigEntry E1 { get; } = Swordsman("e1", SwordsmanRig.Bandit);
     public static RigEntry E1_2 { get; } = Swordsman("e1_2", SwordsmanRig.Guard);
     public static RigEntry E1_3 { get; } = Swordsman("e1_3", SwordsmanRig.Brute);
@@ -399,7 +436,7 @@ public static class RigCatalog
         [new(BossB2Rig.Warn)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
-public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado];
+public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
 

@@ -39,6 +39,7 @@ public static class BossBody
         boss.rays.SetActive(false);
         var hit = Child(t, "Hit");
         hit.Tag = Tags.ENEMY;
+        hit.Layer = BattleLayers.EnemyHit;
         hit.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector2(0.85f, 1.85f) * s, Offset = new Vector2(0f, 0.92f * s) });
         boss.col_obj = hit;
 

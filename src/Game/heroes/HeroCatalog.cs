@@ -27,6 +27,8 @@ public static class HeroCatalog
         new(HeroType.Zeld, "Zed", ZedTemplate.Build, ZedObjects.Rows, ZedObjects.EffectRows, ZedIcons.Art),
 
         new(HeroType.Hasagi, "Yasuo", YasuoTemplate.Build, YasuoObjects.Rows, Art: YasuoIcons.Art),
+
+        new(HeroType.Kataria, "Katarina", KatarinaTemplate.Build, KatarinaObjects.Rows, KatarinaObjects.EffectRows, KatarinaIcons.Art),
     ];
 
     public static HeroEntry? Find(HeroType type) => All.FirstOrDefault(e => e.Type == type);

@@ -45,6 +45,10 @@ public static class HeroArena
     public static HeroArena<Yasuo_PlayAnimation> Yasuo(float crit = 0f, float x = -4f, int seed = 0) =>
         new(HeroCatalog.Find(HeroType.Hasagi)!, crit, x, seed, pinnedFoes: true);
 
+    /// <summary>Katarina; her training enemies hang where they are put.</summary>
+    public static HeroArena<Katarina_PlayAnimation> Katarina(float crit = 0f, float x = -4f) =>
+        new(HeroCatalog.Find(HeroType.Kataria)!, crit, x, pinnedFoes: true);
+
     /// <summary>From idle: W, then the frames until the meditation has begun.</summary>
     public static void StartMeditation(this HeroArena<Yi_PlayAnimation> a)
     {

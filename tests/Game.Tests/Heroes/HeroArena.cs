@@ -93,6 +93,7 @@ public sealed class HeroArena<TDriver> : IDisposable where TDriver : PlayerPlayA
         }
         var hit = World.CreateObject("Hit", obj);
         hit.Tag = Tags.ENEMY;
+        hit.Layer = BattleLayers.EnemyHit;
         hit.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector2(0.8f, 1.8f), Offset = new Vector2(0f, 0.9f) });
         var enemy = obj.AddComponent<TrainingEnemy>();
         enemy.kind = kind;
@@ -124,7 +125,6 @@ public sealed class TrainingEnemy : Enemy
     public int Exhausts;
     /// <summary>Runs inside Ignite or Exhaust, e.g. to die in the middle of the spell's walk.</summary>
     public Action? OnSpell;
-
     /// <summary>Runs after each hit is kept, e.g. to leave the live list as a kill does.</summary>
     public Action? OnHit;
 

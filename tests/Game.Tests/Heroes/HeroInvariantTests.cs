@@ -26,6 +26,8 @@ public sealed class HeroInvariantTests
         using var a = HeroArena.Of(HeroCatalog.FindKind(kind)!);
         // an enemy in view, for the skills that go off only with one
         a.SpawnEnemy(a.Position.X + 3f);
+        // a target for a skill that needs one (a blink to an enemy), beyond every other reach
+        a.SpawnEnemy(14f);
         var skill = Animation(a.Driver, button);
         PressSkill(a, button);
         var started = a.Playing(skill);
@@ -63,7 +65,8 @@ public sealed class HeroInvariantTests
     static void AssertFree(HeroArena<PlayerPlayAnimation> a, string button, string skill)
     {
         var d = a.Driver;
-        Assert.True(a.RunUntil(() => !d.isStun && !a.Status.isStun && !a.Hero.isThrownAway && Idle(a) && OnGround(a), 3f),
+        // a skill that shrugs off stuns (a spin of some seconds) runs out first
+        Assert.True(a.RunUntil(() => !d.isStun && !a.Status.isStun && !a.Hero.isThrownAway && Idle(a) && OnGround(a), 5f),
             $"the hero never settled idle on the ground after the cut (main track: {a.MainAnimation}, height {a.Position.Y})");
         // a swap's end makes every cooldown ready (the training enemy has no decisions for the rest of it to wake)
         HeroArena.Cooldowns.OnSwaphero(null);

@@ -36,9 +36,10 @@ public static class HeroTables
         new(HeroType.Fio, "Fio", "Fiora", "fiora", ["#3F4E9E", "#E6C36A", "#C0392B"], OtherItemType.FioraShard, 1.00, 1.10, 2.4f, 1.7f, 0.15f, 0.15f,
             ["Lunge", "Riposte", "Twin Slash", "Grand Duel"],
             ["Lunges forward with a thrust; a hit gives back a third of its cooldown.", "Parries every blow while the guard lasts, then ripostes.", "Looses a slowing wave; within 3 s a second wave of double damage.", "Dashes through every enemy in view, striking each twice, and leaves a healing zone."]),
-        new(HeroType.Kataria, "Kataria", "Katarina", "katarina", ["#8E1B2C", "#2B2B33", "#E5A23B"], OtherItemType.KataShard, 0.90, 1.15, 5.0f, 1.4f, 0.15f, 0.20f,
-            ["Knife Toss", "Blade Step", "Flicker Strike", "Whirl of Knives"],
-            ["Throws a knife that bounces between enemies.", "Leaps up and leaves a knife behind.", "Blinks to a knife and slashes.", "Spins on the spot, loosing knives all around."]),
+        // the knife dancer lives up close: 7.5 units a second, the quickest of the three built so far
+        new(HeroType.Kataria, "Kataria", "Katarina", "katarina", ["#8E1B2C", "#2B2B33", "#E5A23B"], OtherItemType.KataShard, 0.90, 1.15, 2.5f, 1.4f, 0.15f, 0.20f,
+            ["Thrown Blade", "Blade Rain", "Flicker Step", "Death Whirl"],
+            ["Throws a knife through up to three enemies; it falls where it stops, to be picked up with a spin.", "Tosses a knife straight up and rains seven blades down ahead of her.", "Blinks to the nearest knife on the ground, or else the nearest enemy, and spins.", "Spins on the spot, cutting everything near her and shrugging off stuns until it ends."]),
         // the armoured knight is the slowest on foot: 6.3 units a second, and her dashes close the gap
         new(HeroType.Lena, "Lena", "Leona", "leona", ["#E2A93B", "#FFF1C1", "#B5651D"], OtherItemType.LeonaShard, 1.30, 0.85, 2.1f, 1.6f, 0.05f, 0.10f,
             ["Dawn Bash", "Sun Guard", "Noon Blade", "Falling Sun"],
@@ -77,6 +78,7 @@ public static class HeroTables
     /// <summary>
     /// Kinds whose factors mean something else. Master Yin's R is a buff: for a while his damage and
     /// speed are their maximum times the fourth factor, so it stays a little above 1.
+    /// Katarina's R strikes eighteen times, so its factor is a tick's: 5.4 over the whole spin.
     /// </summary>
     static readonly Dictionary<HeroType, float[]> OwnSkillDamage = new()
     {
@@ -87,6 +89,7 @@ public static class HeroTables
         // tornado that ends each third Q; his wall deals nothing and his dash and R plain damage, so the
         // other two stay at 1
         [HeroType.Hasagi] = [1.25f, 1f, 1f, 2.5f],
+        [HeroType.Kataria] = [1.6f, 2.0f, 2.4f, 0.3f],
     };
 
     static Hero Of(HeroType type) => Heroes.Single(h => h.Type == type);

@@ -8,6 +8,8 @@ namespace Wavebreak.Game;
 /// so they meet every body and tell targets apart by tag. The trigger the heroes hit on every
 /// enemy has a layer of its own that meets neither another enemy's trigger nor an enemy's body:
 /// nothing listens to those contacts, and a crowd would make them grow with its square.
+/// Katarina's knife tells its contacts apart by tag alone, so each of its three sensors has a
+/// layer that meets one thing only: enemies' triggers, hero bodies, or layer 0 (the ground).
 /// </summary>
 public static class BattleLayers
 {
@@ -15,6 +17,9 @@ public static class BattleLayers
     public const int PlayerBody = 8;
     public const int EnemyBody = 9;
     public const int EnemyHit = 10;
+    public const int KnifeHitEnemy = 12;
+    public const int KnifeHitPlayer = 13;
+    public const int KnifeHitGround = 14;
 
     public static void Apply(PhysicsWorld physics)
     {
@@ -23,5 +28,13 @@ public static class BattleLayers
         physics.SetLayerCollision(EnemyBody, EnemyBody, false);
         physics.SetLayerCollision(EnemyHit, EnemyHit, false);
         physics.SetLayerCollision(EnemyHit, EnemyBody, false);
+        MeetsOnly(physics, KnifeHitEnemy, EnemyHit);
+        MeetsOnly(physics, KnifeHitPlayer, PlayerBody);
+        MeetsOnly(physics, KnifeHitGround, Default);
+    }
+
+    static void MeetsOnly(PhysicsWorld physics, int layer, int other)
+    {
+        for (var l = 0; l < PhysicsWorld.LayerCount; l++) physics.SetLayerCollision(layer, l, l == other);
     }
 }
