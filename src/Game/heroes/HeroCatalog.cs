@@ -17,6 +17,7 @@ public static class HeroCatalog
     [
         new(HeroType.MasterYin, "Yi", YiTemplate.Build, Art: YiIcons.Art),
         new(HeroType.Ashen, "Ashe", AsheTemplate.Build, AsheObjects.Rows, AsheObjects.EffectRows, AsheIcons.Art),
+        new(HeroType.Lucy, "Lucian", LucianTemplate.Build, LucianObjects.Rows, Art: LucianIcons.Art),
     ];
 
     public static HeroEntry? Find(HeroType type) => All.FirstOrDefault(e => e.Type == type);

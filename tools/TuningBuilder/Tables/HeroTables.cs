@@ -39,9 +39,10 @@ public static class HeroTables
         new(HeroType.Lena, "Lena", "Leona", "leona", ["#E2A93B", "#FFF1C1", "#B5651D"], OtherItemType.LeonaShard, 1.30, 0.85, 4.0f, 1.6f, 0.05f, 0.10f,
             ["Shield Bash", "Solar Guard", "Dawn Charge", "Sunfall"],
             ["Bashes with the shield and stuns.", "Raises a guard of light that bursts outward.", "Charges to the nearest enemy.", "Calls down a beam of sunlight."]),
-        new(HeroType.Lucy, "Lucy", "Lucian", "lucian", ["#2E3440", "#D8DEE9", "#88C0D0"], OtherItemType.LucianShard, 0.85, 1.10, 4.6f, 5.5f, 0.15f, 0.15f,
-            ["Piercing Shot", "Flare Burst", "Quick Step", "Bullet Storm"],
-            ["A shot that pierces a line of enemies.", "A flare that bursts and marks.", "Steps aside and reloads at once.", "Unloads both guns in a long burst."]),
+        // a gunner backs off as he shoots: 6.9 units a second, between the archer and the swordsman
+        new(HeroType.Lucy, "Lucy", "Lucian", "lucian", ["#2E3440", "#D8DEE9", "#88C0D0"], OtherItemType.LucianShard, 0.85, 1.10, 2.3f, 5.5f, 0.15f, 0.15f,
+            ["Lancing Shot", "Flare", "Relentless Step", "Bullet Storm"],
+            ["Lunges in and fires a beam through every enemy in a line, then a free shot.", "Fires a flare that bursts on the first enemy it meets, or after a second, hurting all around; then a free shot.", "Dashes forward and fires a free shot as he lands.", "Fires a stream of shots for three seconds; the pad walks him backwards as he shoots. A free shot ends it."]),
         new(HeroType.Hasagi, "Hasagi", "Yasuo", "yasuo", ["#3B6EA5", "#E9E4D4", "#7A5C3A"], OtherItemType.YasuoShard, 1.00, 1.05, 4.8f, 1.8f, 0.20f, 0.15f,
             ["Rising Thrust", "Air Barrier", "Gale Step", "Whirlwind Finale"],
             ["A thrust that gathers the wind.", "A wall of air that stops projectiles.", "Dashes through an enemy.", "Lifts enemies on a whirlwind and cuts them down."]),
@@ -74,6 +75,8 @@ public static class HeroTables
     static readonly Dictionary<HeroType, float[]> OwnSkillDamage = new()
     {
         [HeroType.MasterYin] = [1.6f, 2.0f, 2.4f, 1.5f],
+        // Lucian's E deals only the free shot at its end (his normal damage, for the menus); R's factor is per shot, some thirty of them
+        [HeroType.Lucy] = [1.6f, 1.8f, 1f, 0.35f],
     };
 
     static Hero Of(HeroType type) => Heroes.Single(h => h.Type == type);
