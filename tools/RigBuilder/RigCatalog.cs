@@ -178,7 +178,7 @@ public static class RigCatalog
             new("idle"), new("run"), new("jump_up"), new("jump_air"), new("jump_land"),
             new("attack1", "attack"), new("attack2", "attack"), new("attack3", "attack"),
             new("skill_q", "move", "move-end", "attack", "call"), new("skill_w", "attack", "call"),
-            new("skill_e_1"), new("skill_e_2"), new("skill_e_3"), new("skill_r"), new("skill_r_mix"),
+            new("skill_e_1"), new("skill_e_2"), new("skill_e_3"), new("skill_r"), new("mix_r"),
             new("hit"), new("stun"), new("die"), new("win"),
         ],
         Skins: ["black", "white", "yellow", "pink"],
@@ -191,7 +191,7 @@ public static class RigCatalog
             ["attack1"] = "attack1", ["attack2"] = "attack2", ["attack3"] = "attack3",
             ["skill1"] = "skill_q", ["skill2"] = "skill_w",
             ["skill3_1"] = "skill_e_1", ["skill3_2"] = "skill_e_2", ["skill3_3"] = "skill_e_3",
-            ["skill4_move"] = "skill_r", ["skill4_mix"] = "skill_r_mix",
+            ["skill4_move"] = "skill_r", ["skill4_mix"] = "mix_r",
         });
 
     /// <summary>

@@ -108,7 +108,6 @@ public static class LucianRig
     static Pose Kick(bool near) => Aim(near, 16).Rot(near ? HandNear : HandFar, 10);
 
     static readonly Pose AimNear = Guns.With(Aim(true));
-    static readonly Pose AimFar = Guns.With(Aim(false));
     static readonly Pose AimBoth = Aim(true).With(Aim(false));
 
     static void AddAnimations(RigDraft rig)
@@ -119,9 +118,10 @@ public static class LucianRig
         rig.AddAnimation(Motions.JumpAir("jump_air", 0.4, Guns));
         rig.AddAnimation(Motions.JumpLand("jump_land", 0.45, Stance, Guns));
 
-        // The combo: near pistol, far pistol, both; each step fires at its "attack".
+        // The combo: near pistol, far pistol, both; each step fires at its "attack", from the near muzzle.
         rig.AddAnimation(Fire("attack1", 0.4, Ready.With(AimNear), Ready.With(Guns.With(Kick(true))), 0.12, [FlashNear]).Build());
-        rig.AddAnimation(Fire("attack2", 0.4, Ready.With(AimFar), Ready.With(Guns.With(Kick(false))), 0.12, [FlashFar]).Build());
+        // both pistols up for the second, so the shot leaving the near muzzle starts where the far one fires
+        rig.AddAnimation(Fire("attack2", 0.4, Ready.With(AimBoth), Ready.With(AimBoth).With(Kick(false)), 0.12, [FlashFar]).Build());
         var braced = Ready.Rot(Torso, 6).Rot(Head, -4).Shift(Hip, -0.02, -0.04).Turn(ThighNear, 8).Turn(ShinNear, -12);
         rig.AddAnimation(Fire("attack3", 0.5, braced.With(AimBoth), braced.With(Kick(true)).With(Kick(false)), 0.14, [FlashNear, FlashFar]).Build());
 
@@ -210,7 +210,7 @@ public static class LucianRig
         }
         rig.AddAnimation(b.Build());
 
-        rig.AddAnimation(AnimationBuilder.Overlay("skill_r_mix", 0.2)
+        rig.AddAnimation(AnimationBuilder.Overlay("mix_r", 0.2)
             .Show(BurstNear, 0, BurstNear).Hide(BurstNear, 0.04)
             .Show(BurstFar, 0, "").Show(BurstFar, 0.1, BurstFar).Hide(BurstFar, 0.14)
             .Build());

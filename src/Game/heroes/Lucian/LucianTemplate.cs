@@ -42,7 +42,7 @@ public static class LucianTemplate
             jump1 = "jump_up", jump2 = "jump_air", jump3 = "jump_land",
             attack1 = "attack1", attack2 = "attack2", attack3 = "attack3",
             skill1 = "skill_q", skill2 = "skill_w", skill3_1 = "skill_e_1", skill3_2 = "skill_e_2", skill3_3 = "skill_e_3",
-            skill4_move = "skill_r", skill4_mix = "skill_r_mix",
+            skill4_move = "skill_r", skill4_mix = "mix_r",
             shootPoint = muzzle.Transform,
             skill1Box = q,
             // 31 shots, one each 0.1 s, with R's bursts
