@@ -298,6 +298,42 @@ public static class RigCatalog
         [new(KatarinaKnifeRig.Pulse), new(KatarinaKnifeRig.Warning)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
+    /// <summary>The gunslinger, hero kind Lucian (the type Lucy plays); a type that borrows the kind wears the recipe in its own look.</summary>
+    public static RigEntry Lucian { get; } = Gunner(LucianRig.Name, LucianRig.Lucian);
+
+    /// <summary>Lucian's flare: the flight loops, the burst's end hides it.</summary>
+    public static RigEntry LucianFlare { get; } = new(
+        LucianFlareRig.Name, LucianFlareRig.Build, Humanoid: false,
+        [new(LucianFlareRig.Flight), new(LucianFlareRig.Burst)],
+        Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
+    /// <summary>
+    /// The Lucian kind in <paramref name="look"/>: every name his driver keys on. Q's "call" cuts it
+    /// after the beam, W's after the flare; the combo moves on when a step completes, so its steps
+    /// carry no "call".
+    /// </summary>
+    static RigEntry Gunner(string name, LucianRig.Look look) => new(
+        name, () => LucianRig.Build(name, look), Humanoid: true,
+        [
+            new("idle"), new("run"), new("jump_up"), new("jump_air"), new("jump_land"),
+            new("attack1", "attack"), new("attack2", "attack"), new("attack3", "attack"),
+            new("skill_q", "move", "move-end", "attack", "call"), new("skill_w", "attack", "call"),
+            new("skill_e_1"), new("skill_e_2"), new("skill_e_3"), new("skill_r"), new("mix_r"),
+            new("hit"), new("stun"), new("die"), new("win"),
+        ],
+        Skins: ["black", "white", "yellow", "pink"],
+        Points: [LucianRig.ShootPoint],
+        HitBoxes: [LucianRig.Skill1Box],
+        AnimationFields: new Dictionary<string, string>
+        {
+            ["idleAnim"] = "idle", ["moveName"] = "run", ["getHitAnim"] = "hit", ["stunAnim"] = "stun", ["dieAnimName"] = "die",
+            ["jump1"] = "jump_up", ["jump2"] = "jump_air", ["jump3"] = "jump_land",
+            ["attack1"] = "attack1", ["attack2"] = "attack2", ["attack3"] = "attack3",
+            ["skill1"] = "skill_q", ["skill2"] = "skill_w",
+            ["skill3_1"] = "skill_e_1", ["skill3_2"] = "skill_e_2", ["skill3_3"] = "skill_e_3",
+            ["skill4_move"] = "skill_r", ["skill4_mix"] = "mix_r",
+        });
+
     public static RigEntry E1 { get; } = Swordsman("e1", SwordsmanRig.Bandit);
     public static RigEntry E1_2 { get; } = Swordsman("e1_2", SwordsmanRig.Guard);
     public static RigEntry E1_3 { get; } = Swordsman("e1_3", SwordsmanRig.Brute);
@@ -436,7 +472,7 @@ public static class RigCatalog
         [new(BossB2Rig.Warn)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
-public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado];
+public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Lucian, LucianFlare, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
 

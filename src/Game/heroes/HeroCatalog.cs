@@ -29,6 +29,8 @@ public static class HeroCatalog
         new(HeroType.Hasagi, "Yasuo", YasuoTemplate.Build, YasuoObjects.Rows, Art: YasuoIcons.Art),
 
         new(HeroType.Kataria, "Katarina", KatarinaTemplate.Build, KatarinaObjects.Rows, KatarinaObjects.EffectRows, KatarinaIcons.Art),
+
+        new(HeroType.Lucy, "Lucian", LucianTemplate.Build, LucianObjects.Rows, Art: LucianIcons.Art),
     ];
 
     public static HeroEntry? Find(HeroType type) => All.FirstOrDefault(e => e.Type == type);

@@ -25,6 +25,9 @@ public static class HeroArena
     public static HeroArena<Zed_PlayAnimation> Zed(float crit = 0f, float x = -4f) =>
         new(HeroCatalog.Find(HeroType.Zeld)!, crit, x);
 
+    public static HeroArena<Lucian_PlayerPlayAnimation> Lucian(float crit = 0f, float x = -4f, int seed = 0, bool pinnedFoes = false) =>
+        new(HeroCatalog.Find(HeroType.Lucy)!, crit, x, seed, pinnedFoes);
+
     /// <summary>Master Yin; his training enemies hang where they are put.</summary>
     public static HeroArena<Yi_PlayAnimation> Yi(float crit = 0f, float x = -4f) =>
         new(HeroCatalog.Find(HeroType.MasterYin)!, crit, x, pinnedFoes: true);

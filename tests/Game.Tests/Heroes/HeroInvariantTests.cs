@@ -52,12 +52,13 @@ public sealed class HeroInvariantTests
         AssertFree(a, button, skill);
     }
 
-    /// <summary>The animation a button starts, from the driver's name fields: the combo's first step, or the skill's first (or only) one.</summary>
+    /// <summary>The animation a button starts, from the driver's name fields: the combo's first step, or the skill's first (or only, or body) one.</summary>
     static string Animation(PlayerPlayAnimation driver, string button)
     {
         if (button == "A") return driver.attack1;
         var n = "QWER".IndexOf(button, StringComparison.Ordinal) + 1;
-        var field = driver.GetType().GetField($"skill{n}") ?? driver.GetType().GetField($"skill{n}_1");
+        var type = driver.GetType();
+        var field = type.GetField($"skill{n}") ?? type.GetField($"skill{n}_1") ?? type.GetField($"skill{n}_move");
         Assert.True(field?.FieldType == typeof(string), $"{driver.GetType().Name} names no animation for {button}");
         return (string)field.GetValue(driver)!;
     }

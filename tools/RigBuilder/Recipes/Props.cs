@@ -75,15 +75,18 @@ public static class Props
         rig.AddPart("spear_head", hand, layer, Draw.Poly(s.Head, Draw.Ink, x - 0.05, tip - 0.16, x + 0.05, tip - 0.16, x, tip).InBone(), SlotRole.Prop);
     }
 
-    /// <summary>Slots "gun", "gun_barrel" and the point "muzzle_point" at the barrel's end, along the hand.</summary>
-    public static void Gun(RigDraft rig, string hand, int layer, GunStyle s)
+    /// <summary>
+    /// Slots <paramref name="name"/> and "…_barrel", and the point <paramref name="muzzle"/> at the
+    /// barrel's end ("" for none), along the hand; a second gun takes names of its own.
+    /// </summary>
+    public static void Gun(RigDraft rig, string hand, int layer, GunStyle s, string name = "gun", string muzzle = "muzzle_point")
     {
         var bodyLength = s.Length * 0.6;
-        rig.AddPart("gun", hand, layer, Draw.Box(0.02 + bodyLength / 2, 0.05, bodyLength, 0.1, s.Body, 0.02).InBone(), SlotRole.Prop);
+        rig.AddPart(name, hand, layer, Draw.Box(0.02 + bodyLength / 2, 0.05, bodyLength, 0.1, s.Body, 0.02).InBone(), SlotRole.Prop);
         var barrelStart = 0.02 + bodyLength;
         var barrelLength = s.Length - bodyLength;
-        rig.AddPart("gun_barrel", hand, layer, Draw.Box(barrelStart + barrelLength / 2 - 0.01, 0.07, barrelLength, 0.045, s.Barrel, 0.01).InBone(), SlotRole.Prop);
-        rig.AddPart("muzzle_point", hand, Layer.Marker, Draw.Point(0.02 + s.Length, 0.07).InBone(), SlotRole.Marker);
+        rig.AddPart(name + "_barrel", hand, layer, Draw.Box(barrelStart + barrelLength / 2 - 0.01, 0.07, barrelLength, 0.045, s.Barrel, 0.01).InBone(), SlotRole.Prop);
+        if (muzzle.Length > 0) rig.AddPart(muzzle, hand, Layer.Marker, Draw.Point(0.02 + s.Length, 0.07).InBone(), SlotRole.Marker);
     }
 
     /// <summary>Slots "staff" and "staff_orb": a tall shaft through the fist with an orb on top (+y).</summary>

@@ -44,9 +44,10 @@ public static class HeroTables
         new(HeroType.Lena, "Lena", "Leona", "leona", ["#E2A93B", "#FFF1C1", "#B5651D"], OtherItemType.LeonaShard, 1.30, 0.85, 2.1f, 1.6f, 0.05f, 0.10f,
             ["Dawn Bash", "Sun Guard", "Noon Blade", "Falling Sun"],
             ["Charges in behind her shield; the bash stuns and leaves a sun mark.", "A guard of light takes 30 % off every hit for a while, then bursts around her.", "Throws her blade's light ahead and dashes along it, marking what it cuts.", "Calls the sun down on the nearest enemy, stunning all it strikes."]),
-        new(HeroType.Lucy, "Lucy", "Lucian", "lucian", ["#2E3440", "#D8DEE9", "#88C0D0"], OtherItemType.LucianShard, 0.85, 1.10, 4.6f, 5.5f, 0.15f, 0.15f,
-            ["Piercing Shot", "Flare Burst", "Quick Step", "Bullet Storm"],
-            ["A shot that pierces a line of enemies.", "A flare that bursts and marks.", "Steps aside and reloads at once.", "Unloads both guns in a long burst."]),
+        // a gunner backs off as he shoots: 6.9 units a second, between the archer and the swordsman
+        new(HeroType.Lucy, "Lucy", "Lucian", "lucian", ["#2E3440", "#D8DEE9", "#88C0D0"], OtherItemType.LucianShard, 0.85, 1.10, 2.3f, 5.5f, 0.15f, 0.15f,
+            ["Lancing Shot", "Flare", "Relentless Step", "Bullet Storm"],
+            ["Lunges in and fires a beam through every enemy in a line, then a free shot.", "Fires a flare that bursts on the first enemy it meets, or after a second, hurting all around; then a free shot.", "Dashes forward and fires a free shot as he lands.", "Fires a stream of shots for three seconds; the pad walks him backwards as he shoots. A free shot ends it."]),
         // a swordsman as quick on his feet as Master Yin, 7.2 units a second; his crits follow his own rule
         new(HeroType.Hasagi, "Hasagi", "Yasuo", "yasuo", ["#3B6EA5", "#E9E4D4", "#7A5C3A"], OtherItemType.YasuoShard, 1.00, 1.05, 2.4f, 1.8f, 0.20f, 0.15f,
             ["Gathering Gale", "Wind Curtain", "Sweeping Step", "Last Gust"],
@@ -90,6 +91,8 @@ public static class HeroTables
         // other two stay at 1
         [HeroType.Hasagi] = [1.25f, 1f, 1f, 2.5f],
         [HeroType.Kataria] = [1.6f, 2.0f, 2.4f, 0.3f],
+        // Lucian's E deals only the free shot at its end (his normal damage, for the menus); R's factor is per shot, some thirty of them
+        [HeroType.Lucy] = [1.6f, 1.8f, 1f, 0.35f],
     };
 
     static Hero Of(HeroType type) => Heroes.Single(h => h.Type == type);

@@ -16,6 +16,15 @@ internal static class EffectKit
             StartSize = size.Start, EndSize = size.End, Additive = true, SortingOrder = sortingOrder,
         });
 
+    /// <summary>A glowing trail left in the world behind a moving object, for as long as it shows.</summary>
+    public static ParticleEmitter Trail(GameObject obj, Color colour, float rate, float size, (float Min, float Max) life, int sortingOrder) =>
+        (ParticleEmitter)obj.AddComponent(new ParticleEmitter
+        {
+            Burst = 0, Rate = rate, Loop = true, Space = SimulationSpace.World, StartColor = colour, EndColor = colour.WithAlpha(0f),
+            SpeedMin = 0f, SpeedMax = 0.4f, LifetimeMin = life.Min, LifetimeMax = life.Max, StartSize = size, EndSize = size * 0.2f,
+            Additive = true, SortingOrder = sortingOrder,
+        });
+
     /// <summary>An art child that pops and fades on every showing.</summary>
     public static GameObject Flash(GameObject t, Color colour, Vector2 size, SpriteShape shape, float duration, float from, float to)
     {
