@@ -31,19 +31,6 @@ public sealed class SkeletonPainter(Painter painter)
         foreach (var item in _items) Draw(item, worldToScreen);
     }
 
-    /// <summary>A ghost trail's copies, oldest first, each faded by its age.</summary>
-    public void DrawGhosts(SkeletonGhost ghost, Matrix3x2 worldToScreen)
-    {
-        var slots = ghost.Slots;
-        for (var k = 0; k < slots; k++)
-        {
-            var slot = (ghost.OldestSlot + k) % slots;
-            var tint = ghost.TintOf(slot);
-            if (tint.A <= 0f) continue;
-            foreach (var item in ghost.ItemsOf(slot)) Draw(item with { Tint = item.Tint * tint }, worldToScreen);
-        }
-    }
-
     void Draw(in SkeletonDrawItem item, Matrix3x2 worldToScreen)
     {
         var shape = item.Shape;

@@ -83,7 +83,6 @@ public sealed class WorldPainter(Painter painter, TextPainter text, IconPainter 
             case LineRenderer l: DrawLine(l); break;
             case SkeletonGhostTrail g: _skeletons.Draw(g, _toScreen); break;
             case SkeletonAnimator a: _skeletons.Draw(a, _toScreen); break;
-            case SkeletonGhost g: _skeletons.DrawGhosts(g, _toScreen); break;
         }
     }
 

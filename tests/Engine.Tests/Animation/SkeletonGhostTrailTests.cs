@@ -1,4 +1,5 @@
 using System.Numerics;
+using Wavebreak.Engine.Tests.Core;
 
 namespace Wavebreak.Engine.Tests.Animation;
 
@@ -60,5 +61,41 @@ public sealed class SkeletonGhostTrailTests
         Assert.True(trail.Count > 0);
         a.GameObject.SetActive(false);
         Assert.Equal(0, trail.Count);
+    }
+
+    /// <summary>The live ghosts oldest first, each with its first shape's world x and its alpha (a ghost's shapes share one tint).</summary>
+    static List<(float X, float Alpha)> Ghosts(SkeletonGhostTrail trail, int shapesPerGhost)
+    {
+        var items = new List<SkeletonDrawItem>();
+        trail.CollectDrawItems(items);
+        return [.. items.Where((_, i) => i % shapesPerGhost == 0).Select(static d => (d.World.M31, d.Tint.A))];
+    }
+
+    [Fact]
+    public void Ghosts_stay_where_they_were_taken_the_older_fainter_and_a_pause_holds_them()
+    {
+        var skeleton = TinyRig.Spawn(_world);
+        var shapes = new List<SkeletonDrawItem>();
+        skeleton.CollectDrawItems(shapes);
+        var trail = (SkeletonGhostTrail)skeleton.GameObject.AddComponent(new SkeletonGhostTrail
+        {
+            Skeleton = skeleton, Interval = 0.05f, Lifetime = 0.2f, MaxGhosts = 3, Color = Color.White,
+        });
+        trail.On = true;
+        _world.Run();
+        Assert.Equal(1, trail.Count);
+        // the fighter moves on; its ghost does not
+        skeleton.Transform.Position = new Vector3(2f, 0f, 0f);
+        _world.RunSeconds(0.05f);
+        var ghosts = Ghosts(trail, shapes.Count);
+        Assert.Equal(2, ghosts.Count);
+        Assert.Equal(0f, ghosts[0].X, 3);
+        Assert.Equal(2f, ghosts[1].X, 3);
+        Assert.True(ghosts[0].Alpha < ghosts[1].Alpha, "the older ghost must be fainter");
+
+        var n = trail.Count;
+        _world.Time.Scale = 0f;
+        _world.RunSeconds(1f);
+        Assert.Equal(n, trail.Count);
     }
 }

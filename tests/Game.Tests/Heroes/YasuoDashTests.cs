@@ -31,7 +31,7 @@ public sealed class YasuoDashTests
         Assert.True(d.isE && d.skill3_1Box.GameObject.ActiveSelf);
         while (d.isE && frames < 60)
         {
-            if (d.trail!.Ghosting) trailed++;
+            if (d.trail!.On) trailed++;
             a.Step();
             frames++;
             // halfway through the time, halfway along
@@ -43,7 +43,7 @@ public sealed class YasuoDashTests
         Assert.Equal(end, a.Position.X, 3);
         Assert.InRange(trailed, 6, 8); // from a fifth to four fifths of the way
         Assert.True(d.trail!.Count > 0, "the trail's copies fade out after the dash");
-        Assert.False(d.trail.Ghosting);
+        Assert.False(d.trail.On);
         Assert.False(d.skill3_1Box.GameObject.ActiveSelf);
         Assert.Equal("idle", a.MainAnimation);
         Assert.False(a.Status.isUsingSkill);
@@ -113,12 +113,12 @@ public sealed class YasuoDashTests
         d.isThrown = stacks == 2;
         a.Press("E");
         a.Step(3);
-        Assert.True(d.trail!.Ghosting || d.isE);
+        Assert.True(d.trail!.On || d.isE);
         CutOff(a, cut);
 
         Assert.False(d.isE || d.isEQ || d.isHitOnQ);
         Assert.False(d.skill3_1Box.GameObject.ActiveSelf);
-        Assert.False(d.trail.Ghosting);
+        Assert.False(d.trail.On);
         AssertStacks(a, stacks);
         var x = a.Position.X;
         var enemy = a.SpawnEnemy(x + 0.5f);

@@ -148,6 +148,8 @@ public sealed class EnemyManager : Component
         foreach (var e in enemies)
         {
             e.DisableImprint();
+            // a fighter without decisions (the training arena's) has nothing to retarget
+            if (e.ai == null) continue;
             if (PlayerManager.ins?.curObj is { Exists: true } hero) e.ai.ChangeTarget(hero.Transform);
             e.ai.Enabled = true;
         }

@@ -27,9 +27,9 @@ public static class YasuoTemplate
 
         var shoot = Child(t, "ShootPoint");
         shoot.AddComponent(new BoneFollower { Animator = skeleton, PointSlot = ShootPoint, PointName = ShootPoint });
-        var trail = (SkeletonGhost)t.AddComponent(new SkeletonGhost
+        var trail = (SkeletonGhostTrail)t.AddComponent(new SkeletonGhostTrail
         {
-            Animator = skeleton, SortingOrder = HeroBody.SortingOrder - 1, Color = TrailColour, Interval = 0.025f, Lifetime = 0.22f,
+            Skeleton = skeleton, SortingOrder = HeroBody.SortingOrder - 1, Color = TrailColour, Interval = 0.025f, Lifetime = 0.22f,
         });
         player.anim = (Yasuo_PlayAnimation)t.AddComponent(new Yasuo_PlayAnimation
         {

@@ -48,7 +48,7 @@ public sealed class Yasuo_PlayAnimation : PlayerPlayAnimation
     public float distanceE = 3f;
     /// <summary>Dash progress per second: the dash takes 1 / moveSpeed s.</summary>
     public float moveSpeed = 5f;
-    public SkeletonGhost? trail;
+    public SkeletonGhostTrail? trail;
     public Yasuo_Attack normalBox = null!;
     public Yasuo_Attack skill3_1Box = null!;
     public Yasuo_Attack skill3_2Box = null!;
@@ -388,7 +388,7 @@ public sealed class Yasuo_PlayAnimation : PlayerPlayAnimation
 
     void SetTrail(bool on)
     {
-        if (trail != null) trail.Ghosting = on;
+        if (trail != null) trail.On = on;
     }
 
     bool IsAttack(string n) => n == attack1 || n == attack2 || n == attack3;
