@@ -5,22 +5,23 @@ using static Wavebreak.Game.MenuKit;
 namespace Wavebreak.Game;
 
 /// <summary>
-/// The developer panel along the foot of the home page, built only with the developer switch on:
+/// The developer panel in the band between the header and the cards of the home page (clear of
+/// the advert banner at the foot), built only with the developer switch on:
 /// the cheat buttons, the advert test screen and the log view. Positions are canvas pixels.
 /// </summary>
 public static class DeveloperScene
 {
     public const string Name = "DevPanel";
-    static readonly Vector2 ButtonSize = new(150, 52);
+    static readonly Vector2 ButtonSize = new(118, 50);
 
     public static testUI Build(GameObject homePage)
     {
-        var panel = Node(homePage, Name, TopLeft, new Vector2(880, 1002), new Vector2(1640, 146));
+        var panel = Node(homePage, Name, TopLeft, new Vector2(960, 172), new Vector2(1310, 84));
         Panel(panel, Night.WithAlpha(0.92f), 20f);
         var cheats = panel.AddComponent<testUI>();
         UiButton Cheat(string name, string caption, int at, Action onClick)
         {
-            var b = Button(panel, name, TopLeft, new Vector2(95 + 160 * (at % 3), 40 + 64 * (at / 3)), ButtonSize, Raised, caption, 22f);
+            var b = Button(panel, name, TopLeft, new Vector2(66 + 124 * at, 42), ButtonSize, Raised, caption, 17f);
             b.OnClick.AddListener(onClick);
             return b;
         }
@@ -32,17 +33,17 @@ public static class DeveloperScene
         Cheat("HideAll", "HIDE", 5, cheats.HideAll);
 
         var ads = panel.AddComponent<TestAds>();
-        ads.showRewardBtn = Button(panel, "ShowReward", TopLeft, new Vector2(610, 40), new Vector2(170, 52), Purple, "SHOW RW", 22f);
-        ads.showFullBtn = Button(panel, "ShowFull", TopLeft, new Vector2(790, 40), new Vector2(170, 52), Purple, "SHOW FULL", 22f);
-        ads.desTxt = Label(panel, "AdStatus", TopLeft, new Vector2(700, 104), new Vector2(350, 44), "", 24f, Gold);
+        ads.showRewardBtn = Button(panel, "ShowReward", TopLeft, new Vector2(815, 42), new Vector2(128, 50), Purple, "SHOW RW", 17f);
+        ads.showFullBtn = Button(panel, "ShowFull", TopLeft, new Vector2(950, 42), new Vector2(128, 50), Purple, "SHOW FULL", 17f);
+        ads.desTxt = Label(panel, "AdStatus", TopLeft, new Vector2(1085, 42), new Vector2(130, 50), "", 17f, Gold);
 
-        var view = Node(panel, "Log", TopLeft, new Vector2(1305, 73), new Vector2(640, 130));
+        var view = Node(panel, "Log", TopLeft, new Vector2(1225, 42), new Vector2(150, 72));
         var hits = view.AddComponent<UiImage>();
         hits.Color = Color.Hex("#00000060");
         var scroll = view.AddComponent<ScrollView>();
-        var content = Node(view, "Content", TopLeft, new Vector2(320, 200), new Vector2(620, 400));
+        var content = Node(view, "Content", TopLeft, new Vector2(75, 200), new Vector2(140, 400));
         var text = content.AddComponent<UiText>();
-        text.FontSize = 20f;
+        text.FontSize = 14f;
         text.Alignment = UiAlign.UpperLeft;
         text.Color = Muted;
         text.RaycastTarget = false;
