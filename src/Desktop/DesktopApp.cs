@@ -29,9 +29,9 @@ public sealed class DesktopApp(DesktopOptions options)
                 return 2;
             }
         }
-        if (options.Scene != null && !DemoScenes.Exists(options.Scene))
+        if (options.Scene != null && !DemoScenes.Exists(options.Scene, options.Developer))
         {
-            Console.Error.WriteLine($"unknown scene '{options.Scene}' (known: {string.Join(", ", DemoScenes.Names)})");
+            Console.Error.WriteLine($"unknown scene '{options.Scene}' (known: {string.Join(", ", DemoScenes.NamesFor(options.Developer))})");
             return 2;
         }
         if (DemoScenes.Check(options) is { } wrong)
@@ -55,7 +55,7 @@ public sealed class DesktopApp(DesktopOptions options)
             audio = DesktopAudio.Create();
             world = options.Scene != null
                 ? DemoScenes.Build(options.Scene, new DemoContext(options, audio is not SilentAudioBackend))
-                : GameHost.Boot(options.DataDir).World;
+                : GameHost.Boot(options.DataDir, developer: options.Developer).World;
             // what went wrong while the scene was built, then everything else as it happens
             foreach (var e in world.Errors.Entries) Console.Error.WriteLine("[error] " + e);
             world.Errors.Echo = true;

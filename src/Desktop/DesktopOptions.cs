@@ -1,12 +1,13 @@
 using System.Globalization;
 using Wavebreak.Engine;
+using Wavebreak.Game;
 
 namespace Wavebreak.Desktop;
 
-/// <summary>The command line: --frames N, --screenshot FILE, --data-dir DIR, --script FILE, --scene NAME, --size WxH, --msaa on|off|auto, and the demo scenes' --hero, --foes, --boss.</summary>
+/// <summary>The command line: --frames N, --screenshot FILE, --data-dir DIR, --script FILE, --scene NAME, --size WxH, --msaa on|off|auto, --dev, and the demo scenes' --hero, --foes, --boss.</summary>
 public sealed record DesktopOptions
 {
-    public const string Usage = "usage: Wavebreak.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--script FILE] [--scene NAME [--hero KIND] [--foes E1,E2] [--boss ID]] [--size WxH] [--msaa on|off|auto]";
+    public const string Usage = "usage: Wavebreak.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--script FILE] [--scene NAME [--hero KIND] [--foes E1,E2] [--boss ID]] [--size WxH] [--msaa on|off|auto] [--dev]";
 
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
@@ -22,6 +23,8 @@ public sealed record DesktopOptions
     public int Height { get; init; } = DesktopApp.DefaultHeight;
     /// <summary>4× multisampling; auto keeps it unless the GL renderer is a software one.</summary>
     public MsaaMode Msaa { get; init; } = MsaaMode.Auto;
+    /// <summary>The developer switch: the panel on the home page and the test scenes.</summary>
+    public bool Developer { get; init; }
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -68,6 +71,7 @@ public sealed record DesktopOptions
                     };
                     break;
                 case "--data-dir": Value(); break; // read by DataFolder below
+                case DeveloperSwitch.Flag: break; // read by DeveloperSwitch below
                 default:
                     if (args[i].StartsWith("--data-dir=", StringComparison.Ordinal)) break;
                     throw new ArgumentException($"unknown option '{args[i]}'");
@@ -77,6 +81,7 @@ public sealed record DesktopOptions
         {
             Frames = frames, Screenshot = screenshot, Script = script, Scene = scene, Width = width, Height = height,
             Hero = hero, Foes = foes, Boss = boss, Msaa = msaa,
+            Developer = DeveloperSwitch.IsOn(args, Environment.GetEnvironmentVariable),
             DataDir = DataFolder.Resolve(args, Environment.GetEnvironmentVariable),
         };
     }

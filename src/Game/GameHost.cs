@@ -68,9 +68,11 @@ public sealed class GameHost
     /// <summary>
     /// Builds the main scene over <paramref name="dataDir"/> and runs its start-up sequence, whose
     /// writes reach the disk as one commit. <paramref name="resourceRoot"/> replaces the shipped
-    /// resources (a test's damaged copy).
+    /// resources (a test's damaged copy). <paramref name="developer"/> adds the developer panel to the
+    /// home page (<see cref="DeveloperSwitch"/>); no player reaches it otherwise.
     /// </summary>
-    public static GameHost Boot(string dataDir, int seed = 0, IClock? clock = null, IByteSource? bytes = null, string? resourceRoot = null)
+    public static GameHost Boot(string dataDir, int seed = 0, IClock? clock = null, IByteSource? bytes = null, string? resourceRoot = null,
+        bool developer = false)
     {
         StaticInstances.Register(typeof(GameHost).Assembly);
         // The host's preparation is waited for. Without one, the sounds and the saves' JSON, which
@@ -87,7 +89,7 @@ public sealed class GameHost
             Clock = clock,
             Bytes = bytes,
         });
-        world.Saves!.Batch(() => MainScene.Build(world));
+        world.Saves!.Batch(() => MainScene.Build(world, developer));
         return new GameHost(world);
     }
 

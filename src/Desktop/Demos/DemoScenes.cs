@@ -17,9 +17,17 @@ public static class DemoScenes
         ["world"] = WorldDemo.Build,
     };
 
-    public static IEnumerable<string> Names => Scenes.Keys;
+    /// <summary>The test scenes, there only with the developer switch on.</summary>
+    static readonly Dictionary<string, Action<World, DemoContext>> DeveloperScenes = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["paths"] = DeveloperDemos.Paths,
+        ["bosstest"] = DeveloperDemos.BossTest,
+        ["devparts"] = DeveloperDemos.DevParts,
+    };
 
-    public static bool Exists(string name) => Scenes.ContainsKey(name);
+    public static IEnumerable<string> NamesFor(bool developer) => developer ? Scenes.Keys.Concat(DeveloperScenes.Keys) : Scenes.Keys;
+
+    public static bool Exists(string name, bool developer = false) => Scenes.ContainsKey(name) || developer && DeveloperScenes.ContainsKey(name);
 
     /// <summary>What is wrong with the demo flags given, or nothing: each names a kind its catalog has.</summary>
     public static string? Check(DesktopOptions options)
@@ -38,7 +46,8 @@ public static class DemoScenes
     {
         // no data folder: a demo never touches the player's preferences or saves
         var world = new World(new WorldOptions { ResourceRoot = GameHost.ResourceRoot });
-        world.Guard(world, w => Scenes[name](w, context));
+        var scene = Scenes.TryGetValue(name, out var s) ? s : DeveloperScenes[name];
+        world.Guard(world, w => scene(w, context));
         return world;
     }
 }

@@ -13,7 +13,7 @@ public static class MainScene
     public const string RootName = "Main";
     public const int LoadingSortOrder = 100;
 
-    public static GameObject Build(World world)
+    public static GameObject Build(World world, bool developer = false)
     {
         LoadingPictures.Register();
         var root = world.CreateObject(RootName, active: false);
@@ -44,6 +44,7 @@ public static class MainScene
         canvas.AddComponent<Canvas>();
         var uiController = Add<UIController>(world, canvas, "Hub");
         MenuScene.Build(world, root, uiController, uiPooler);
+        if (developer) DeveloperScene.Build(uiController.homePageUI);
         var dailyController = Add<DailyQuestController>(world, canvas, "DailyQuest");
         var forgeController = Add<ForgeItemController>(world, canvas, "Forge");
         var upgradeController = Add<UpgradeItemController>(world, canvas, "Upgrade");

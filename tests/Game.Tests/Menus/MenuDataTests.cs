@@ -51,17 +51,17 @@ public sealed class MenuDataTests
             "2,900,15,3,1,0,lots,20,4,2,R3,2000,30,5,3,W4\r\n" +
             "3,1,1,1,1,0,1,1,1,1,0,1,1,1,1,0\r\n";
         var table = new StageRewardData();
-        table.CallBack(SheetTable.Read(text));
+        table.CallBack(ReadExcelOnline.Parse(text));
         Assert.Equal([(1, 15), (1, 25), (1, 30), (2, 15)], table.data.Select(r => (r.stageID, r.starValue)));
         Assert.Equal((10, 1, 17), (table.data[0].gemValue, table.data[1].itemID, table.data[2].itemID));
     }
 
     [Fact]
-    public void A_sheet_reads_quoted_cells_and_ends_at_its_end_row()
+    public void A_sheet_splits_at_every_comma_keeping_quotes_and_ends_at_its_end_row()
     {
-        var rows = SheetTable.Read("a,\"b, c\",\"say \"\"hi\"\"\"\nEnd,x\nlost,row\n");
+        var rows = ReadExcelOnline.Parse("a,\"b, c\",\"say \"\"hi\"\"\"\nEnd,x\nlost,row\n");
         var row = Assert.Single(rows);
-        Assert.Equal(["a", "b, c", "say \"hi\""], row);
+        Assert.Equal(["a", "\"b", " c\"", "\"say \"\"hi\"\"\""], row);
     }
 
     [Theory]

@@ -21,14 +21,14 @@ internal sealed class MenuHost : IDisposable
     public readonly List<int> Prepared = [];
 
     /// <summary>Booted and one frame in; <paramref name="save"/> shapes the progress of an earlier run first.</summary>
-    public MenuHost(Action<GameManager>? save = null, int seed = 0)
+    public MenuHost(Action<GameManager>? save = null, int seed = 0, bool developer = false)
     {
         if (save != null)
         {
             Saves.Start(_dir);
             save(GameManager.Ins);
         }
-        Host = GameHost.Boot(_dir.Path, seed, new ManualClock(Saves.T0));
+        Host = GameHost.Boot(_dir.Path, seed, new ManualClock(Saves.T0), developer: developer);
         Host.Step();
         Link.cacheCampaign = level =>
         {

@@ -5,7 +5,7 @@ namespace Wavebreak.Game;
 /// <summary>
 /// The star chests of one campaign version (a data asset): three rows per stage, one per star
 /// threshold. An authoring command fills it from a spreadsheet sheet kept as a local CSV file
-/// (<see cref="SheetTable"/>); nothing reads the sheet at run time.
+/// (<see cref="ReadExcelOnline"/>); nothing reads the sheet at run time.
 /// </summary>
 [Serializable]
 public sealed class StageRewardData
@@ -26,7 +26,7 @@ public sealed class StageRewardData
     public void Retrieving()
     {
         data = [];
-        SheetTable.GetTable(ID, sheetName, CallBack);
+        ReadExcelOnline.GetTable(ID, sheetName, CallBack);
     }
 
     /// <summary>
