@@ -50,6 +50,7 @@ public static class MainScene
         var upgradeController = Add<UpgradeItemController>(world, canvas, "Upgrade");
         var overviewController = Add<OverviewController>(world, canvas, "Overview");
         var gearController = Add<GearUIController>(world, canvas, "Gear");
+        GearScene.Build(uiController, gearController, forgeController, upgradeController, uiPooler);
         config.pp = MenuScene.BuildFreeRewardPopup(canvas);
         config.noti = TuningScene.BuildBadge(world, canvas);
 

@@ -40,6 +40,15 @@ public static class MenuIcons
     public const string ChestReady = "chest-ready";
     public const string ChestOpen = "chest-open";
     public const string Shine = "shine-burst";
+    public const string TabSelected = Game.GearIcons.TabSelected;
+    public const string TabIdle = Game.GearIcons.TabIdle;
+    public const string GearStar = Game.GearIcons.Star;
+    public const string GearSelected = Game.GearIcons.Selected;
+    public const string GearCheck = Game.GearIcons.Check;
+    public const string StatHealth = Game.GearIcons.StatHealth;
+    public const string StatAttack = Game.GearIcons.StatAttack;
+    public const string StatCrit = Game.GearIcons.StatCrit;
+    public const string StatCritDamage = Game.GearIcons.StatCritDamage;
     public const string StarSlot = "star-slot";
     public const string Victory = "result-victory";
     public const string Defeat = "result-defeat";
@@ -61,6 +70,7 @@ public static class MenuIcons
         Controls();
         Items();
         GearIcons();
+        Game.GearIcons.Register();
         Portraits(world);
         MapFaces();
         Chests();

@@ -33,7 +33,7 @@ public static class MenuScene
         hub.leftUI = BuildLeft(obj, hub);
         hub.centerUI = BuildCenter(obj, hub);
         hub.overviewUI = Placeholder(obj, "Overview", "HEROES", withLeft: true);
-        hub.gearUI = Placeholder(obj, "GearScreen", "GEAR", withLeft: true);
+        hub.gearUI = GearScene.Page(obj);
         hub.spellUI = Placeholder(obj, "Spells", "SPELLS", withLeft: true);
         hub.dailyQuestUI = Placeholder(obj, "DailyQuests", "DAILY QUESTS", withLeft: false);
         hub.dailyGiftUI = Placeholder(obj, "DailyGift", "DAILY GIFT", withLeft: false);
@@ -57,7 +57,7 @@ public static class MenuScene
     {
         var left = Fill(hub, "Left");
         ui.overViewBtn = Tile(left, "HeroButton", new Vector2(165, 285), MenuIcons.Hero, "HEROES", Blue, soon: true);
-        ui.gearBtn = Tile(left, "GearButton", new Vector2(165, 510), MenuIcons.Gear, "GEAR", Blue, soon: true);
+        ui.gearBtn = Tile(left, "GearButton", new Vector2(165, 510), MenuIcons.Gear, "GEAR", Blue, soon: false);
         ui.spellBtn = Tile(left, "SpellButton", new Vector2(165, 735), MenuIcons.Spells, "SPELLS", Purple, soon: true);
 
         // the badge of newly won cards, shards and gear sits on the heroes button

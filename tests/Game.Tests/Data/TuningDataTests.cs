@@ -196,10 +196,14 @@ public sealed partial class TuningDataTests
             var row = Gear.items[i];
             Assert.Equal((i, (InvenItemType)(i / InvenItemData.TierCount)), (row.index, row.type));
             Assert.InRange(row.starKind, 0, Gear.frameIcons.Count - 1);
-            Assert.True(row.maxLevelUpgrade > 0 && row.baseUpgradeCost > 0 && row.addCostUpLevel > 0);
+            // every step of an upgrade costs at least a coin, or buying levels back at a forge would never end
+            Assert.True(row.maxLevelUpgrade > 0 && row.baseUpgradeCost >= 1 && row.addCostUpLevel > 0);
             if (i % InvenItemData.TierCount == 0) continue;
             var below = Gear.items[i - 1];
             Assert.True(Power(row) > Power(below), $"row {i} is no stronger than row {i - 1}");
+            // the forge price into a row: dearer than into the one below, and worth more than an upgrade of the three it eats
+            Assert.True(row.upgradeStarCost > below.upgradeStarCost, $"forging into row {i} is no dearer than into row {i - 1}");
+            Assert.True(row.upgradeStarCost >= below.baseUpgradeCost, $"forging into row {i} costs less than one upgrade of its picks");
         }
     }
 

@@ -9,7 +9,7 @@ public sealed class HubTests
 {
     static readonly string[] LaterScreens =
     [
-        "Left/HeroButton", "Left/GearButton", "Left/SpellButton", "Center/StoreButton",
+        "Left/HeroButton", "Left/SpellButton", "Center/StoreButton",
         "Center/QuestButton", "Center/ShardPackButton", "Center/ComboPackButton",
     ];
 

@@ -48,7 +48,8 @@ public static class GearTable
             starKind = t / 4 + 1,
             itemName = $"{Materials[t]} {noun}",
             icon = $"gear-{letter}{t + 1:00}",
-            upgradeStarCost = 10 + 5 * t,
+            // the coin price of forging three of the tier below into this row
+            upgradeStarCost = Rounding.Step(400 * Math.Pow(1.3, t), 10),
             maxLevelUpgrade = 10 + 2 * t,
             baseUpgradeCost = Rounding.Step(150 * Math.Pow(1.25, t), 10),
         };

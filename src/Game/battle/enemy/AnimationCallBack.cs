@@ -34,6 +34,6 @@ public sealed class AnimationCallBack : Component
     public void OnForgeComplete()
     {
         GameObject.SetActive(false);
-        // SEAM: forge screen not built yet — ForgeItemController.ins.OnCompleteForge();
+        ForgeItemController.ins?.OnCompleteForge();
     }
 }

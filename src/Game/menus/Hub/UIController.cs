@@ -164,8 +164,12 @@ public sealed class UIController : Component
         bossModeUI.Show();
     }
 
-    /// <summary>The gear screen on its level-up page (the page comes with the gear screen).</summary>
-    public void ShowUpgradeUI() => ShowGearUI();
+    /// <summary>The gear screen on its gear-up page.</summary>
+    public void ShowUpgradeUI()
+    {
+        ShowGearUI();
+        GearUIController.ins?.ShowGearUpPage();
+    }
 
     /// <summary>The store on its pack page (the page comes with the store).</summary>
     public void ShowIAPFreeOpen() => ShowStore();

@@ -39,4 +39,24 @@ public sealed class OverviewController : Component
     public void ShowRingPage() { }
     public void ShowOtherPage() { }
     public void ShowInforPage() { }
+
+    // --- what the gear cells' overview mode calls (the overview's own page comes with its screen) ----
+
+    /// <summary>The bag's other-items tab is current: cells then show no selection frame.</summary>
+    public bool isOnOtherTab;
+    int selectedId = -1;
+    Action? onChangeSelected;
+
+    public void SetItemSelected(PlayerItemInfor record) => selectedId = record.p_index;
+
+    public int GetSelectedId() => selectedId;
+
+    /// <summary>A cell's re-sync handler, run by <see cref="OnChangeSelectedItemAction"/>.</summary>
+    public void AddAction(Action action) => onChangeSelected += action;
+
+    public void OnChangeSelectedItemAction() => onChangeSelected?.Invoke();
+
+    // equipping and taking off come with the overview screen
+    public void Equip(PlayerItemInfor record) { }
+    public void UnEquip(PlayerItemInfor record) { }
 }
