@@ -46,13 +46,14 @@ public static class BossScene
         view.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 1f);
         card.bossAnim = view.GameObject.AddComponent<UiSkeletonView>();
         card.bossAnim.image = view;
+        view.Enabled = false; // nothing to draw until a boss is set up
 
         // the crest's rig is wide and low: a square view keeps it at full width
         var crest = Picture(obj, "Crest", Top, new Vector2(0, 52), new Vector2(300, 300), null);
         card.frameAnim = crest.GameObject.AddComponent<UiSkeletonView>();
         card.frameAnim.image = crest;
-        card.frameAnim.skeletonData = World.Current?.Resources is { } res && res.Exists(FrameRig) ? TemplateKit.Rig(res, FrameRig) : null;
-        card.frameAnim.Initialize();
+        card.frameRig = FrameRig;
+        crest.Enabled = false;
         card.bossNameTxt = Label(obj, "Name", Top, new Vector2(0, 112), new Vector2(680, 54), "", 44f, Gold, bold: true);
         var plate = Panel(obj, "LevelPlate", Top, new Vector2(0, 160), new Vector2(170, 42), Night, 21f);
         plate.RaycastTarget = false;

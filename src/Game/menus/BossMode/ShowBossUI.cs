@@ -35,6 +35,8 @@ public sealed class ShowBossUI : Component
     public UiSkeletonView bossAnim = null!;
     public UiSkeletonView frameAnim = null!;
     public string frameAnimName = "animation";
+    /// <summary>The frame's rig, read when the card first shows (the home page starts without it).</summary>
+    public string frameRig = "";
     public float timeDelayStartFrameAnim = 0.3f;
     /// <summary>The card's reward slot markers; nothing reads them.</summary>
     public List<BossRewardItemUI> rewardItems = [];
@@ -56,6 +58,11 @@ public sealed class ShowBossUI : Component
     protected override void OnShow()
     {
         _fighting = false;
+        if (frameAnim.skeletonData == null && PreviewRig(frameRig) is { } rig)
+        {
+            frameAnim.skeletonData = rig;
+            frameAnim.Initialize();
+        }
         var t = Transform;
         t.LocalScale = Vector3.Zero;
         _pop?.Kill();
@@ -173,7 +180,7 @@ public sealed class ShowBossUI : Component
         _firstSkill = null;
     }
 
-    /// <summary>A preview rig by resource name; a boss whose rig is not made yet shows no figure.</summary>
+    /// <summary>A rig by resource name, or nothing while it is not made (a boss still to come shows no figure).</summary>
     static SkeletonData? PreviewRig(string name)
     {
         var resources = World.Current?.Resources;
