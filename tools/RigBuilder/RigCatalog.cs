@@ -121,6 +121,12 @@ public static class RigCatalog
             ["skill4_4"] = "skill_r_strike3", ["skill4_5"] = "skill_r_strike4", ["skill4_6"] = "skill_r_end",
         });
 
+    /// <summary>The crest of a boss card on the boss page: one loop.</summary>
+    public static RigEntry BossFrame { get; } = new(
+        BossFrameRig.Name, BossFrameRig.Build, Humanoid: false,
+        [new(BossFrameRig.Loop)],
+        Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
     /// <summary>Fiora's healing zone: one loop, played for as long as the zone lasts.</summary>
     public static RigEntry FioraZone { get; } = new(
         FioraZoneRig.Name, FioraZoneRig.Build, Humanoid: false,
@@ -472,7 +478,7 @@ public static class RigCatalog
         [new(BossB2Rig.Warn)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
-public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Lucian, LucianFlare, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado];
+public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Lucian, LucianFlare, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado, BossFrame];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
 

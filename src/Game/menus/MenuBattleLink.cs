@@ -3,10 +3,9 @@ using Wavebreak.Engine;
 namespace Wavebreak.Game;
 
 /// <summary>
-/// The menus' reach into the battle, in one place: the level flow, the heroes' star rating, the
-/// current game mode, and the boss-mode win panel that is not in the game yet. The hooks let
-/// tests drive the map and the result panels without a battle; unset, the battle's own
-/// operations answer. One link per world: the field is reset with every new world like the
+/// The menus' reach into the battle, in one place: the level flow, the heroes' star rating and the
+/// current game mode. The hooks let tests drive the map and the result panels without a battle;
+/// unset, the battle's own operations answer. One link per world: the field is reset with every new world like the
 /// managers' instances.
 /// </summary>
 public sealed class MenuBattleLink
@@ -19,8 +18,6 @@ public sealed class MenuBattleLink
     public Func<int, bool>? cacheCampaign;
     /// <summary>In place of <c>PlayerManager.GetPercentHealthToStar</c>.</summary>
     public Func<int>? percentHealthToStar;
-    /// <summary>Stands in for <c>BossModeWinUI.ins.ShowDropItem</c> while that panel is shown (boss mode comes later).</summary>
-    public Action? bossModeShowDropItem;
 
     public static CampaignController Campaign =>
         CampaignController.ins ?? throw new InvalidOperationException("the main scene has no campaign level flow");

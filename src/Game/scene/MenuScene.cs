@@ -6,7 +6,7 @@ namespace Wavebreak.Game;
 
 /// <summary>
 /// What the editor would have wired for the menus: the hub's pages under its object (home page,
-/// left and centre panels, the campaign map, placeholders for the screens still to come), the
+/// left and centre panels, the campaign map, the boss page, placeholders for the screens still to come), the
 /// header with the settings popup, the result panels on their own canvas and the reward-tile
 /// template of the cell pool. Positions are canvas pixels (1920×1080, y down) of each centre.
 /// </summary>
@@ -38,7 +38,7 @@ public static class MenuScene
         hub.dailyQuestUI = Placeholder(obj, "DailyQuests", "DAILY QUESTS", withLeft: false);
         hub.dailyGiftUI = Placeholder(obj, "DailyGift", "DAILY GIFT", withLeft: false);
         hub.storeUI = Placeholder(obj, "Store", "STORE", withLeft: false);
-        hub.bossModeUI = Placeholder(obj, "BossMode", "BOSS MODE", withLeft: true);
+        hub.bossModeUI = BossScene.Build(obj);
         hub.campaignModeUI = MapScene.Build(obj);
         hub.headerUI = HeaderScene.Build(obj);
 

@@ -5,7 +5,7 @@ using static Wavebreak.Game.MenuKit;
 namespace Wavebreak.Game;
 
 /// <summary>
-/// The campaign result panels on a canvas of their own above the battle (and below the loading
+/// The campaign result panels (and the boss-mode ones, beside them) on a canvas of their own above the battle (and below the loading
 /// screen), the reward-tile template of the cell pool, and the free-reward popup.
 /// </summary>
 public static class ResultScene
@@ -28,6 +28,7 @@ public static class ResultScene
         var manager = holder.AddComponent<CampaignUIManager>();
         manager.winUI = WinPanel(holder);
         manager.loseUI = LosePanel(holder);
+        BossResultScene.Build(canvas);
     }
 
     // --- the reward tile ----------------------------------------------------------------------
@@ -82,9 +83,7 @@ public static class ResultScene
         // laid out top down: title, level, stars, the rewards under their heading, the exits right
         // under the tiles; the card's height follows what is shown (WinPanelLayout)
         var card = Panel(panel, "Card", Center, Vector2.Zero, new Vector2(1240, WinOfferHeight), PanelColor, 44f).GameObject;
-        var ribbon = Panel(card, "Ribbon", Top, new Vector2(0, 16), new Vector2(640, 110), Color.Hex("#E0A526"), 30f);
-        ribbon.RaycastTarget = false;
-        Label(ribbon.GameObject, "Title", Center, new Vector2(0, -2), new Vector2(620, 90), "VICTORY", 74f, Color.Hex("#3A2408"), bold: true);
+        VictoryRibbon(card);
 
         var starRow = Node(card, "Stars", Top, new Vector2(0, 240), new Vector2(600, 190));
         var shine = Picture(starRow, "Shine", Center, Vector2.Zero, new Vector2(290, 290), MenuIcons.Shine);
@@ -106,9 +105,7 @@ public static class ResultScene
         win.levelTxt = Label(plate.GameObject, "Level", Center, Vector2.Zero, new Vector2(320, 46), "", 36f, Gold, bold: true);
 
         // the rewards: currencies (and gear, up to six tiles) in the big row, more gear in two small rows
-        var heading = Panel(card, "RewardsTitle", Top, new Vector2(0, 394), new Vector2(360, 48), Night, 24f);
-        heading.RaycastTarget = false;
-        Label(heading.GameObject, "Label", Center, Vector2.Zero, new Vector2(340, 40), "REWARDS", 32f, MenuKit.TextColor, bold: true);
+        RewardsHeading(card, 394f);
         win.BigReward = Row(card, "BigReward", 514f, 1.0f);
         win.topSmallReward = Row(card, "TopSmallReward", 652f, 0.55f);
         win.bottomSmallReward = Row(card, "BottomSmallReward", 750f, 0.55f);
@@ -130,7 +127,7 @@ public static class ResultScene
     }
 
     /// <summary>A centred row of tiles; the small rows show their tiles scaled down.</summary>
-    static GameObject Row(GameObject card, string name, float y, float scale)
+    internal static GameObject Row(GameObject card, string name, float y, float scale)
     {
         var row = Node(card, name, Top, new Vector2(0, y), new Vector2(1180, TileSize.Y));
         var layout = row.AddComponent<HorizontalLayout>();
@@ -152,17 +149,39 @@ public static class ResultScene
 
     static GameObject LosePanel(GameObject holder)
     {
+        var (panel, home, again) = LosePanel(holder, "Level up your heroes and try again.");
+        var lose = panel.AddComponent<CampaignLoseUI>();
+        (lose.backHomeBtn, lose.fightAgainBtn) = (home, again);
+        return panel;
+    }
+
+    /// <summary>A lose panel: the ribbon, the emblem, a tip, and the home and retry buttons.</summary>
+    internal static (GameObject Panel, UiButton Home, UiButton Again) LosePanel(GameObject holder, string tip)
+    {
         var panel = Child(holder, "LosePanel", active: false);
         Veil(panel, 0.7f);
-        var lose = panel.AddComponent<CampaignLoseUI>();
         var card = Panel(panel, "Card", Center, Vector2.Zero, new Vector2(1000, 700), Color.Hex("#24263A"), 44f).GameObject;
         var ribbon = Panel(card, "Ribbon", Top, new Vector2(0, 16), new Vector2(560, 110), Color.Hex("#5A5F73"), 30f);
         ribbon.RaycastTarget = false;
         Label(ribbon.GameObject, "Title", Center, new Vector2(0, -2), new Vector2(540, 90), "DEFEAT", 74f, Color.Hex("#E8EAF0"), bold: true);
         Picture(card, "Emblem", Top, new Vector2(0, 260), new Vector2(230, 230), MenuIcons.Defeat);
-        Label(card, "Tip", Top, new Vector2(0, 430), new Vector2(900, 50), "Level up your heroes and try again.", 36f, Muted);
-        lose.backHomeBtn = Button(card, "HomeButton", Bottom, new Vector2(-170, -100), new Vector2(280, 96), Blue, "HOME", 40f, MenuIcons.Back);
-        lose.fightAgainBtn = Button(card, "FightAgainButton", Bottom, new Vector2(170, -100), new Vector2(280, 96), Orange, "RETRY", 40f);
-        return panel;
+        Label(card, "Tip", Top, new Vector2(0, 430), new Vector2(900, 50), tip, 36f, Muted);
+        var home = Button(card, "HomeButton", Bottom, new Vector2(-170, -100), new Vector2(280, 96), Blue, "HOME", 40f, MenuIcons.Back);
+        var again = Button(card, "FightAgainButton", Bottom, new Vector2(170, -100), new Vector2(280, 96), Orange, "RETRY", 40f);
+        return (panel, home, again);
+    }
+
+    internal static void VictoryRibbon(GameObject card)
+    {
+        var ribbon = Panel(card, "Ribbon", Top, new Vector2(0, 16), new Vector2(640, 110), Color.Hex("#E0A526"), 30f);
+        ribbon.RaycastTarget = false;
+        Label(ribbon.GameObject, "Title", Center, new Vector2(0, -2), new Vector2(620, 90), "VICTORY", 74f, Color.Hex("#3A2408"), bold: true);
+    }
+
+    internal static void RewardsHeading(GameObject card, float y)
+    {
+        var heading = Panel(card, "RewardsTitle", Top, new Vector2(0, y), new Vector2(360, 48), Night, 24f);
+        heading.RaycastTarget = false;
+        Label(heading.GameObject, "Label", Center, Vector2.Zero, new Vector2(340, 40), "REWARDS", 32f, MenuKit.TextColor, bold: true);
     }
 }

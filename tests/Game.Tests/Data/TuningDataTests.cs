@@ -78,8 +78,6 @@ public sealed partial class TuningDataTests
             { "free-reward buckets", [.. FreeReward.probality] },
             { "free-reward tiers", [.. FreeReward.itemDrops.Select(static d => d.probality)] },
         };
-        for (var i = 0; i < BossMode.itemDrops.Count; i++)
-            rows.Add($"boss-mode band {i}", [.. BossMode.itemDrops[i].items.Select(static d => d.probality)]);
         return rows;
     }
 
@@ -275,11 +273,48 @@ public sealed partial class TuningDataTests
     }
 
     [Fact]
-    public void Boss_mode_gear_bands_name_every_tier_by_position()
+    public void Boss_mode_gear_tables_give_each_level_to_11_its_chances_rising_in_tier_to_meet_the_built_in_one()
     {
-        Assert.NotEmpty(BossMode.itemDrops);
-        Assert.All(BossMode.itemDrops, band => Assert.Equal(Enumerable.Range(0, InvenItemData.TierCount), band.items.Select(static i => i.id)));
+        Assert.Equal(BossModeWinUI.TableLevels, BossMode.itemDrops.Count);
+        var tops = new List<int>();
+        foreach (var table in BossMode.itemDrops.Select(static t => t.items))
+        {
+            Assert.InRange(table.Count, 1, InvenItemData.TierCount);
+            Assert.Equal(Enumerable.Range(0, table.Count), table.Select(static i => i.id));
+            // each entry is a chance against one draw, not a share of one
+            Assert.All(table, e => Assert.InRange(e.probality, 0f, 1f));
+            tops.Add(table.FindLastIndex(static e => e.probality > 0));
+        }
+        Assert.Equal(tops.Order(), tops);
+        Assert.True(tops[^1] > tops[0], string.Join(",", tops));
+        // level 11 lies close to level 12's nine quarters
+        var last = BossMode.itemDrops[^1].items;
+        var top = BossModeWinUI.GearTable(BossMode, BossModeWinUI.TableLevels + 1);
+        Assert.Equal(top.Count - 1, tops[^1]);
+        Assert.All(top, e => Assert.InRange(last[e.id].probality, e.probality - 0.05f, e.probality + 0.05f));
         Assert.True(BossMode.baseHP > 0 && BossMode.plusHP > 0 && BossMode.baseDamage > 0);
+        Assert.True(BossMode.plusCoin >= 0 && BossMode.plusGem >= 0 && BossMode.plusExp >= 0 && BossMode.plusShard >= 0 && BossMode.plusDropItem >= 0);
+    }
+
+    /// <summary>Every boss that can be fought brings its card: name, a short description, and a preview its rig can play.</summary>
+    [Fact]
+    public void Every_built_boss_has_its_card_texts_and_preview_names_in_its_rig()
+    {
+        var built = BossCatalog.All.Select(static e => e.Id).ToList();
+        Assert.NotEmpty(built);
+        foreach (var id in built)
+        {
+            var row = Bosses.data.Single(r => r.bossID == id);
+            var b = row.bossData.infor;
+            Assert.False(string.IsNullOrWhiteSpace(b.bossName), id);
+            Assert.InRange(b.bossDescription.Split('\n').Length, 1, 2);
+            Assert.All(b.bossDescription.Split('\n'), line => Assert.InRange(line.Length, 1, 48));
+            var rig = TemplateKit.Rig(Shipped, b.skeleAsset);
+            foreach (var anim in new[] { b.idleName, b.skillShowName }.Concat(b.mixAnim.Length > 0 ? [b.mixAnim] : []))
+                Assert.True(rig.FindAnimation(anim) != null, $"{id}: no animation '{anim}' in {b.skeleAsset}");
+            Assert.NotEqual(b.idleName, b.skillShowName);
+            Assert.InRange(row.xPosition, -100f, 100f);
+        }
     }
 
     [Fact]

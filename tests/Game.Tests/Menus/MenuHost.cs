@@ -13,6 +13,9 @@ internal sealed class MenuHost : IDisposable
     public const string Map = Hub + "/CampaignMap";
     public const string Win = "Main/Results/CampaignUI/WinPanel";
     public const string Lose = "Main/Results/CampaignUI/LosePanel";
+    public const string BossPage = Hub + "/BossMode";
+    public const string BossWin = "Main/Results/BossModeUI/WinPanel";
+    public const string BossLose = "Main/Results/BossModeUI/LosePanel";
     const string AdvertClose = "Main/Adverts/CardCanvas/AdCard/Panel/CloseButton";
 
     readonly TempDir _dir = new();
@@ -43,6 +46,8 @@ internal sealed class MenuHost : IDisposable
     public static MenuBattleLink Link => MenuBattleLink.Current;
     public static CampaignController Campaign => CampaignController.ins!;
     public static CampaignWinUI WinUI => CampaignWinUI.ins!;
+    public static BossModeWinUI BossWinUI => BossModeWinUI.ins!;
+    public static BossModeController BossFight => BossModeController.ins!;
 
     public GameObject Find(string path) => World.Find(path) ?? throw new ArgumentException($"no object at {path}");
     public T Get<T>(string path) where T : class => Find(path).GetComponent<T>() ?? throw new ArgumentException($"no {typeof(T).Name} at {path}");
@@ -98,6 +103,39 @@ internal sealed class MenuHost : IDisposable
         CloseAdvert();
         Step(2);
         Assert.True(Shown(Lose), "the lose panel is up");
+    }
+
+    /// <summary>
+    /// The boss of a slot is beaten (the fight started from that slot's record, as the card starts
+    /// it): the win panel is up, a second after the event.
+    /// </summary>
+    public void WinBoss(bool isLeft)
+    {
+        StartBossFight(isLeft);
+        Post(EventID.OnWinBossMode);
+        RunSeconds(BossModeUIManager.WinDelay + 0.05f);
+        CloseAdvert();
+        Step(2);
+        Assert.True(Shown(BossWin), "the boss-mode win panel is up");
+    }
+
+    /// <summary>The boss of a slot wins with <paramref name="healthLeft"/> of its health left: the battle saves it and the lose panel is up.</summary>
+    public void LoseBoss(bool isLeft, float healthLeft)
+    {
+        StartBossFight(isLeft);
+        OnPlayManager.Ins!.bossHealthPercent = healthLeft;
+        Post(EventID.OnLoseBossMode);
+        Step(2);
+        CloseAdvert();
+        Step(2);
+        Assert.True(Shown(BossLose), "the boss-mode lose panel is up");
+    }
+
+    static void StartBossFight(bool isLeft)
+    {
+        OnPlayManager.Ins!.mode = GameMode.BossMode;
+        BossFight.isLeft = isLeft;
+        BossFight.infor = isLeft ? Store.PlayerLeftBoss : Store.PlayerRightBoss;
     }
 
     /// <summary>Runs until every tile of the shown win panel is revealed.</summary>

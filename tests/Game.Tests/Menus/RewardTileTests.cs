@@ -62,14 +62,11 @@ public sealed class RewardTileTests
     [Fact]
     public void A_boss_mode_tile_asks_the_boss_mode_panel()
     {
-        using var menus = new MenuHost();
-        var asked = 0;
-        Link.bossModeShowDropItem = () => asked++;
-        OnPlayManager.Ins!.mode = GameMode.BossMode;
-        var popup = DataConfig.Ins!.pp!;
-        popup.Show();
-        popup.SetUP("coin", 1);
-        menus.RunSeconds(1f);
-        Assert.Equal(1, asked);
+        using var menus = new MenuHost(static store => Pass(store, [.. Enumerable.Repeat(3, 10)]));
+        menus.WinBoss(isLeft: true);
+        menus.RunSeconds(BossModeWinUI.FirstTileDelay + 0.35f); // the coin tile is in and revealed
+        Assert.Equal(1, MenuHost.BossWinUI.curShow);
+        menus.RunSeconds(DropItemUI.NextTileDelay + 0.05f);
+        Assert.Equal(2, MenuHost.BossWinUI.curShow);
     }
 }

@@ -4,11 +4,16 @@ namespace Wavebreak.TuningBuilder.Tables;
 
 /// <summary>
 /// The five bosses, each a step up from the last, and the boss-mode scaling: every won fight
-/// raises the next boss's level, its health by a quarter of the base and its drops.
+/// raises the next boss's level, its health by a quarter of the base and its drops, which pay a
+/// little more than a campaign level of like difficulty.
 /// </summary>
 public static class BossTables
 {
-    public const int BossModeLevelBands = 10;
+    /// <summary>Boss levels 1 to 11 have a gear table each; from 12 on the game's built-in one serves.</summary>
+    public const int BossModeGearLevels = 11;
+    /// <summary>The built-in table of level 12: tiers 0 to 8, a quarter each, which the tables rise to meet.</summary>
+    const int TopTier = 8;
+    const double TopChance = 0.25;
 
     public static BossData Bosses() => new()
     {
@@ -17,13 +22,13 @@ public static class BossTables
             // A fair last fight of the first stage: about a minute for a hero of that stage, who dies
             // after a dozen blows; the swords hit hardest, the ball's pull and stun set up a blow.
             Boss("B1", "Ember Knight", 6000, 60, 1.0f, (1.5f, 3.2f), [1.4f, 1.8f, 1.5f], [4, 6, 8], (5, 8), (1.2f, 2.2f),
-                "A warlord of ember and steel. Burning swords rain where he points, a golden blade sweeps the ground, and his flame drags you in.",
-                mixAnim: "mix_fire", skillShowName: "skill"),
+                "A warlord of ember and steel: swords of fire\nrain where he points, his flame drags you in.",
+                mixAnim: "mix_fire", skillShowName: "skill", xPosition: 14f),
             // A step up from B1 that never walks: shoots from anywhere, so every skill bullet hits for less
             // than a shot's worth while the slam, the ground strike and the twice-cast spike hit hard.
             Boss("B2", "Gunmetal Marshal", 9000, 75, 1.0f, (2.0f, 9.0f), [1.6f, 2.0f, 0.8f, 1.8f], [3, 5, 7, 9], (5, 8), (1.4f, 2.4f),
-                "A gunner in gunmetal plate who never takes a step. He blinks beside you to slam, shells the ground you stand on, and drives steel up out of it.",
-                mixAnim: "", skillShowName: "skill3"),
+                "A gunner in gunmetal plate who never walks:\nhe blinks in to slam and shells your ground.",
+                mixAnim: "", skillShowName: "skill3", xPosition: 14f),
             Boss("B3", "Prism Warden", 16000, 170, 2.2f, (2.0f, 5.0f), [1.6f, 2.0f, 2.4f, 3.0f], [6, 8, 10, 12], (5, 8), (1.8f, 3.0f),
                 "A crystal sentinel whose beams sweep the field."),
             Boss("B4", "Cannon Baron", 22000, 200, 1.8f, (3.0f, 7.0f), [1.8f, 2.2f, 2.6f, 3.2f], [7, 9, 11, 13], (5, 8), (1.6f, 2.8f),
@@ -35,7 +40,7 @@ public static class BossTables
 
     static BossInitInfor Boss(string id, string name, float hp, float damage, float speed, (float Min, float Max) normalRange,
         float[] percentDmg, float[] skillRange, (float Min, float Max) skillCd, (float Min, float Max) normalCd, string description,
-        string mixAnim = "appear", string skillShowName = "skill1") => new()
+        string mixAnim = "appear", string skillShowName = "skill1", float xPosition = 6f) => new()
     {
         bossID = id,
         bossData = new BaseBossData
@@ -63,44 +68,52 @@ public static class BossTables
                 icon = "boss-" + id.ToLowerInvariant(),
             },
         },
-        xPosition = 6f,
+        // the preview's feet on the card's floor: the fitted figure keeps a margin under it
+        xPosition = xPosition,
     };
 
     public static BaseBossModeData BossMode() => new()
     {
         baseHP = 10000,
         baseDamage = 100,
-        minBaseCoin = 800,
-        maxBaseCoin = 1200,
-        minBaseGem = 3,
-        maxBaseGem = 6,
+        // the next boss after a win at level L draws from [L × plus + min, L × plus + max)
+        minBaseCoin = 360,
+        maxBaseCoin = 520,
+        minBaseGem = 4,
+        maxBaseGem = 7,
         minBaseExp = 1,
-        maxBaseExp = 3,
-        minBaseShard = 1,
-        maxBaseShard = 3,
-        minBaseDropItem = 3,
-        maxBaseDropItem = 6,
-        itemDrops = Enumerable.Range(0, BossModeLevelBands).Select(LevelBand).ToList(),
+        maxBaseExp = 4,
+        minBaseShard = 2,
+        maxBaseShard = 4,
+        minBaseDropItem = 1,
+        maxBaseDropItem = 3,
+        itemDrops = Enumerable.Range(1, BossModeGearLevels).Select(LevelGear).ToList(),
         plusHP = 2500,
         plusDamage = 12,
-        plusCoin = 150,
+        plusCoin = 40,
         plusGem = 1,
-        plusExp = 0.5f,
+        plusExp = 0.34f,
         plusShard = 1,
-        plusDropItem = 0.5f,
+        plusDropItem = 0.25f,
     };
 
-    /// <summary>Gear chances of one level band: a bell around a tier that climbs 1.5 tiers a band; position i is tier i.</summary>
-    static BossModeLevelDropItem LevelBand(int band)
+    /// <summary>
+    /// The gear table of one boss level. A gear turn draws one value and picks every tier whose
+    /// chance is above it, so the entries are chances of their own, not shares: tiers 0 up to a top
+    /// that climbs with the level toward tier 8, each at a quarter, the two newest likelier while
+    /// the level is low; at level 11 the table is all but the built-in one of level 12.
+    /// </summary>
+    static BossModeLevelDropItem LevelGear(int level)
     {
-        var peak = Math.Min(InvenItemData.TierCount - 1, band * 1.5);
-        var weights = Enumerable.Range(0, InvenItemData.TierCount)
-            .Select(t => Math.Abs(t - peak) > 3 ? 0 : Math.Exp(-(t - peak) * (t - peak) / 2)).ToArray();
-        var sum = weights.Sum();
+        var top = Math.Min(TopTier, 2 + (int)Math.Round(0.6 * (level - 1), MidpointRounding.AwayFromZero));
+        var bonus = 0.3 * (BossModeGearLevels + 1 - level) / BossModeGearLevels;
         return new BossModeLevelDropItem
         {
-            // rounded down, so the chances never add up past 1
-            items = weights.Select((w, t) => new ProbalityBossModeItem { id = t, probality = (float)(Math.Floor(w / sum * 1000) / 1000) }).ToList(),
+            items = Enumerable.Range(0, InvenItemData.TierCount).Select(t => new ProbalityBossModeItem
+            {
+                id = t,
+                probality = t > top ? 0f : (float)Math.Round(TopChance + (t >= top - 1 ? bonus : 0), 3),
+            }).ToList(),
         };
     }
 }

@@ -23,6 +23,6 @@ public sealed class HomeCampaignCard : Component
             : "Stage " + Num.Text((next - 1) / CampaignMapSelectedUI.LevelsPerStage + 1) + "  ·  Level " + Num.Text(next);
         var open = passed >= UIController.BossModeLevels;
         bossLock.SetActive(!open);
-        bossNoteTxt.Text = open ? "Coming soon" : "Pass " + Num.Text(UIController.BossModeLevels) + " levels";
+        bossNoteTxt.Text = open ? "Two bosses await" : "Pass " + Num.Text(UIController.BossModeLevels) + " levels";
     }
 }

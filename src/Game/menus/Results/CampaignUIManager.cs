@@ -23,15 +23,7 @@ public sealed class CampaignUIManager : Component
         loseUI.Hide();
     }
 
-    public void OnWin(object? payload) => ShowPanel(winUI, loseUI);
+    public void OnWin(object? payload) => WinTiles.ShowPanel(this, winUI, loseUI);
 
-    public void OnLose(object? payload) => ShowPanel(loseUI, winUI);
-
-    void ShowPanel(GameObject panel, GameObject other)
-    {
-        this.Show();
-        other.Hide();
-        if (ManagerAds.Ins is { } ads && ads.IsCanShowFull()) ads.ShowInterstitial(panel.Show);
-        else panel.Show();
-    }
+    public void OnLose(object? payload) => WinTiles.ShowPanel(this, loseUI, winUI);
 }

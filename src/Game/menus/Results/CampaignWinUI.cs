@@ -10,7 +10,7 @@ namespace Wavebreak.Game;
 /// with one to three stars and saves it as passed; then one exit hides it, and hiding grants every
 /// drop exactly once, however many tiles were revealed by then.
 /// </summary>
-public sealed class CampaignWinUI : Component
+public sealed class CampaignWinUI : RewardPanel
 {
     public const string DropPrefix = "Drop/Level";
     /// <summary>Four stages of ten levels: there is no level after this one.</summary>
@@ -18,7 +18,7 @@ public sealed class CampaignWinUI : Component
     /// <summary>Real seconds from the roll to the first tile.</summary>
     public const float FirstTileDelay = 0.5f;
     /// <summary>Up to this many tiles share the big row; beyond it gear moves to the two small rows.</summary>
-    public const int BigRowTiles = 6;
+    public const int BigRowTiles = WinTiles.BigRowTiles;
 
     public static CampaignWinUI? ins;
 
@@ -33,17 +33,6 @@ public sealed class CampaignWinUI : Component
     public GameObject hasCoin = null!;
     public UiText coinPlus = null!;
     public DropCampaignData dropData = new();
-    public List<DropItem> items = [];
-    public List<TempItem> invenItems = [];
-    public int dropCount;
-    public int curShow;
-    public int notiCountPost;
-    public Action? GetRewardAction;
-    public GameObject BigReward = null!;
-    public GameObject topSmallReward = null!;
-    public GameObject bottomSmallReward = null!;
-    /// <summary>[0] coin, [1] gem, [2] experience card, [3] shard.</summary>
-    public string?[] icons = new string?[4];
     public GameObject shunShine = null!;
     public List<GameObject> stars = [];
     /// <summary>Star pacing in game seconds.</summary>
@@ -88,13 +77,9 @@ public sealed class CampaignWinUI : Component
         _firstTile?.Kill();
         _firstTile = null;
         cacheCoin = null;
-        AudioManager.instance?.StopAudio(AudioType.Battle_Victory);
-        UIItemPooller.ins?.HideAllItem(UiItemType.DropItem);
         foreach (var star in stars) star.Hide();
         shunShine.Hide();
-        var grants = GetRewardAction;
-        GetRewardAction = null;
-        grants?.Invoke();
+        ClosePayout();
     }
 
     // --- the coin offer -----------------------------------------------------------------------
@@ -165,14 +150,8 @@ public sealed class CampaignWinUI : Component
     public void Reward(DropCampaignData? data)
     {
         // a roll never reuses the tiles of an earlier one
-        UIItemPooller.ins?.HideAllItem(UiItemType.DropItem);
+        ClearPayout();
         _firstTile?.Kill();
-        curShow = 0;
-        dropCount = 0;
-        notiCountPost = 0;
-        GetRewardAction = null;
-        items = [];
-        invenItems = [];
         cacheCoin = null;
         isCoinRewarded = false;
         dropData = data ?? new DropCampaignData();
@@ -183,30 +162,20 @@ public sealed class CampaignWinUI : Component
         }
 
         var random = World.Random;
-        var store = Store;
         var coin = Between(random, data.minCoinDrop, data.maxCoinDrop);
         items.Add(new DropItem(icons[0], coin));
-        GetRewardAction += () =>
-        {
-            store.PlayerCoin += coin;
-            HeaderManager.ins?.UpdateCoin();
-        };
+        GetRewardAction += WinTiles.Coin(coin);
 
         if (random.Value < data.probalityGemDrop / 100f)
         {
             var gem = Between(random, data.minGemDrop, data.maxGemDrop);
             items.Add(new DropItem(icons[1], gem)); // a gem roll of 0 still shows its tile
-            GetRewardAction += () =>
-            {
-                store.PlayerGem += gem;
-                HeaderManager.ins?.UpdateGem();
-            };
+            GetRewardAction += WinTiles.Gem(gem);
         }
 
         RollCards(random, data.probalityExpDrop, data.minExpDrop, data.maxExpDrop, icons[2], OtherItemType.Exp);
         RollCards(random, data.probalityShardDrop, data.minShardDrop, data.maxShardDrop, icons[3], OtherItemType.RandomShard);
 
-        var gear = DataConfig.Ins?.itemData.items ?? [];
         foreach (var entry in data.itemDrops)
         {
             if (!(random.Value < entry.probalityItemDrop / 100f)) continue;
@@ -215,27 +184,11 @@ public sealed class CampaignWinUI : Component
             // a second pick of a row counts on that row's tile, within this entry only
             var tiles = new Dictionary<int, TempItem>();
             for (var pick = 0; pick < k; pick++)
-            {
-                var row = entry.id - 1 + InvenItemData.TierCount * random.Range(0, 3);
-                if (row < 0 || row >= gear.Count)
-                {
+                if (!WinTiles.PickGear(random, entry.id - 1, tiles, invenItems, ref GetRewardAction, out var row))
                     World.Log.Write($"{DropPrefix}{dropData.level}: no gear row {row} for tier {entry.id}; the pick is skipped");
-                    continue;
-                }
-                var template = gear[row];
-                if (tiles.TryGetValue(row, out var tile)) tile.count++;
-                else
-                {
-                    tile = new TempItem { item = template with { }, count = 1 };
-                    tiles[row] = tile;
-                    invenItems.Add(tile);
-                }
-                GetRewardAction += () => store.AddNewInvenItem(template);
-            }
         }
 
-        this.PostEvent(EventID.OnPostNoti, notiCountPost);
-        dropCount = items.Count + invenItems.Count;
+        PostPayout();
         _firstTile = Tweens.Delay(FirstTileDelay, ShowDropItem, realTime: true).SetOwner(GameObject);
     }
 
@@ -243,40 +196,23 @@ public sealed class CampaignWinUI : Component
     {
         if (!(random.Value < chance / 100f)) return;
         var n = Between(random, min, max);
-        if (n <= 0) return; // no cards, no tile
-        items.Add(new DropItem(icon, n));
-        notiCountPost += n;
-        var store = Store;
-        GetRewardAction += () => store.UpdateOtherItemValue(type, n);
+        AddCards(n, icon, type); // no cards, no tile
     }
 
     /// <summary>Reveals the next tile; each tile asks for the one after it when its own reveal ends.</summary>
     public void ShowDropItem()
     {
-        var total = dropCount;
-        var currencies = items.Count;
-        var k = curShow;
-        if (k >= total || UIItemPooller.ins is not { } pool) return;
-        var parent = total <= BigRowTiles || k < currencies ? BigReward
-            : k > total / 2 + 1 ? bottomSmallReward
-            : topSmallReward;
-        var cell = pool.GetObject(UiItemType.DropItem, parent.Transform);
-        cell.obj.Transform.LocalScale = Vector3.One;
-        var tile = (DropItemUI)cell.controller!;
-        curShow = k + 1;
-        if (k < currencies)
+        if (NextCell(currenciesBig: true, out var k) is not { } tile) return;
+        if (k == 0 && items.Count > 0)
         {
-            var item = items[k];
-            if (k == 0)
+            cacheCoin = tile;
+            if (isCoinRewarded)
             {
-                cacheCoin = tile;
-                if (isCoinRewarded) item = item with { value = item.value * coinMul };
+                tile.SetUP(items[0] with { value = items[0].value * coinMul });
+                return;
             }
-            tile.SetUP(item);
-            return;
         }
-        var gear = invenItems[k - currencies];
-        tile.SetUP(gear.item.icon, gear.count);
+        WinTiles.Fill(tile, k, items, invenItems);
     }
 
     // --- stars and the level pass -----------------------------------------------------------------

@@ -60,7 +60,7 @@ public sealed class DropItemUI : Component
                 if (CampaignWinUI.ins is { Exists: true } win && win.GameObject.ActiveInHierarchy) win.ShowDropItem();
                 break;
             case GameMode.BossMode:
-                MenuBattleLink.Current.bossModeShowDropItem?.Invoke();
+                if (BossModeWinUI.ins is { Exists: true } boss && boss.GameObject.ActiveInHierarchy) boss.ShowDropItem();
                 break;
         }
     }

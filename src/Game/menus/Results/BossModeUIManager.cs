@@ -1,0 +1,43 @@
+using Wavebreak.Engine;
+
+namespace Wavebreak.Game;
+
+/// <summary>
+/// Shows the boss-mode win or lose panel over the battle when the fight ends (the win a second
+/// later), after a full-screen advert when one is ready.
+/// </summary>
+public sealed class BossModeUIManager : Component
+{
+    public const float WinDelay = 1f;
+
+    public GameObject winUI = null!;
+    public GameObject loseUI = null!;
+
+    Tween? _win;
+
+    protected override void OnCreate()
+    {
+        this.RegisterListener(EventID.OnWinBossMode, OnWin);
+        this.RegisterListener(EventID.OnLoseBossMode, OnLose);
+    }
+
+    protected override void OnShow()
+    {
+        winUI.Hide();
+        loseUI.Hide();
+    }
+
+    public void OnWin(object? payload)
+    {
+        AudioManager.instance?.StopMusic();
+        _win?.Kill();
+        _win = Tweens.Delay(WinDelay, () => WinTiles.ShowPanel(this, winUI, loseUI), realTime: true);
+    }
+
+    public void OnLose(object? payload)
+    {
+        AudioManager.instance?.StopMusic();
+        WinTiles.ShowPanel(this, loseUI, winUI);
+    }
+
+}
