@@ -43,6 +43,8 @@ public abstract class BossFramePlayAnimation : EnemyPlayAnimation
     /// <summary>Death bursts beyond one per anchor.</summary>
     protected virtual int ExtraBursts => 1;
     protected virtual bool HasEntranceSound => true;
+    /// <summary>The overlay looped on the top track from every idle on ("" none).</summary>
+    protected virtual string IdleOverlay => "";
     /// <summary>The overlay on the sub track while which the arm aims ("" none).</summary>
     protected virtual string AimOverlay => "";
 
@@ -78,11 +80,15 @@ public abstract class BossFramePlayAnimation : EnemyPlayAnimation
             skeleton.AimBone(aimArm, targetPosition);
     }
 
-    /// <summary>Walking clears the gate again and marks the boss moving, so the decisions keep stepping it.</summary>
+    /// <summary>
+    /// The idle overlay's loops never reach the gate; walking clears the gate again and marks the
+    /// boss moving, so the decisions keep stepping it.
+    /// </summary>
     protected override void OnStart(TrackEntry trackEntry)
     {
-        base.OnStart(trackEntry);
         var n = trackEntry.Animation.Name;
+        if (IdleOverlay.Length > 0 && n == IdleOverlay) return;
+        base.OnStart(trackEntry);
         if (n != MoveLeftAnimation && n != MoveRightAnimation) return;
         SetUsingSkill(false);
         SetMoving(true);
@@ -93,6 +99,15 @@ public abstract class BossFramePlayAnimation : EnemyPlayAnimation
     {
         ClearMainTrackAnimation();
         return skeleAnim.State.SetAnimation(mainTrack, animation, loop);
+    }
+
+    /// <summary>The base idle, with the idle overlay started again on the top track (not on a dying boss).</summary>
+    public override void PlayIdle()
+    {
+        base.PlayIdle();
+        if (isDeath || IdleOverlay.Length == 0) return;
+        ClearTopTrackAnimation();
+        skeleAnim.State.SetAnimation(topTrack, IdleOverlay, true);
     }
 
     public override void PlayMove()

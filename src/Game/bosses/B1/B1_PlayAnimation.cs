@@ -60,6 +60,7 @@ public class B1_PlayAnimation : BossFramePlayAnimation
     protected override string MoveLeftAnimation => moveLeft;
     protected override string MoveRightAnimation => moveRight;
     protected override string AimOverlay => targetAnim;
+    protected override string IdleOverlay => mix_fire;
     /// <summary>Two or three death bursts beyond one per anchor.</summary>
     protected override int ExtraBursts => World.Random.Range(2, 4);
 
@@ -129,26 +130,16 @@ public class B1_PlayAnimation : BossFramePlayAnimation
     }
 
     /// <summary>
-    /// The flames' own loops never reach the gate. A move outside skill 3 ends the aim unless an
+    /// As the frame has it (the flames never reach the gate); a move outside skill 3 ends the aim unless an
     /// aim sweep is still due to throw, so a skill 3 cut short for good (by the dash of an earlier
     /// ball, or the win pose) leaves no arm aiming.
     /// </summary>
     protected override void OnStart(TrackEntry trackEntry)
     {
-        var n = trackEntry.Animation.Name;
-        if (n == mix_fire) return;
         base.OnStart(trackEntry);
+        var n = trackEntry.Animation.Name;
         if (trackEntry.TrackIndex == mainTrack && skill3Tween == null && n != skill3_1 && n != skill3_2 && n != skill3_3)
             ClearSubTrackAnimation();
-    }
-
-    /// <summary>The base idle, with the flames started again on the top track (not on a dying boss).</summary>
-    public override void PlayIdle()
-    {
-        base.PlayIdle();
-        if (isDeath) return;
-        ClearTopTrackAnimation();
-        skeleAnim.State.SetAnimation(topTrack, mix_fire, true);
     }
 
     /// <summary>The pose back to setup, and the pending dash and aim sweep end with it.</summary>
