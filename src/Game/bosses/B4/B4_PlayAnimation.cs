@@ -59,6 +59,8 @@ public class B4_PlayAnimation : BossFramePlayAnimation
     public bool isNormalAttack;
     public float timeNormalAT = 1.5f;
 
+    static readonly float[] Sides = [1f, -1f];
+
     Routine? _burst;
     Routine? _volley;
     Routine? _chains;
@@ -207,7 +209,7 @@ public class B4_PlayAnimation : BossFramePlayAnimation
     {
         AudioManager.instance?.PlayAudio(AudioType.b4_skill1);
         var pool = EnemyObjPooler.ins!;
-        foreach (var direction in new[] { 1f, -1f })
+        foreach (var direction in Sides)
             ((B4_Boom)pool.GetObject(EnemyObjType.B4_Boom, bigGunPoint.Position, 0f).controller!).OnInstance(Link, direction);
     }
 
