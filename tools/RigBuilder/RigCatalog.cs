@@ -340,6 +340,36 @@ public static class RigCatalog
             ["skill4_move"] = "skill_r", ["skill4_mix"] = "mix_r",
         });
 
+    /// <summary>
+    /// Boss B4: the gun loop ("attack", three shots a loop), the mines ("skill1", one "attack"),
+    /// the chains and the saw ("skill2", "skill3", one "call" each), the aim overlay on track 1
+    /// and the spinning saw on track 4.
+    /// </summary>
+    public static RigEntry B4 { get; } = new(
+        BossB4Rig.Name, BossB4Rig.Build, Humanoid: true,
+        [
+            new("idle"), new("walk_left"), new("walk_right"),
+            new("attack", "attack", "attack", "attack"),
+            new("skill1", "attack"), new("skill2", "call"), new("skill3", "call"),
+            new("target"), new("mix_saw"), new("start"), new("win"), new("die"),
+        ],
+        Skins: [],
+        Points: [BossB4Rig.ShootPoint, BossB4Rig.BigGunPoint, BossB4Rig.SawPoint],
+        HitBoxes: [],
+        AnimationFields: new Dictionary<string, string>
+        {
+            ["idleAnim"] = "idle", ["attack"] = "attack", ["dieAnim"] = "die",
+            ["moveLeft"] = "walk_left", ["moveRight"] = "walk_right", ["mixSaw"] = "mix_saw",
+            ["skill1"] = "skill1", ["skill2"] = "skill2", ["skill3"] = "skill3",
+            ["target"] = "target", ["statrtAnim"] = "start", ["winAnim"] = "win",
+        });
+
+    /// <summary>B4's mine: "NoAnim" blinks its warning before the blast.</summary>
+    public static RigEntry B4Boom { get; } = new(
+        BossB4Rig.Boom, BossB4Rig.BuildBoom, Humanoid: false,
+        [new(BossB4Rig.Blink)],
+        Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
     public static RigEntry E1 { get; } = Swordsman("e1", SwordsmanRig.Bandit);
     public static RigEntry E1_2 { get; } = Swordsman("e1_2", SwordsmanRig.Guard);
     public static RigEntry E1_3 { get; } = Swordsman("e1_3", SwordsmanRig.Brute);
@@ -478,7 +508,7 @@ public static class RigCatalog
         [new(BossB2Rig.Warn)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
-public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Lucian, LucianFlare, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado, BossFrame];
+public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Lucian, LucianFlare, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado, B4, B4Boom, BossFrame];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
 

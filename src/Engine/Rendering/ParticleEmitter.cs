@@ -45,6 +45,12 @@ public sealed class ParticleEmitter : Renderer, IAnimated
     public float Drag { get; set; }
     public float SpinMin { get; set; }
     public float SpinMax { get; set; }
+    /// <summary>
+    /// Every new particle's rotation in radians, set at run time (a streak laid along a tilted
+    /// strike); unset, each draws its own in 0..360°. The draw is made either way, so setting it
+    /// leaves the rest of the stream as it was.
+    /// </summary>
+    public float? StartRotation { get; set; }
 
     // --- look ---
     public ParticleShape Shape { get; set; } = ParticleShape.Circle;
@@ -118,6 +124,7 @@ public sealed class ParticleEmitter : Renderer, IAnimated
         var sizeFactor = 1f - rng.Value * Math.Clamp(SizeJitter, 0f, 1f);
         var spin = rng.Range(SpinMin, SpinMax);
         var startRotation = rng.Range(0f, 360f);
+        if (StartRotation is { } fixedRotation) startRotation = fixedRotation * Num.Rad2Deg;
         var offset = Vector2.Zero;
         if (SpawnRadius > 0f)
         {

@@ -62,7 +62,8 @@ public abstract class BossFrameAI : EnemyAI
         if (state != EnemyAIState.None) stateActions[state]();
     }
 
-    void Decide()
+    /// <summary>The decision when one is due: attack, close in, walk to the hero or drift, by the distance and what is pending.</summary>
+    protected virtual void Decide()
     {
         var d = MathF.Abs(distanceToPlayerX);
         var min = minNormalATRange;

@@ -9,7 +9,8 @@ namespace Wavebreak.Game;
 /// animation ends), the win pose when the heroes lose, and the death show: the death sound, the
 /// pose cleared, the die animation at half speed with blasts bursting over the body, and the
 /// boss destroyed 0.53 s after the animation ends (a boss never goes back to a pool).
-/// A boss kind names its start, win and walk animations and adds its skills.
+/// A boss that aims names its aim bone, the arm that turns toward the aim point and the overlay
+/// while which it does. A boss kind names its start, win and walk animations and adds its skills.
 /// </summary>
 public abstract class BossFramePlayAnimation : EnemyPlayAnimation
 {
@@ -24,6 +25,13 @@ public abstract class BossFramePlayAnimation : EnemyPlayAnimation
     public List<Transform> expPos = [];
     /// <summary>The win pose is on: no deferred step of a skill may take the boss out of it.</summary>
     public bool isWin;
+    /// <summary>The bone held at the aim point ("" for a boss that never aims).</summary>
+    public string boneName = "";
+    /// <summary>The bone turned toward the aim point while the aim overlay plays.</summary>
+    public string aimArm = "";
+    public Bone? bone;
+    /// <summary>World point the aim bone is held at.</summary>
+    public Vector3 targetPosition;
 
     /// <summary>What the boss's skill objects hold on to (made per life, never copied from the template).</summary>
     public BossLink Link { get; private set; } = null!;
@@ -35,6 +43,10 @@ public abstract class BossFramePlayAnimation : EnemyPlayAnimation
     /// <summary>Death bursts beyond one per anchor.</summary>
     protected virtual int ExtraBursts => 1;
     protected virtual bool HasEntranceSound => true;
+    /// <summary>The overlay looped on the top track from every idle on ("" none).</summary>
+    protected virtual string IdleOverlay => "";
+    /// <summary>The overlay on the sub track while which the arm aims ("" none).</summary>
+    protected virtual string AimOverlay => "";
 
     /// <summary>The boss has died or won: skill steps still pending must leave it alone.</summary>
     public bool IsOutOfFight => isDeath || enemyInfor.isDeath || isWin;
@@ -45,14 +57,57 @@ public abstract class BossFramePlayAnimation : EnemyPlayAnimation
         Link = new BossLink((Boss)GetComponent<Enemy>()!);
     }
 
-    /// <summary>Walking clears the gate again and marks the boss moving, so the decisions keep stepping it.</summary>
+    /// <summary>
+    /// After the entrance starts: the aim point begins on the aim bone where it stands in the
+    /// world (so the first pose is unchanged), and the bone is held at it from now on.
+    /// </summary>
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        if (boneName.Length == 0) return;
+        bone = skeleAnim.GetBone(boneName);
+        var at = skeleAnim.BoneWorldPosition(boneName);
+        targetPosition = new Vector3(at.X, at.Y, 0f);
+        skeleAnim.AfterLocalPose += UpdateTarget;
+    }
+
+    /// <summary>After the local pose: the aim bone onto the aim point, and the arm toward it while the aim overlay plays.</summary>
+    protected void UpdateTarget(SkeletonAnimator skeleton)
+    {
+        if (bone == null) return;
+        skeleton.SetBoneWorldPosition(boneName, targetPosition);
+        if (aimArm.Length > 0 && AimOverlay.Length > 0 && skeleton.State.GetCurrent(subTrack)?.Animation.Name == AimOverlay)
+            skeleton.AimBone(aimArm, targetPosition);
+    }
+
+    /// <summary>
+    /// The idle overlay's loops never reach the gate; walking clears the gate again and marks the
+    /// boss moving, so the decisions keep stepping it.
+    /// </summary>
     protected override void OnStart(TrackEntry trackEntry)
     {
-        base.OnStart(trackEntry);
         var n = trackEntry.Animation.Name;
+        if (IdleOverlay.Length > 0 && n == IdleOverlay) return;
+        base.OnStart(trackEntry);
         if (n != MoveLeftAnimation && n != MoveRightAnimation) return;
         SetUsingSkill(false);
         SetMoving(true);
+    }
+
+    /// <summary>The main track cleared and <paramref name="animation"/> played on it (once unless <paramref name="loop"/>).</summary>
+    protected TrackEntry PlayMain(string animation, bool loop = false)
+    {
+        ClearMainTrackAnimation();
+        return skeleAnim.State.SetAnimation(mainTrack, animation, loop);
+    }
+
+    /// <summary>The base idle, with the idle overlay started again on the top track (not on a dying boss).</summary>
+    public override void PlayIdle()
+    {
+        base.PlayIdle();
+        if (isDeath || IdleOverlay.Length == 0) return;
+        ClearTopTrackAnimation();
+        skeleAnim.State.SetAnimation(topTrack, IdleOverlay, true);
     }
 
     public override void PlayMove()

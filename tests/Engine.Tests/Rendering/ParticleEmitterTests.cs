@@ -107,6 +107,22 @@ public sealed class ParticleEmitterTests
     }
 
     [Fact]
+    public void A_start_rotation_set_in_radians_turns_every_new_particle_and_leaves_the_rest_of_the_stream_alone()
+    {
+        var world = new World(new WorldOptions { Seed = 3 });
+        var free = MakeEmitter(world, e => { e.Seed = 11; e.Burst = 6; });
+        var set = MakeEmitter(world, e => { e.Seed = 11; e.Burst = 0; e.StartRotation = MathF.PI / 3f; });
+        set.Emit(6);
+        Assert.All(set.Particles, p => Assert.Equal(60f, p.Rotation, 3));
+        Assert.Equal(free.Particles.Select(static p => p.Velocity), set.Particles.Select(static p => p.Velocity));
+        Assert.True(free.Particles.Select(static p => p.Rotation).Distinct().Count() > 1, "unset, each particle draws its own");
+
+        set.StartRotation = null;
+        set.Emit(4);
+        Assert.Contains(set.Particles.Skip(6), static p => MathF.Abs(p.Rotation - 60f) > 1e-3f);
+    }
+
+    [Fact]
     public void Gravity_bends_and_the_cap_limits()
     {
         var world = new World();

@@ -49,11 +49,7 @@ public sealed class B1FightTests
         field.RunSeconds(6f);
         Assert.True(boss.Exists && !boss.isDeath, "the boss still fights");
 
-        field.KillUntil(() => wins.Count > 0, 30f);
-        // the win comes 2 s after the death; the death show ends a little later
-        field.RunSeconds(2.5f);
-        Assert.False(boss.Exists);
-        field.AssertNoErrors();
+        BossModeEnd.WonByKilling(field, boss, wins);
     }
 
     [Fact]
@@ -67,17 +63,6 @@ public sealed class B1FightTests
         field.RunSeconds(3f);
         boss.TakenDamage(boss.status.maxHealth * 0.25f, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
         Fell(Hero);
-        var pose = false;
-        for (var i = 0; i < 60 * 6 && losses.Count == 0; i++)
-        {
-            field.Step();
-            pose |= boss.Exists && boss.anim.skeleAnim.State.GetCurrent(2)?.Animation.Name == "win" && !boss.ai.Enabled;
-        }
-        Assert.True(pose, "the boss took its win pose");
-        Assert.Single(losses);
-        Assert.Equal(0.75f, GameManager.Ins.PlayerLeftBoss.healthPercent, 2);
-        field.RunSeconds(0.5f);
-        Assert.False(boss.Exists);
-        field.AssertNoErrors();
+        BossModeEnd.LostInWinPose(field, boss, losses, 6f, () => Assert.Equal(0.75f, GameManager.Ins.PlayerLeftBoss.healthPercent, 2));
     }
 }

@@ -29,12 +29,7 @@ public sealed class B2FightTests
         Assert.True(boss.Exists && !boss.isDeath, "the boss still fights");
         Assert.True(Hero.status.curHealth < full, "the boss's shots and skills reached the hero");
 
-        field.ShieldHeroes();
-        field.KillUntil(() => wins.Count > 0, 30f);
-        // the win comes 2 s after the death; the death show ends a little later
-        field.RunSeconds(2.5f);
-        Assert.False(boss.Exists);
-        field.AssertNoErrors();
+        BossModeEnd.WonByKilling(field, boss, wins);
     }
 
     [Fact]
@@ -45,17 +40,6 @@ public sealed class B2FightTests
         var boss = StartRightSlot(field);
         field.RunSeconds(3f);
         boss.TakenDamage(boss.status.maxHealth * 0.3f, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
-        var pose = false;
-        for (var i = 0; i < 60 * 120 && losses.Count == 0; i++)
-        {
-            field.Step();
-            pose |= boss.Exists && boss.anim.skeleAnim.State.GetCurrent(2)?.Animation.Name == "win" && !boss.ai.Enabled;
-        }
-        Assert.True(pose, "the boss took its win pose");
-        Assert.Single(losses);
-        Assert.Equal(0.7f, GameManager.Ins.PlayerRightBoss.healthPercent, 2);
-        field.RunSeconds(0.5f);
-        Assert.False(boss.Exists);
-        field.AssertNoErrors();
+        BossModeEnd.LostInWinPose(field, boss, losses, 120f, () => Assert.Equal(0.7f, GameManager.Ins.PlayerRightBoss.healthPercent, 2));
     }
 }

@@ -486,21 +486,6 @@ public sealed class B2Tests
         return started;
     }
 
-    /// <summary>Pooled objects of a key as they are launched: each newly shown one (a reused object counts again).</summary>
-    sealed class Launches(EnemyObjType type)
-    {
-        readonly HashSet<ItemPoolController> _shown = [.. BossArena.Shown(type)];
-
-        public List<ItemPoolController> New()
-        {
-            var now = BossArena.Shown(type);
-            var fresh = now.Where(e => !_shown.Contains(e)).ToList();
-            _shown.Clear();
-            _shown.UnionWith(now);
-            return fresh;
-        }
-    }
-
     // --- the template against its rigs --------------------------------------------------------------
 
     [Fact]

@@ -18,6 +18,10 @@ public static class BossArena
     public static BossArena<B2_PlayAnimation, B2_AI> B2(int seed = 0, float heroX = -3f, float bossX = 3f, bool decisions = false) =>
         new(B2Template.BossId, seed, heroX, bossX, decisions: decisions, damage: Damage);
 
+    /// <summary>B4 dealing <see cref="Damage"/>.</summary>
+    public static BossArena<B4_PlayAnimation, B4_AI> B4(int seed = 0, float heroX = -3f, float bossX = 3f, bool decisions = false) =>
+        new(B4Template.BossId, seed, heroX, bossX, decisions: decisions, damage: Damage);
+
     /// <summary>The shown pooled objects of a key.</summary>
     public static List<ItemPoolController> Shown(EnemyObjType type) =>
         EnemyObjPooler.ins!.compositePool.TryGetValue(type, out var list) ? list.Where(static e => e.obj.ActiveInHierarchy).ToList() : [];
@@ -32,5 +36,20 @@ public static class BossArena
         var audio = AudioManager.instance!;
         var clip = audio.listClip.First(r => r.type == type).clip;
         return audio.listAudio.Any(s => s.IsPlaying && s.PlayedClip == clip);
+    }
+}
+
+/// <summary>Pooled objects of a key as they are launched: each newly shown one (a reused object counts again).</summary>
+public sealed class Launches(EnemyObjType type)
+{
+    readonly HashSet<ItemPoolController> _shown = [.. BossArena.Shown(type)];
+
+    public List<ItemPoolController> New()
+    {
+        var now = BossArena.Shown(type);
+        var fresh = now.Where(e => !_shown.Contains(e)).ToList();
+        _shown.Clear();
+        _shown.UnionWith(now);
+        return fresh;
     }
 }

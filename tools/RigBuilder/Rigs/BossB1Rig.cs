@@ -233,7 +233,7 @@ public static class BossB1Rig
     /// A stride cycle; walking backward plays the forward cycle's keys in reverse order, so the
     /// feet push the body the other way while he still faces ahead.
     /// </summary>
-    static AnimationDraft Walk(string name, double duration, Gait g, Pose hold, bool forward)
+    internal static AnimationDraft Walk(string name, double duration, Gait g, Pose hold, bool forward)
     {
         var contact = Pose.Neutral
             .Rot(ThighNear, g.Stride).Rot(ShinNear, -0.25 * g.Knee).Rot(ThighFar, -0.8 * g.Stride).Rot(ShinFar, -g.Knee)

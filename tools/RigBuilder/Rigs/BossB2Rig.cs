@@ -329,7 +329,7 @@ public static class BossB2Rig
     }
 
     /// <summary>A slot hidden in the setup pose that shows one attachment of its own name.</summary>
-    static void Overlay(RigDraft rig, string slot, string bone, ShapeDraft shape)
+    internal static void Overlay(RigDraft rig, string slot, string bone, ShapeDraft shape)
     {
         rig.AddSlot(slot, bone, Layer.Overlay, SlotRole.Overlay);
         rig.Attach(slot, slot, shape);

@@ -9,8 +9,7 @@ namespace Wavebreak.Game;
 /// animations on the main track that ends in idle. Skill 1 rains five swords behind ground
 /// warnings; skill 2 holds while a golden sword crosses the arena; skill 3 sweeps an aim point
 /// to the hero and throws a magic ball along the aimed arm, which later calls the boss in for a
-/// dash and a blow. The aim bone follows <see cref="targetPosition"/> after every local pose,
-/// and the far arm turns toward it while the aim overlay plays.
+/// dash and a blow. The aim (the frame's) turns the far arm toward the aim point while the aim overlay plays.
 /// </summary>
 public class B1_PlayAnimation : BossFramePlayAnimation
 {
@@ -44,13 +43,6 @@ public class B1_PlayAnimation : BossFramePlayAnimation
     public string mix_fire = "";
     public string moveLeft = "";
     public string moveRight = "";
-    /// <summary>The bone moved onto the aim point.</summary>
-    public string boneName = "";
-    /// <summary>The bone turned toward the aim point while the aim overlay plays.</summary>
-    public string aimArm = "";
-    public Bone? bone;
-    /// <summary>World point the aim bone follows.</summary>
-    public Vector3 targetPosition;
     public Vector3 baseTargetPos;
     /// <summary>Where the ball leaves, following the far hand; the ball flies along its local down.</summary>
     public Transform shootPoint = null!;
@@ -67,19 +59,18 @@ public class B1_PlayAnimation : BossFramePlayAnimation
     protected override string WinAnimation => win;
     protected override string MoveLeftAnimation => moveLeft;
     protected override string MoveRightAnimation => moveRight;
+    protected override string AimOverlay => targetAnim;
+    protected override string IdleOverlay => mix_fire;
     /// <summary>Two or three death bursts beyond one per anchor.</summary>
     protected override int ExtraBursts => World.Random.Range(2, 4);
 
     // --- overridden slots, in order ------------------------------------------------------------
 
-    /// <summary>After the entrance starts: the aim point begins on the aim bone, and follows it from now on.</summary>
+    /// <summary>After the entrance starts and the aim is set up: the aim point as it began.</summary>
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        bone = skeleAnim.GetBone(boneName);
-        var at = skeleAnim.BoneWorldPosition(boneName);
-        targetPosition = baseTargetPos = new Vector3(at.X, at.Y, 0f);
-        skeleAnim.AfterLocalPose += UpdateTarget;
+        baseTargetPos = targetPosition;
     }
 
     /// <summary>Each step of a chain starts the next; the base's completions are not used.</summary>
@@ -139,26 +130,16 @@ public class B1_PlayAnimation : BossFramePlayAnimation
     }
 
     /// <summary>
-    /// The flames' own loops never reach the gate. A move outside skill 3 ends the aim unless an
+    /// As the frame has it (the flames never reach the gate); a move outside skill 3 ends the aim unless an
     /// aim sweep is still due to throw, so a skill 3 cut short for good (by the dash of an earlier
     /// ball, or the win pose) leaves no arm aiming.
     /// </summary>
     protected override void OnStart(TrackEntry trackEntry)
     {
-        var n = trackEntry.Animation.Name;
-        if (n == mix_fire) return;
         base.OnStart(trackEntry);
+        var n = trackEntry.Animation.Name;
         if (trackEntry.TrackIndex == mainTrack && skill3Tween == null && n != skill3_1 && n != skill3_2 && n != skill3_3)
             ClearSubTrackAnimation();
-    }
-
-    /// <summary>The base idle, with the flames started again on the top track (not on a dying boss).</summary>
-    public override void PlayIdle()
-    {
-        base.PlayIdle();
-        if (isDeath) return;
-        ClearTopTrackAnimation();
-        skeleAnim.State.SetAnimation(topTrack, mix_fire, true);
     }
 
     /// <summary>The pose back to setup, and the pending dash and aim sweep end with it.</summary>
@@ -193,15 +174,6 @@ public class B1_PlayAnimation : BossFramePlayAnimation
     }
 
     // --- own operations ------------------------------------------------------------------------
-
-    /// <summary>After the local pose: the aim bone onto the aim point, and the arm toward it while the aim overlay plays.</summary>
-    void UpdateTarget(SkeletonAnimator skeleton)
-    {
-        if (bone == null) return;
-        skeleton.SetBoneWorldPosition(boneName, targetPosition);
-        if (aimArm.Length > 0 && skeleton.State.GetCurrent(subTrack)?.Animation.Name == targetAnim)
-            skeleton.AimBone(aimArm, targetPosition);
-    }
 
     public void PlayAttack1() => skeleAnim.State.SetAnimation(mainTrack, attack, false);
 

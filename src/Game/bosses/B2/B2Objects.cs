@@ -144,7 +144,7 @@ public static class B2Objects
     }
 
     /// <summary>What a slam, a ground strike or a spike leaves on the hero it hits; the fighter hides it.</summary>
-    static GameObject HeroHit(string name, Color colour, Color core)
+    internal static GameObject HeroHit(string name, Color colour, Color core)
     {
         var t = GameObject.CreateTemplate(name);
         var shards = Emitter(t, 16, colour, speed: (2.5f, 5.5f), life: (0.15f, 0.4f), size: (0.2f, 0.03f));

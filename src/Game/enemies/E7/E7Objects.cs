@@ -15,8 +15,11 @@ public static class E7Objects
     [
         Shots.Row(EnemyObjType.E7_Arrow, Arrow),
         Shots.Row(EnemyObjType.E7_TenLua, Rocket),
-        Shots.Row(EnemyObjType.B4_NormalImpact, () => Shots.Burst(nameof(EnemyObjType.B4_NormalImpact), Color.Hex("#FFE2A0"), 10, 0.5f, 0.4f)),
+        Shots.Row(EnemyObjType.B4_NormalImpact, NormalImpact),
     ];
+
+    /// <summary>The small pale burst where an arrow (or boss B4's bullet) strikes.</summary>
+    internal static GameObject NormalImpact() => Shots.Burst(nameof(EnemyObjType.B4_NormalImpact), Color.Hex("#FFE2A0"), 10, 0.5f, 0.4f);
 
     static GameObject Arrow()
     {

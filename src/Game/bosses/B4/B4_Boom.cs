@@ -1,0 +1,117 @@
+using System.Collections;
+using System.Numerics;
+using Wavebreak.Engine;
+
+namespace Wavebreak.Game;
+
+/// <summary>
+/// A mine of boss B4's skill 1: lobbed spinning to one side, it lies where it lands and blows
+/// 0.8 s after the hero comes within <see cref="rangeToExp"/>, or 30 s after landing if nobody
+/// does, blinking its warning first. The blast hurts a hero within 2.3 by skill 1's factor of
+/// the boss's damage at that moment, whether or not the boss is still there.
+/// </summary>
+public class B4_Boom : Component
+{
+    /// <summary>How far over the ground line the landed mine lies.</summary>
+    public const float RestHeight = 0.1f;
+    /// <summary>Game seconds a landed mine waits for the hero before it blows by itself.</summary>
+    public const float Timeout = 30f;
+    /// <summary>Game seconds from the hero's approach to the warning, and from the warning to the blast.</summary>
+    public const float ArmTime = 0.5f;
+    public const float WarnTime = 0.3f;
+    /// <summary>Reach of the blast.</summary>
+    public const float BlastRadius = 2.3f;
+
+    public bool isRotate = true;
+    public float speed = 9f;
+    /// <summary>Degrees per second while it flies.</summary>
+    public float rotateSpeed = 360f;
+    public Body r2 = null!;
+    public BossLink? b;
+    /// <summary>The running fuse.</summary>
+    public Routine? t;
+    public float rangeToExp = 1.2f;
+    /// <summary>The mine's clip player; it holds the warning blink "NoAnim".</summary>
+    public SkeletonAnimator anim = null!;
+
+    protected override void OnCreate()
+    {
+        r2 = GetComponent<Body>()!;
+        anim = GetComponent<SkeletonAnimator>()!;
+    }
+
+    protected override void OnFrame()
+    {
+        if (isRotate) Transform.Rotation += rotateSpeed * World.Time.Delta;
+    }
+
+    public void OnInstance(BossLink owner, float direction)
+    {
+        isRotate = true;
+        b = owner;
+        // the hero aimed at now is the one the fuse watches, even if the boss is gone by then
+        owner.Target();
+        anim.State.ClearTracks();
+        anim.Skeleton.SetToSetupPose();
+        r2.IsKinematic = false;
+        var random = World.Random;
+        var v = Vector2.Normalize(new Vector2(random.Range(1f, 2f) * direction, random.Range(5f, 6f)));
+        r2.Velocity = v * speed * random.Range(0.8f, 1.2f);
+    }
+
+    protected override void OnTriggerBegin(Collider other)
+    {
+        if (!other.CompareTag(Tags.GROUND) || r2.IsKinematic) return;
+        r2.Velocity = Vector2.Zero;
+        r2.IsKinematic = true;
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X, Resolution.Ins!.groundY + RestHeight, p.Z);
+        isRotate = false;
+        StopRoutine(t);
+        t = StartRoutine(WaitToHide());
+    }
+
+    /// <summary>The fuse: the hero's approach arms it, or the time runs out.</summary>
+    public IEnumerator WaitToHide()
+    {
+        var e = 0f;
+        while (true)
+        {
+            if (e >= 1f) break;
+            e += World.Time.Delta / Timeout;
+            if (HeroDistance() <= rangeToExp)
+            {
+                yield return Wait.Seconds(ArmTime);
+                break;
+            }
+            yield return null;
+        }
+        anim.State.SetAnimation(0, "NoAnim", false);
+        yield return Wait.Seconds(WarnTime);
+        t = null;
+        GameObject.SetActive(false);
+        Exp();
+    }
+
+    /// <summary>The blast on the ground under the mine, and its hit on a hero near enough.</summary>
+    public void Exp()
+    {
+        var p = Transform.Position;
+        EnemyObjPooler.ins!.GetObject(EnemyObjType.B4_Exp, new Vector3(p.X, Resolution.Ins!.groundY, 0f), 0f);
+        if (b == null || HeroDistance() > BlastRadius || b.Target()?.GameObject.GetComponent<Entity>() is not { } hero) return;
+        hero.TakenDamage(b.SkillDamage(0), 1f, EffectType.None, false, DamageState.None, 0f, 0f);
+    }
+
+    float HeroDistance()
+    {
+        if (b?.Target() is not { } hero) return float.PositiveInfinity;
+        var d = hero.Position - Transform.Position;
+        return new Vector2(d.X, d.Y).Length();
+    }
+
+    protected override void OnHide()
+    {
+        StopRoutine(t);
+        t = null;
+    }
+}
