@@ -1,6 +1,4 @@
-using Wavebreak.Engine;
 using Wavebreak.Game.Tests.Battle;
-using static Wavebreak.Game.Tests.Battle.Battlefield;
 
 namespace Wavebreak.Game.Tests.Enemies;
 
@@ -29,23 +27,8 @@ public sealed class BladeKindsLevelTests
     public void The_level_passes_the_check_and_plays_to_a_win_with_every_kind_and_the_mini_boss_on_the_field()
     {
         using var field = new Battlefield(seed: 4);
-        var data = JsonRecords.FromJson<CampaignLevelData>(Resource);
-        Assert.Empty(LevelCheck.ShapeProblems(data));
-        Assert.All(data.enemies, r => Assert.Null(LevelCheck.Missing(r.Id, EnemyManager.ins!)));
+        var foes = KindsLevel.PlayToWin(field, 11, Resource);
 
-        var spawns = field.Record(EventID.OnEnemySpawn);
-        var wins = field.Record(EventID.OnWinCampaignMode);
-        field.StartLevel(11, data);
-        field.ShieldHeroes();
-        // each foe gets a few seconds to fight before it falls
-        for (var i = 0; i < 60 && wins.Count == 0; i++)
-        {
-            field.RunSeconds(2.5f);
-            KillOne();
-        }
-
-        Assert.Single(wins);
-        var foes = spawns.Select(static s => (Enemy)s.Payload!).ToList();
         Assert.Equal(9, foes.Count);
         Assert.Equal(["E3", "E4", "E5", "E6"], foes.Where(static e => e.kind == EnemyKind.Normal).Select(static e => e.anim.GetType().Name[..2]).Distinct().Order());
         Assert.Single(foes, static e => e is MiniBoss);

@@ -82,7 +82,7 @@ public static class ReaperRig
         // the dive: leaning far forward, the blade trailing low; the box shows all along
         var lean = stance.Rot(Torso, -40).Rot(Head, 25).Rot(UpperArmNear, 100).Rot(LowerArmNear, -20).Rot(HandNear, -60).Rot(UpperArmFar, -30);
         rig.AddAnimation(AnimationBuilder.Body(Dive, 0.4).Key(0, lean).Key(0.2, lean.Shift(Hip, 0, 0.04).Turn(Torso, 4)).Key(0.4, lean)
-            .Show(SkillBox, 0, SkillBox).Build());
+            .Show(SkillBox, 0, SkillBox).Hide(SkillBox, 0.4).Build());
         rig.AddAnimation(AnimationBuilder.Body(DiveEnd, 0.5).Key(0, lean).Key(0.25, raised).Key(0.5, stance).Hide(SkillBox, 0).Build());
 
         // the second stage of the death: the fallen body lies, then fades away

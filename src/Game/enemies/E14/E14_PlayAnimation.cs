@@ -162,7 +162,12 @@ public class E14_PlayAnimation : EnemyPlayAnimation
         }
         var dx = target.Position.X - Transform.Position.X;
         var s = Transform.LocalScale.X;
-        if ((dx > 0f && s == 1f) || (dx < 0f && s == -1f)) enemyInfor.ai.Flip();
+        if ((dx > 0f && s == 1f) || (dx < 0f && s == -1f))
+        {
+            Transform.LocalScale = new Vector3(-s, 1f, 1f);
+            enemyInfor.ai.isFaceRight = s == 1f;
+            enemyInfor.FlipHealthBar();
+        }
         PlayMove();
 
         lastPosition = Transform.Position;
