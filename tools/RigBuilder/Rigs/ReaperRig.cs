@@ -26,6 +26,8 @@ public static class ReaperRig
     const string Eyes = "eyes";
     static readonly string[] Scythe = ["scythe_shaft", "scythe_blade", Fire];
     static readonly Rgba Cloth = Rgba.Hex("#26222E");
+    static readonly Rgba Unseen = Rgba.Hex("#00000000");
+    static readonly string[] Legs = ["thigh_", "shin_", "foot_"];
     static readonly Rgba Flame = Rgba.Hex("#7CFF9A");
 
     public static RigDraft Build()
@@ -33,6 +35,8 @@ public static class ReaperRig
         var rig = FighterMoves.Body(Name, 1.05, BodyBuild.Slim, new BodyPalette(Skin: Rgba.Hex("#D8D4C8"), Hair: Cloth,
             Eye: Flame, Top: Cloth, Skirt: Cloth, Sleeve: Rgba.Hex("#2E2A38"),
             Forearm: Rgba.Hex("#2E2A38"), Legs: Cloth, Boots: Cloth, Belt: Rgba.Hex("#5A5466")));
+        // a wraith: nothing under the robe, so no stride shows below it
+        rig.MapShapes(static (slot, shape) => Legs.Any(slot.Name.StartsWith) && shape is BoxDraft b ? b with { Paint = Paint.Flat(Unseen) } : shape);
         // the ragged robe down over the legs, the deep hood, two green eyes in its dark
         rig.AddPart("robe", Hip, Layer.Waist - 1, Draw.Poly(Cloth, Draw.Ink, -0.2, 1.02, 0.2, 1.02, 0.32, 0.3, 0.05, 0.12, -0.3, 0.26));
         rig.AddPart("robe_rag", Hip, Layer.Waist - 1, Draw.Poly(Rgba.Hex("#1C1922"), Draw.Ink, -0.3, 0.36, -0.05, 0.3, -0.2, 0.02));

@@ -38,9 +38,7 @@ public static class E14Template
         driver.col = p.Template.GetComponent<BoxCollider>()!;
         driver.glow = Effect(p.Template, "glow", new Vector3(0f, 0.9f * scale, 0f), new Vector2(1.6f, 2.2f) * scale, Flame.WithAlpha(0.3f));
         driver.fx = Effect(p.Template, "fx", new Vector3(0.8f * scale, 0.6f * scale, 0f), new Vector2(2.4f, 0.5f) * scale, Color.Hex("#C8FFD8").WithAlpha(0.45f));
-        var body = p.Template.GetComponent<Body>()!;
-        body.IsKinematic = true;
-        body.GravityScale = 0f;
+        EnemyBody.Flyer(p.Template);
         return driver;
     }
 
