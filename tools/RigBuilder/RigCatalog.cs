@@ -370,6 +370,26 @@ public static class RigCatalog
         [new(BossB4Rig.Blink)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
+    /// <summary>E13: the staff's blow, the thunder ("skill1", "atk" calls it down) and the ball ("skill2", "call" summons it, "atk" hurls it).</summary>
+    public static RigEntry E13 { get; } = Fighter(MageRig.Name, MageRig.Build,
+        [new("attack", "atk"), new("skill1", "atk"), new("skill2", "call", "atk")],
+        [MageRig.ShootPoint], [MageRig.NormalBox]);
+
+    /// <summary>E14: the swoop's two strikes ("attack2" for its mini-boss), the strike before the dive and its two stages, the throw, the second death and the flame overlay.</summary>
+    public static RigEntry E14 { get; } = Fighter(ReaperRig.Name, ReaperRig.Build,
+        [
+            new("attack", "atk"), new("attack2", "atk"), new("skill1", "atk"), new("skill2", "atk"),
+            new(ReaperRig.Dive), new(ReaperRig.DiveEnd), new(ReaperRig.Die2), new(ReaperRig.MixFire),
+        ],
+        [ReaperRig.ShootPoint], [ReaperRig.NormalBox, ReaperRig.SkillBox]);
+
+    public static RigEntry E13Thunder { get; } = new(ReaperObjectsRig.Thunder, ReaperObjectsRig.BuildThunder, Humanoid: false,
+        [new(ReaperObjectsRig.Strike, ReaperObjectsRig.StartAttack, ReaperObjectsRig.EndAttack)],
+        Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
+    public static RigEntry E14Scythe { get; } = new(ReaperObjectsRig.Scythe, ReaperObjectsRig.BuildScythe, Humanoid: false,
+        [new(ReaperObjectsRig.Spin), new(ReaperObjectsRig.Idle)], Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
     public static RigEntry E1 { get; } = Swordsman("e1", SwordsmanRig.Bandit);
     public static RigEntry E1_2 { get; } = Swordsman("e1_2", SwordsmanRig.Guard);
     public static RigEntry E1_3 { get; } = Swordsman("e1_3", SwordsmanRig.Brute);
@@ -508,7 +528,7 @@ public static class RigCatalog
         [new(BossB2Rig.Warn)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
-public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Lucian, LucianFlare, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado, B4, B4Boom, BossFrame];
+public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Lucian, LucianFlare, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado, E13, E14, E13Thunder, E14Scythe, B4, B4Boom, BossFrame];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
 

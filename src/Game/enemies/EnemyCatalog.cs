@@ -2,9 +2,9 @@ using Wavebreak.Engine;
 
 namespace Wavebreak.Game;
 
-/// <summary>A regular enemy kind: its variants, the template builder for a variant's table row, and the rows its projectiles need in the enemy-object pool.</summary>
+/// <summary>A regular enemy kind: its variants, the template builder for a variant's table row, the rows its projectiles need in the enemy-object pool and those its effects need in the effect pool.</summary>
 public sealed record EnemyEntry(string Kind, IReadOnlyCollection<EnemyType> Types, Func<TextResources?, EnemyInfor, GameObject> Template,
-    Func<TextResources?, List<EnemyObjPool>>? ObjectRows = null);
+    Func<TextResources?, List<EnemyObjPool>>? ObjectRows = null, Func<List<EffectData>>? EffectRows = null);
 
 /// <summary>A mini-boss: its table row's name and the template builder for that row.</summary>
 public sealed record MiniBossEntry(string Id, Func<TextResources?, EnemyInfor, GameObject> Template);
@@ -26,6 +26,8 @@ public static class EnemyCatalog
         new("E7", E7Template.Types, E7Template.Build, E7Objects.Rows),
         new("E8", E8Template.Types, E8Template.Build, E8Objects.Rows),
         new("E9", E9Template.Types, E9Template.Build, E9Objects.Rows),
+        new("E13", E13Template.Types, E13Template.Build, E13Objects.Rows, E13Objects.EffectRows),
+        new("E14", E14Template.Types, E14Template.Build, E14Objects.Rows),
     ];
 
     public static readonly IReadOnlyList<MiniBossEntry> MiniBosses =
@@ -39,6 +41,8 @@ public static class EnemyCatalog
         new("MB7", MB7Template.Build),
         new("MB8", MB8Template.Build),
         new("MB9", MB9Template.Build),
+        new("MB13", MB13Template.Build),
+        new("MB14", MB14Template.Build),
     ];
 
     public static EnemyEntry? Find(EnemyType type) => Kinds.FirstOrDefault(k => k.Types.Contains(type));
@@ -51,7 +55,7 @@ public static class EnemyCatalog
     /// <summary>
     /// Reads the enemy table, gives each variant with a kind its template (made when a battle first
     /// asks for it), and hands both to the registry and the pool, whose rows share the variants'
-    /// templates; the kinds' projectiles join the enemy-object pool where it has no row for them.
+    /// templates; the kinds' projectiles join the enemy-object pool and their effects the effect pool where these have no row for them.
     /// </summary>
     public static void Wire(World world, EnemyManager registry, EnemyPooler pool)
     {
@@ -61,6 +65,9 @@ public static class EnemyCatalog
             if (Find(row.type) is { } kind) row.template = LazyTemplate.Later(() => kind.Template(resources, row));
         registry.enemyData = data;
         pool.data = [.. data.infors.Where(static r => r.HasPrefab).Select(static r => new EnemyPool { template = r.template, type = r.type })];
+        if (world.FindFirst<EffectPooler>(includeInactive: true) is { } effects)
+            foreach (var row in Kinds.Where(static k => k.EffectRows != null).SelectMany(static k => k.EffectRows!()))
+                if (!effects.HasPrefab(row.type)) effects.data.Add(row);
         if (world.FindFirst<EnemyObjPooler>(includeInactive: true) is not { } objects) return;
         foreach (var row in Kinds.Where(static k => k.ObjectRows != null).SelectMany(k => k.ObjectRows!(resources)))
             if (!objects.HasPrefab(row.type)) objects.data.Add(row);

@@ -1,6 +1,5 @@
 using Wavebreak.Engine;
 using Wavebreak.Game.Tests.Battle;
-using static Wavebreak.Game.Tests.Battle.Battlefield;
 
 namespace Wavebreak.Game.Tests.Enemies;
 
@@ -33,25 +32,11 @@ public sealed class KindsLevelTests
     public void The_level_passes_the_check_and_plays_to_a_win_with_every_kind_and_the_mini_boss_on_the_field(string[] kinds, string miniBoss)
     {
         using var field = new Battlefield(seed: 4);
-        var data = JsonRecords.FromJson<CampaignLevelData>(Resource(kinds, miniBoss));
-        Assert.Empty(LevelCheck.ShapeProblems(data));
-        Assert.All(data.enemies, r => Assert.Null(LevelCheck.Missing(r.Id, EnemyManager.ins!)));
-
-        var spawns = field.Record(EventID.OnEnemySpawn);
-        var wins = field.Record(EventID.OnWinCampaignMode);
-        field.StartLevel(11, data);
-        field.ShieldHeroes();
-        // each foe gets a few seconds to fight before it falls
-        for (var i = 0; i < 60 && wins.Count == 0; i++)
+        // the archer's armour would take nine tenths of the finishing blow
+        var foes = KindsLevel.PlayToWin(field, 11, Resource(kinds, miniBoss), static live =>
         {
-            field.RunSeconds(2.5f);
-            // the archer's armour would take nine tenths of the finishing blow
-            foreach (var e in Live) e.decreaseDamage = 0f;
-            KillOne();
-        }
-
-        Assert.Single(wins);
-        var foes = spawns.Select(static s => (Enemy)s.Payload!).ToList();
+            foreach (var e in live) e.decreaseDamage = 0f;
+        });
         Assert.Equal(2 * kinds.Length + 1, foes.Count);
         Assert.Equal(kinds, foes.Where(static e => e.kind == EnemyKind.Normal).Select(static e => e.anim.GetType().Name[..2]).Distinct().Order());
         Assert.Single(foes, static e => e is MiniBoss);

@@ -29,6 +29,8 @@ public sealed class MiniBossVariantTests
         { "MB4", [0.1f, 0.9f, 0.1f], ["skill2", "skill2", "skill2"], [1, 1, 1] },
         { "MB5", [0.9f, 0.1f, 0.9f], ["skill1", "skill1", "skill1"], [0, 0, 0] },
         { "MB6", [0.2f, 0.7f, 0.4f], ["skill1", "skill2", "skill1"], [0, 1, 0] },
+        { "MB13", [0.7f, 0.2f, 0.9f], ["skill2", "skill1", "skill2"], [1, 0, 1] },
+        { "MB14", [0.2f, 0.7f, 0.4f], ["skill1", "skill2", "skill1"], [0, 1, 0] },
     };
 
     [Theory, MemberData(nameof(Skills))]

@@ -49,6 +49,11 @@ public static class EnemyTables
             Row("E8.2", EnemyType.E8_2, 360, 32, 1.0f, (1.2f, 2.0f), (3.5f, 6.5f), 6.0f, 6, 8.5f, 0.3f),
             Row("E9", EnemyType.E9_1, 420, 36, 0.8f, (1.4f, 2.4f), (2.0f, 3.6f), 6.0f, 6, 8, 0.3f),
             Row("E9.2", EnemyType.E9_2, 420, 36, 0.8f, (1.4f, 2.4f), (2.0f, 3.6f), 3.6f, 6, 8, 0.3f),
+            Row("E13", EnemyType.E13_1, 360, 34, 0.9f, (1.3f, 2.2f), (1.2f, 1.8f), 6.5f, 5, 8, 0.35f),
+            Row("E13.2", EnemyType.E13_2, 360, 34, 0.9f, (1.3f, 2.2f), (1.2f, 1.8f), 6.0f, 5.5f, 8, 0.35f),
+            // the reaper hovers this high over the ground line; its swoop reaches far
+            Hovering(Row("E14", EnemyType.E14_1, 400, 36, 1.1f, (1.4f, 2.4f), (2.5f, 4.5f), 3.5f, 6, 8, 0.3f)),
+            Hovering(Row("E14.2", EnemyType.E14_2, 400, 36, 1.1f, (1.4f, 2.4f), (2.5f, 4.5f), 5.0f, 6, 8, 0.3f)),
         ],
     };
 
@@ -69,8 +74,17 @@ public static class EnemyTables
             Row("MB7", EnemyType.E7_1, 3400, 60, 0.8f, (1.3f, 2.0f), (3.5f, 5.5f), 4.0f, 4.5f, 8.5f, 0.4f),
             Row("MB8", EnemyType.E8_1, 3000, 56, 0.95f, (1.1f, 1.8f), (3.5f, 6.5f), 6.0f, 4, 9, 0.4f),
             Row("MB9", EnemyType.E9_1, 3200, 60, 0.8f, (1.3f, 2.2f), (2.0f, 3.6f), 5.0f, 4.5f, 8.5f, 0.4f),
+            Row("MB13", EnemyType.E13_1, 3000, 58, 0.9f, (1.2f, 2.0f), (1.4f, 2.2f), 6.0f, 4.5f, 8.5f, 0.4f),
+            Hovering(Row("MB14", EnemyType.E14_1, 3200, 60, 1.05f, (1.3f, 2.2f), (3.0f, 5.0f), 4.5f, 4.5f, 8.5f, 0.4f)),
         ],
     };
+
+    /// <summary>A flyer's row: it starts <paramref name="height"/> above the ground line.</summary>
+    static EnemyInfor Hovering(EnemyInfor row, float height = 2.2f)
+    {
+        row.startPosY = height;
+        return row;
+    }
 
     static EnemyInfor Row(string name, EnemyType type, float hp, float damage, float speed, (float Min, float Max) attackCd,
         (float Min, float Max) reach, float skillRange, float skillCd, float sight, float skillChance) => new()

@@ -17,16 +17,10 @@ public sealed class AnimationCallBack : Component
     public void DisableBao() => GameObject.Parent?.SetActive(false);
 
     /// <summary>Opens the damage window of the mage's light ray on this object or its nearest parent.</summary>
-    public void StartAttack()
-    {
-        // SEAM: enemy kind E13 not built yet — GetComponentInParent<E13_LightRay>()!.isCanAttack = true;
-    }
+    public void StartAttack() => GetComponentInParent<E13_LightRay>()!.isCanAttack = true;
 
     /// <summary>Closes the light ray's damage window.</summary>
-    public void EndAttack()
-    {
-        // SEAM: enemy kind E13 not built yet — GetComponentInParent<E13_LightRay>()!.isCanAttack = false;
-    }
+    public void EndAttack() => GetComponentInParent<E13_LightRay>()!.isCanAttack = false;
 
     public void OnEndFreeze() { }
 

@@ -101,6 +101,14 @@ public static class EnemyBody
         return enemy;
     }
 
+    /// <summary>A flyer's body: kinematic and without gravity, so the AI moves it sideways and the kind's own moves set its height.</summary>
+    public static void Flyer(GameObject t)
+    {
+        var body = t.GetComponent<Body>()!;
+        body.IsKinematic = true;
+        body.GravityScale = 0f;
+    }
+
     /// <summary>Names the driver's clips and adds the melee decisions, their cooldowns from the row.</summary>
     public static MeleeAI MeleeDecisions(Enemy enemy, EnemyPlayAnimation driver, EnemyInfor row, string skill = "skill") =>
         Decisions<MeleeAI>(enemy, driver, row, skill);

@@ -88,7 +88,10 @@ public class EnemyPlayAnimation : EntityPlayAnimation
         }, realTime: true).SetOwner(GameObject);
     }
 
-    public override void PlayIdle()
+    public override void PlayIdle() => Idle();
+
+    /// <summary>The enemies' idle: unless dead, the skill and using-skill flags cleared, the idle looping.</summary>
+    void Idle()
     {
         if (isDeath) return;
         isSkill = false;
@@ -142,11 +145,7 @@ public class EnemyPlayAnimation : EntityPlayAnimation
     /// </summary>
     public override void PlayDie()
     {
-        StopStatusTimers();
-        ClearOnThrowAway();
-        isDeath = true;
-        skeleAnim.State.ClearTracks();
-        ClearSlot();
+        StartDeath();
         ClearBones();
         SetAI(false);
         var target = enemyInfor.ai.GetTarget();
@@ -164,6 +163,16 @@ public class EnemyPlayAnimation : EntityPlayAnimation
         state.TimeScale = 1f;
         state.SetAnimation(mainTrack, dieAnim, false).Complete += _dieDone ??= DieDone;
         SetKinematic(true);
+    }
+
+    /// <summary>What every death opens with: the status timers of the life end, the kind's clean-up, dead, tracks and slots cleared.</summary>
+    protected void StartDeath()
+    {
+        StopStatusTimers();
+        ClearOnThrowAway();
+        isDeath = true;
+        skeleAnim.State.ClearTracks();
+        ClearSlot();
     }
 
     // the slide of the last death and the death's end, kept for the next life of this pooled enemy
@@ -367,6 +376,15 @@ public class EnemyPlayAnimation : EntityPlayAnimation
         skill = name;
         ClearMainTrackAnimation();
         skeleAnim.State.SetAnimation(mainTrack, skill, false).TimeScale = speed;
+    }
+
+    /// <summary>The idle, and unless dead <paramref name="overlay"/> looping on <paramref name="track"/>, cleared first.</summary>
+    protected void PlayIdleWith(int track, string overlay)
+    {
+        Idle();
+        if (isDeath) return;
+        skeleAnim.State.ClearTrack(track);
+        skeleAnim.State.SetAnimation(track, overlay, true);
     }
 
     /// <summary>Switches the enemy's decision component.</summary>
