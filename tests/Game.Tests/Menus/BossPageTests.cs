@@ -152,8 +152,10 @@ public sealed class BossPageTests
         menus.Click($"{(left ? LeftCard : RightCard)}/RoleButton");
 
         var saved = left ? Store.PlayerLeftBoss : Store.PlayerRightBoss;
-        // two bosses with a template: always the other one
-        Assert.Equal(before with { bossID = before.bossID == "B1" ? "B2" : "B1", healthPercent = 1f }, saved);
+        // another boss with a template, at full health, level and drops kept
+        Assert.NotEqual(before.bossID, saved.bossID);
+        Assert.Contains(saved.bossID, BossCatalog.All.Select(static e => e.Id));
+        Assert.Equal(before with { bossID = saved.bossID, healthPercent = 1f }, saved);
         Assert.Equal(other, left ? Store.PlayerRightBoss : Store.PlayerLeftBoss);
         var card = Card(menus, left);
         Assert.Equal(Expected(saved, "100%"), Texts(card));

@@ -35,8 +35,8 @@ public static class BossTables
             // anywhere; the mines and the saw (the first factor; the third is never read) hit hardest,
             // the chains stun for 2 s, and the spread's bullets hit a little harder than a burst's.
             Boss("B4", "Cannon Baron", 22000, 200, 1.8f, (3.0f, 7.0f), [1.6f, 1.4f, 1.0f, 1.3f], [7, 9, 11, 13], (5, 8), (1.6f, 2.8f),
-                "A walking gun mech. It hoses the field with bursts, lobs mines, rains chains that pin you down and sends its saw rolling after you.",
-                mixAnim: "mix_saw", skillShowName: "skill1"),
+                "A walking gun mech: bursts, mines and chains\nthat pin you, and a saw that rolls after you.",
+                mixAnim: "mix_saw", skillShowName: "skill1", xPosition: 14f),
             Boss("B5", "Night Empress", 30000, 240, 2.8f, (1.5f, 4.0f), [1.8f, 2.4f, 3.0f, 3.6f], [4, 6, 9, 12], (4, 7), (1.4f, 2.4f),
                 "The queen of the dark tide, swift and merciless."),
         ],
