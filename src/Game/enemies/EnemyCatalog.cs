@@ -26,6 +26,9 @@ public static class EnemyCatalog
         new("E7", E7Template.Types, E7Template.Build, E7Objects.Rows),
         new("E8", E8Template.Types, E8Template.Build, E8Objects.Rows),
         new("E9", E9Template.Types, E9Template.Build, E9Objects.Rows),
+        new("E15", E15Template.Types, E15Template.Build, E15Objects.Rows),
+        new("E16", E16Template.Types, E16Template.Build, E16Objects.Rows),
+        new("E17", E17Template.Types, E17Template.Build, E17Objects.Rows),
     ];
 
     public static readonly IReadOnlyList<MiniBossEntry> MiniBosses =
@@ -39,6 +42,9 @@ public static class EnemyCatalog
         new("MB7", MB7Template.Build),
         new("MB8", MB8Template.Build),
         new("MB9", MB9Template.Build),
+        new("MB15", MB15Template.Build),
+        new("MB16", MB16Template.Build),
+        new("MB17", MB17Template.Build),
     ];
 
     public static EnemyEntry? Find(EnemyType type) => Kinds.FirstOrDefault(k => k.Types.Contains(type));
