@@ -390,6 +390,28 @@ public static class RigCatalog
     public static RigEntry E14Scythe { get; } = new(ReaperObjectsRig.Scythe, ReaperObjectsRig.BuildScythe, Humanoid: false,
         [new(ReaperObjectsRig.Spin), new(ReaperObjectsRig.Idle)], Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
+    /// <summary>E15: the arrow, the flame run ("skill1", then "skill1_2" looping and "skill1_3"), the light beam ("skill2"), the jet overlay.</summary>
+    public static RigEntry E15 { get; } = Fighter(DroneRig.Name, DroneRig.Build,
+        [
+            new("attack", "atk"), new("skill1", "atk"), new("skill2", "atk"), new("skill1_2"), new("skill1_3"), new("die2"),
+            new(DroneRig.MixFire),
+        ],
+        [DroneRig.ShootPoint], []);
+
+    /// <summary>E16: the two-box cut and the flame burst ("attack2"), the flame run ("skill1") and the hook ("skill2"), their loops and ends, the mini-boss sets, the saw overlay.</summary>
+    public static RigEntry E16 { get; } = Fighter(SawRobotRig.Name, SawRobotRig.Build,
+        [
+            new("attack", "atk"), new("attack2", "atk"), new("skill1", "move", "atk", "move_end"), new("skill2", "move", "move_end", "atk"),
+            new("skill1_2"), new("skill1_3"), new("skill1M_1", "move", "atk", "move_end"), new("skill1M_2"), new("skill1M_3"),
+            new("skill2M_1", "move", "move_end", "atk"), new("skill2M_2"), new("skill2M_3"), new(SawRobotRig.MixSaw),
+        ],
+        [SawRobotRig.ShootPoint], [SawRobotRig.At1, SawRobotRig.At2, SawRobotRig.SkillBox]);
+
+    /// <summary>E17: the burst from the small gun, the rockets ("skill1") and the straight rocket while advancing ("skill2").</summary>
+    public static RigEntry E17 { get; } = Fighter(MechRig.Name, MechRig.Build,
+        [new("attack", "atk"), new("skill1", "atk"), new("skill2", "move", "move_end", "atk")],
+        [MechRig.SungNho, MechRig.SungTo, MechRig.RocketPoint], []);
+
     public static RigEntry E1 { get; } = Swordsman("e1", SwordsmanRig.Bandit);
     public static RigEntry E1_2 { get; } = Swordsman("e1_2", SwordsmanRig.Guard);
     public static RigEntry E1_3 { get; } = Swordsman("e1_3", SwordsmanRig.Brute);
@@ -528,7 +550,7 @@ public static class RigCatalog
         [new(BossB2Rig.Warn)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
-public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Lucian, LucianFlare, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado, E13, E14, E13Thunder, E14Scythe, B4, B4Boom, BossFrame];
+public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Lucian, LucianFlare, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado, E15, E16, E17, E13, E14, E13Thunder, E14Scythe, B4, B4Boom, BossFrame];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
 

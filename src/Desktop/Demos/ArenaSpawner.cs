@@ -24,9 +24,10 @@ public sealed class ArenaSpawner : Component
 
     public void Spawn(EnemyType type, float x)
     {
-        var at = new Vector3(x, 0f, 0f);
-        var enemy = (Enemy)EnemyPooler.ins!.GetObject(type, at, 0f).controller!;
         var row = EnemyManager.ins!.enemyData.infors.First(r => r.type == type);
+        // at the row's height over the ground, as the level flow places it (the drone hovers)
+        var at = new Vector3(x, (Resolution.Ins?.groundY ?? 0f) + row.startPosY, 0f);
+        var enemy = (Enemy)EnemyPooler.ins!.GetObject(type, at, 0f).controller!;
         enemy.Config(new EnemyTemp { infor = row, level = new EnemyInLevel { Id = row.name, count = 1, exp = 3, levelEnemy = 1 } });
         enemy.ai.ChangeTarget(hero);
         enemy.Driver.PlayIdle();

@@ -28,6 +28,9 @@ public static class EnemyCatalog
         new("E9", E9Template.Types, E9Template.Build, E9Objects.Rows),
         new("E13", E13Template.Types, E13Template.Build, E13Objects.Rows, E13Objects.EffectRows),
         new("E14", E14Template.Types, E14Template.Build, E14Objects.Rows),
+        new("E15", E15Template.Types, E15Template.Build, E15Objects.Rows),
+        new("E16", E16Template.Types, E16Template.Build, E16Objects.Rows),
+        new("E17", E17Template.Types, E17Template.Build, E17Objects.Rows),
     ];
 
     public static readonly IReadOnlyList<MiniBossEntry> MiniBosses =
@@ -43,6 +46,9 @@ public static class EnemyCatalog
         new("MB9", MB9Template.Build),
         new("MB13", MB13Template.Build),
         new("MB14", MB14Template.Build),
+        new("MB15", MB15Template.Build),
+        new("MB16", MB16Template.Build),
+        new("MB17", MB17Template.Build),
     ];
 
     public static EnemyEntry? Find(EnemyType type) => Kinds.FirstOrDefault(k => k.Types.Contains(type));

@@ -31,6 +31,9 @@ public sealed class MiniBossVariantTests
         { "MB6", [0.2f, 0.7f, 0.4f], ["skill1", "skill2", "skill1"], [0, 1, 0] },
         { "MB13", [0.7f, 0.2f, 0.9f], ["skill2", "skill1", "skill2"], [1, 0, 1] },
         { "MB14", [0.2f, 0.7f, 0.4f], ["skill1", "skill2", "skill1"], [0, 1, 0] },
+        { "MB15", [0.2f, 0.7f, 0.4f], ["skill1", "skill2", "skill1"], [0, 1, 0] },
+        { "MB16", [0.7f, 0.2f, 0.9f], ["skill2M_1", "skill1M_1", "skill2M_1"], [1, 0, 1] },
+        { "MB17", [0.2f, 0.7f, 0.4f], ["skill1", "skill2", "skill1"], [0, 1, 0] },
     };
 
     [Theory, MemberData(nameof(Skills))]
@@ -135,6 +138,7 @@ public sealed class MiniBossVariantTests
     [Theory]
     [InlineData("MB3")]
     [InlineData("MB6")]
+    [InlineData("MB15")]
     public void A_dead_mini_boss_is_destroyed_at_the_end_of_its_death(string id)
     {
         using var arena = new Arena(heroX: -8f);
@@ -143,6 +147,39 @@ public sealed class MiniBossVariantTests
         Assert.True(enemy.isDeath);
         arena.RunSeconds(3f);
         Assert.False(GameObject.IsAlive(enemy.GameObject));
+        arena.AssertNoErrors();
+    }
+
+    /// <summary>draw → the blow's animation and variant, and the loop and end names of the skill set drawn after it.</summary>
+    [Theory]
+    [InlineData(0.2f, "attack", 0, "skill1M_2", "skill1M_3")]
+    [InlineData(0.7f, "attack2", 1, "skill2M_2", "skill2M_3")]
+    public void MB16_draws_its_blow_and_its_skill_set_each_with_the_kinds_variant(float draw, string blow, int index, string loop, string end)
+    {
+        using var arena = new Arena(heroX: -8f);
+        var enemy = Ready(arena, "MB16", 6f, draw, draw);
+        var driver = (MB16_PlayAnimation)enemy.Driver;
+        enemy.Driver.PlayNormalAttack();
+        Assert.Equal(blow, enemy.Playing());
+        Assert.Equal(index, Index(enemy));
+        enemy.Driver.PlayIdle();
+        enemy.Driver.PlaySkillAnim(1);
+        Assert.Equal((loop, end, index, 1), (driver.skill1_2, driver.skill1_3, Index(enemy), driver.d));
+        arena.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_machines_mini_bosses_shoot_larger_arrows_and_rockets()
+    {
+        using var arena = new Arena(heroX: -8f);
+        var drone = Ready(arena, "MB15", 6f);
+        ((E15_PlayAnimation)drone.Driver).InstanceNormalBeam();
+        var arrow = EnemyObjPooler.ins!.compositePool[EnemyObjType.E7_Arrow].Single(static e => e.obj.ActiveInHierarchy);
+        Assert.Equal(Vector3.One * E7_Arrow.MiniBossScale, arrow.m_Transform.LocalScale);
+        var mech = Ready(arena, "MB17", 3f);
+        ((E17_PlayAnimation)mech.Driver).InstanceSkill2(2);
+        var rocket = EnemyObjPooler.ins.compositePool[EnemyObjType.E17_Rocket].Single(static e => e.obj.ActiveInHierarchy);
+        Assert.Equal(1.2f, rocket.m_Transform.LocalScale.X, 3);
         arena.AssertNoErrors();
     }
 }

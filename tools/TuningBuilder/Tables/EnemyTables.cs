@@ -54,6 +54,13 @@ public static class EnemyTables
             // the reaper hovers this high over the ground line; its swoop reaches far
             Hovering(Row("E14", EnemyType.E14_1, 400, 36, 1.1f, (1.4f, 2.4f), (2.5f, 4.5f), 3.5f, 6, 8, 0.3f)),
             Hovering(Row("E14.2", EnemyType.E14_2, 400, 36, 1.1f, (1.4f, 2.4f), (2.5f, 4.5f), 5.0f, 6, 8, 0.3f)),
+            // the drone hovers at its row's height; the robot closes in to cut, the mech stands off
+            Hovering(Row("E15", EnemyType.E15_1, 300, 36, 1.1f, (1.2f, 2.0f), (2.5f, 5.0f), 3.0f, 6, 8, 0.3f), E15Hover),
+            Hovering(Row("E15.2", EnemyType.E15_2, 300, 36, 1.1f, (1.2f, 2.0f), (2.5f, 5.0f), 5.0f, 6, 8, 0.3f), E15Hover),
+            Row("E16", EnemyType.E16_1, 520, 38, 1.0f, (1.1f, 1.8f), (1.0f, 1.6f), 2.5f, 6, 7, 0.3f),
+            Row("E16.2", EnemyType.E16_2, 520, 38, 1.0f, (1.1f, 1.8f), (1.0f, 1.6f), 4.5f, 6, 7, 0.3f),
+            Row("E17", EnemyType.E17_1, 560, 40, 0.75f, (1.4f, 2.2f), (3.5f, 6.0f), 7.0f, 6, 9, 0.3f),
+            Row("E17.2", EnemyType.E17_2, 560, 40, 0.75f, (1.4f, 2.2f), (3.5f, 6.0f), 6.0f, 6, 9, 0.3f),
         ],
     };
 
@@ -76,8 +83,14 @@ public static class EnemyTables
             Row("MB9", EnemyType.E9_1, 3200, 60, 0.8f, (1.3f, 2.2f), (2.0f, 3.6f), 5.0f, 4.5f, 8.5f, 0.4f),
             Row("MB13", EnemyType.E13_1, 3000, 58, 0.9f, (1.2f, 2.0f), (1.4f, 2.2f), 6.0f, 4.5f, 8.5f, 0.4f),
             Hovering(Row("MB14", EnemyType.E14_1, 3200, 60, 1.05f, (1.3f, 2.2f), (3.0f, 5.0f), 4.5f, 4.5f, 8.5f, 0.4f)),
+            Hovering(Row("MB15", EnemyType.E15_1, 2800, 58, 1.0f, (1.1f, 1.8f), (2.5f, 5.0f), 5.0f, 4.5f, 8.5f, 0.4f), E15Hover),
+            Row("MB16", EnemyType.E16_1, 3400, 60, 0.95f, (1.0f, 1.7f), (1.4f, 2.2f), 4.5f, 4.5f, 7.5f, 0.4f),
+            Row("MB17", EnemyType.E17_1, 3600, 62, 0.75f, (1.3f, 2.0f), (3.5f, 6.0f), 6.5f, 4.5f, 9, 0.4f),
         ],
     };
+
+    /// <summary>How high over the ground line the drone hovers.</summary>
+    const float E15Hover = 0.5f;
 
     /// <summary>A flyer's row: it starts <paramref name="height"/> above the ground line.</summary>
     static EnemyInfor Hovering(EnemyInfor row, float height = 2.2f)

@@ -309,6 +309,25 @@ public class EnemyPlayAnimation : EntityPlayAnimation
     }
 
     /// <summary>
+    /// The stun of kinds that clean up in their own <see cref="OnStun"/> rather than through
+    /// <see cref="ClearOnThrowAway"/>: a stun during a stun only restarts the timer.
+    /// </summary>
+    protected void StunWithoutThrowCleanUp(float second, bool isLoop)
+    {
+        rb.Velocity = Vector2.Zero;
+        SetAI(false);
+        if (isStun) t?.Kill();
+        else
+        {
+            OnStun();
+            ClearMainTrackAnimation();
+            isStun = true;
+            skeleAnim.State.SetAnimation(mainTrack, stunAnim, isLoop);
+        }
+        t = Tweens.Delay(second, StunCompleteAction, realTime: true, reuse: t).SetOwner(GameObject);
+    }
+
+    /// <summary>
     /// The kinds' knock-up: rise by <paramref name="rise"/> (kept between the ground line and 1.5
     /// under the top of the view) over t/3, hold 2t/3 of real time, fall back over t/4; stunned for
     /// 5t/3. On landing a death held back by a juggle happens; otherwise the AI is back on.

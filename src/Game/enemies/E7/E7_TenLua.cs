@@ -15,6 +15,8 @@ public class E7_TenLua : Component
     public const float LookAhead = -0.01f;
     public const float BurstScale = 0.7f;
     public const float DamageFactor = 2f;
+    /// <summary>How far outside the play area a straight rocket goes before it is put away.</summary>
+    public const float OutsideMargin = 5f;
 
     public float timeMove = 1.4f;
     Enemy? e;
@@ -22,6 +24,7 @@ public class E7_TenLua : Component
     Body r2 = null!;
     public float speed = 8f;
     bool isMB;
+    bool _straight;
 
     protected override void OnCreate() => r2 = GetComponent<Body>()!;
 
@@ -29,6 +32,7 @@ public class E7_TenLua : Component
     public void OnInstance(Enemy b, int direc)
     {
         e = b;
+        _straight = false;
         t?.Kill();
         var points = DataConfig.Ins!.pathData.paths[PathIndex].path;
         var path = GameHelper.ConvertPathToPath(Transform, points, -direc);
@@ -40,7 +44,17 @@ public class E7_TenLua : Component
     {
         e = owner;
         isMB = isMBWeapon;
+        _straight = true;
         r2.Velocity = Transform.Right * Transform.LocalScale.X * speed;
+    }
+
+    /// <summary>A straight rocket may meet neither ground nor hero: once well outside the play area it is spent.</summary>
+    protected override void OnFrame()
+    {
+        if (!_straight || Resolution.Ins is not { } area) return;
+        var p = Transform.Position;
+        if (MathF.Abs(p.X) > area.maxSizeX + OutsideMargin || p.Y > area.camSize.Y + OutsideMargin || p.Y < area.groundY - OutsideMargin)
+            GameObject.SetActive(false);
     }
 
     /// <summary>Launched as a mini-boss's weapon; nothing reads it.</summary>
@@ -60,6 +74,7 @@ public class E7_TenLua : Component
 
     protected override void OnHide()
     {
+        _straight = false;
         t?.Kill();
         r2.Velocity = Vector2.Zero;
     }
