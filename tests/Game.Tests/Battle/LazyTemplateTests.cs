@@ -53,8 +53,8 @@ public sealed class LazyTemplateTests
         Assert.All(PlayerManager.ins.playerHeros, static h => Assert.True(h.template.IsPending, h.heroType.ToString()));
         Assert.True(Registry.bossData.data.Single(static r => r.bossID == "B1").IsPending);
 
-        foreach (var id in new[] { "E1", "E2", "MB1", "MB2", "B1", "B2" }) Assert.Null(LevelCheck.Missing(id, Registry));
-        Assert.Equal("boss B3 has no template yet", LevelCheck.Missing("B3", Registry));
+        foreach (var id in new[] { "E1", "E2", "MB1", "MB2", "B1", "B2", "B3" }) Assert.Null(LevelCheck.Missing(id, Registry));
+        Assert.Equal("boss B5 has no template yet", LevelCheck.Missing("B5", Registry));
         Assert.Equal(pending.Count, BattleTemplates.Pending(host.World).Count);
 
         // a pool row shares its variant's template

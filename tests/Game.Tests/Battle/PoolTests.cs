@@ -192,8 +192,8 @@ public sealed class PoolTests
         pool.data.Insert(0, new EnemyObjPool { prefab = Template("B"), type = EnemyObjType.B2_Rear });
         pool.data.Insert(0, new EnemyObjPool { prefab = a, type = EnemyObjType.B2_Rear });
         Assert.Same(a, pool.GetPrefab(EnemyObjType.B2_Rear));
-        Assert.Null(pool.GetPrefab(EnemyObjType.B3_BeamEnd));
-        Assert.Throws<InvalidOperationException>(() => pool.GetObject(EnemyObjType.B3_BeamEnd));
+        Assert.Null(pool.GetPrefab(EnemyObjType.B5_Raven));
+        Assert.Throws<InvalidOperationException>(() => pool.GetObject(EnemyObjType.B5_Raven));
         arena.AssertNoErrors();
     }
 

@@ -24,8 +24,12 @@ public static class BossTables
             Boss("B2", "Gunmetal Marshal", 9000, 75, 1.0f, (2.0f, 9.0f), [1.6f, 2.0f, 0.8f, 1.8f], [3, 5, 7, 9], (5, 8), (1.4f, 2.4f),
                 "A gunner in gunmetal plate who never takes a step. He blinks beside you to slam, shells the ground you stand on, and drives steel up out of it.",
                 mixAnim: "", skillShowName: "skill3"),
-            Boss("B3", "Prism Warden", 16000, 170, 2.2f, (2.0f, 5.0f), [1.6f, 2.0f, 2.4f, 3.0f], [6, 8, 10, 12], (5, 8), (1.8f, 3.0f),
-                "A crystal sentinel whose beams sweep the field."),
+            // The last fight of the third stage, a walking caster: the beams and the hover hurt once every
+            // half second while the hero stays in them, so each hit is light; a lobbed ball hits and its
+            // halves slow, and the large ball stuns for a blow to follow.
+            Boss("B3", "Prism Warden", 16000, 170, 1.1f, (0.8f, 3.0f), [0.8f, 0.6f, 1.2f, 1.8f], [6, 8, 10, 12], (5, 8), (1.8f, 3.0f),
+                "A crystal sentinel of the violet deep. Twin beams sweep out from its feet, it hovers over you in flame, and its prism hurls balls that split, slow and stun.",
+                mixAnim: "", skillShowName: "skill3"),
             Boss("B4", "Cannon Baron", 22000, 200, 1.8f, (3.0f, 7.0f), [1.8f, 2.2f, 2.6f, 3.2f], [7, 9, 11, 13], (5, 8), (1.6f, 2.8f),
                 "An armoured gunner who shells from afar."),
             Boss("B5", "Night Empress", 30000, 240, 2.8f, (1.5f, 4.0f), [1.8f, 2.4f, 3.0f, 3.6f], [4, 6, 9, 12], (4, 7), (1.4f, 2.4f),
