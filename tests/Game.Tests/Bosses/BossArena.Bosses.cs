@@ -18,6 +18,10 @@ public static class BossArena
     public static BossArena<B2_PlayAnimation, B2_AI> B2(int seed = 0, float heroX = -3f, float bossX = 3f, bool decisions = false) =>
         new(B2Template.BossId, seed, heroX, bossX, decisions: decisions, damage: Damage);
 
+    /// <summary>B3 dealing <see cref="Damage"/>.</summary>
+    public static BossArena<B3_PlayAnimation, B3_AI> B3(int seed = 0, float heroX = -3f, float bossX = 3f, bool decisions = false) =>
+        new(B3Template.BossId, seed, heroX, bossX, decisions: decisions, damage: Damage);
+
     /// <summary>The shown pooled objects of a key.</summary>
     public static List<ItemPoolController> Shown(EnemyObjType type) =>
         EnemyObjPooler.ins!.compositePool.TryGetValue(type, out var list) ? list.Where(static e => e.obj.ActiveInHierarchy).ToList() : [];

@@ -59,13 +59,13 @@ public static class B3Template
     /// <summary>A crystal shock on the hero, a crystal impact on the ground.</summary>
     static EnemyAttack BlowBox(BossBody.Parts p, string slot) => BossBody.GroundBlowBox(p, slot, EffectType.E_Slash3_Big, EnemyObjType.B3_NormalImpact);
 
-    /// <summary>A glowing beam in world space, off until the sweep turns it on.</summary>
+    /// <summary>A glowing beam in world space; the driver keeps it off until the sweep turns it on.</summary>
     static LineRenderer Beam(GameObject t, string name)
     {
         var line = (LineRenderer)Child(t, name).AddComponent(new LineRenderer
         {
             Pattern = LinePattern.Glow, Width = BeamWidth, Color = B3Objects.Magenta, EndColor = B3Objects.Crystal,
-            Additive = true, SortingOrder = BossBody.ObjectSortingOrder + 1, Enabled = false,
+            Additive = true, SortingOrder = BossBody.ObjectSortingOrder + 1,
         });
         line.SetPosition(0, Vector3.Zero);
         line.SetPosition(1, Vector3.Zero);

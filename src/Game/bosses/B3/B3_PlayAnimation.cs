@@ -102,6 +102,13 @@ public class B3_PlayAnimation : BossFramePlayAnimation
     protected override string MoveLeftAnimation => move_Left;
     protected override string MoveRightAnimation => move_Right;
 
+    /// <summary>The beams start off (a copy of the template does not keep a component switched off).</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        line1.Enabled = line2.Enabled = false;
+    }
+
     // --- overridden slots, in order ------------------------------------------------------------
 
     /// <summary>The base's completions, then the next step of the chain that ended.</summary>
