@@ -93,6 +93,8 @@ public class B3_PlayAnimation : BossFramePlayAnimation
 
     // kept between uses, made anew by the next one; the delegates are made once
     Tween? _drift;
+    Tween? _hover;
+    Action? _landed;
     Tween? _lobSpawn;
     Action? _spawnLob;
     Action[]? _skills;
@@ -219,7 +221,8 @@ public class B3_PlayAnimation : BossFramePlayAnimation
         ClearBones();
         skeleAnim.State.SetAnimation(mainTrack, skill2, false);
         SetKinematic(true);
-        Tweens.MoveY(Transform, Transform.Position.Y + HoverRise, HoverMoveTime).SetOwner(GameObject);
+        _hover?.Kill();
+        _hover = Tweens.MoveY(Transform, Transform.Position.Y + HoverRise, HoverMoveTime, reuse: _hover).SetOwner(GameObject);
         AudioManager.instance?.PlayAudio(AudioType.b2_skill2);
         AudioManager.instance?.PlayAudio(AudioType.phunlua);
     }
@@ -388,7 +391,9 @@ public class B3_PlayAnimation : BossFramePlayAnimation
     void EndHover()
     {
         PlayIdle();
-        Tweens.MoveY(Transform, Transform.Position.Y - HoverRise, HoverMoveTime).SetOwner(GameObject).OnComplete(() => SetKinematic(true));
+        _hover?.Kill();
+        _hover = Tweens.MoveY(Transform, Transform.Position.Y - HoverRise, HoverMoveTime, reuse: _hover).SetOwner(GameObject)
+            .OnComplete(_landed ??= () => SetKinematic(true));
         AudioManager.instance?.StopAudio(AudioType.phunlua);
         flame.SetActive(false);
         StopRoutine(coroutine);
