@@ -160,9 +160,10 @@ public class B3_PlayAnimation : BossFramePlayAnimation
         }
     }
 
-    /// <summary>The base idle, the bones back to setup and the lob's flag cleared.</summary>
+    /// <summary>The base idle, the bones back to setup and the lob's flag cleared; nothing once the boss is dead.</summary>
     public override void PlayIdle()
     {
+        if (isDeath) return;
         base.PlayIdle();
         ClearBones();
         isHealth20Left = false;
