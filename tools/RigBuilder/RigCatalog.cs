@@ -412,6 +412,37 @@ public static class RigCatalog
         [new("attack", "atk"), new("skill1", "atk"), new("skill2", "move", "move_end", "atk")],
         [MechRig.SungNho, MechRig.SungTo, MechRig.RocketPoint], []);
 
+    /// <summary>
+    /// Boss B3: a walking caster, a nova blow to each side and four skills; "attack" alone drives
+    /// them (the blows, the lob, the large ball). The beams leave from the prism's "shoot_point".
+    /// </summary>
+    public static RigEntry B3 { get; } = new(
+        BossB3Rig.Name, BossB3Rig.Build, Humanoid: true,
+        [
+            new("idle"), new("walk_left"), new("walk_right"),
+            new("attack_left", "attack"), new("attack_right", "attack"),
+            new("skill1_1"), new("skill1_2"), new("skill1_3"), new("skill2"),
+            new("skill3", "attack"), new("skill4", "attack"),
+            new("start"), new("win"), new("die"),
+        ],
+        Skins: [],
+        Points: [BossB3Rig.ShootPoint],
+        HitBoxes: [BossB3Rig.FrontBox, BossB3Rig.BackBox],
+        AnimationFields: new Dictionary<string, string>
+        {
+            ["idleAnim"] = "idle", ["attack_Left"] = "attack_left", ["attack_Right"] = "attack_right",
+            ["move_Left"] = "walk_left", ["move_Right"] = "walk_right",
+            ["skill1_1"] = "skill1_1", ["skill1_2"] = "skill1_2", ["skill1_3"] = "skill1_3",
+            ["skill2"] = "skill2", ["skill3"] = "skill3", ["skill4"] = "skill4",
+            ["startAnim"] = "start", ["winAnim"] = "win", ["dieAnim"] = "die",
+        });
+
+    /// <summary>B3's large ball, spinning ("spin", its b1).</summary>
+    public static RigEntry B3Ball { get; } = new(
+        BossB3Rig.Ball, BossB3Rig.BuildBall, Humanoid: false,
+        [new(BossB3Rig.Spin)],
+        Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
     public static RigEntry E1 { get; } = Swordsman("e1", SwordsmanRig.Bandit);
     public static RigEntry E1_2 { get; } = Swordsman("e1_2", SwordsmanRig.Guard);
     public static RigEntry E1_3 { get; } = Swordsman("e1_3", SwordsmanRig.Brute);
@@ -550,7 +581,7 @@ public static class RigCatalog
         [new(BossB2Rig.Warn)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
-public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Lucian, LucianFlare, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado, E15, E16, E17, E13, E14, E13Thunder, E14Scythe, B4, B4Boom, BossFrame];
+public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Lucian, LucianFlare, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado, B3, B3Ball, E15, E16, E17, E13, E14, E13Thunder, E14Scythe, B4, B4Boom, BossFrame];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
 

@@ -27,6 +27,8 @@ public sealed class StandInHero : Entity
 
     float _clock;
     int _turn;
+    Tween? _blink;
+    Action? _endBlink;
 
     public override void TakenDamage(float damage, float directionEffect, EffectType type, bool isCrit,
         DamageState state, float time, float directionOrValue)
@@ -37,6 +39,13 @@ public sealed class StandInHero : Entity
         CreateHitVfx(type, directionEffect);
         CreateDamageTxt(damage, isCrit);
         anim.skeleAnim.State.SetAnimation(0, anim.getHitAnim, false);
+        if (state == DamageState.AlphaState)
+        {
+            // a lasting area or a beam hurts it once per blink, as it does a hero
+            status.isAlpha = true;
+            _blink?.Kill();
+            _blink = Tweens.Delay(time, _endBlink ??= () => status.isAlpha = false, reuse: _blink).SetOwner(GameObject);
+        }
         // a training partner never falls
         if (status.curHealth < 0.3f * status.maxHealth) status.curHealth = status.maxHealth;
     }

@@ -55,6 +55,20 @@ public static class BossBody
         return new Parts(t, rig, skeleton, boss, shoot.Transform, anchors);
     }
 
+    /// <summary>
+    /// A blow box that leaves <paramref name="effect"/> on the hero it hits and the pooled
+    /// <paramref name="impact"/> where it meets the ground, under the box's middle.
+    /// </summary>
+    public static EnemyAttack GroundBlowBox(Parts p, string slot, EffectType effect, EnemyObjType impact)
+    {
+        var (attack, offset) = BlowBox(p.Template, p.Skeleton, p.Rig, slot);
+        attack.effectType = effect;
+        attack.isHitGround = true;
+        attack.hitType = impact;
+        attack.hitPoint = Child(attack.GameObject, "HitPoint", new Vector3(offset.X, 0f, 0f)).Transform;
+        return attack;
+    }
+
     /// <summary>A blow box named after its slot: an <see cref="EnemyAttack"/> on a trigger shaped like the rig's box, on while the slot shows.</summary>
     public static (EnemyAttack Attack, Vector2 Offset) BlowBox(GameObject t, SkeletonAnimator skeleton, SkeletonData rig, string slot)
     {

@@ -16,6 +16,7 @@ public static class BossCatalog
     [
         new(B1Template.BossId, B1Template.Build, B1Objects.Rows, null, B1Duel.Look),
         new(B2Template.BossId, B2Template.Build, B2Objects.Rows, B2Objects.EffectRows, B2Duel.Look),
+        new(B3Template.BossId, B3Template.Build, B3Objects.Rows, null, B3Duel.Look),
         new(B4Template.BossId, B4Template.Build, B4Objects.Rows, B4Objects.EffectRows, B4Duel.Look),
     ];
 

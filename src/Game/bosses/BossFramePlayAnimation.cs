@@ -51,6 +51,12 @@ public abstract class BossFramePlayAnimation : EnemyPlayAnimation
     /// <summary>The boss has died or won: skill steps still pending must leave it alone.</summary>
     public bool IsOutOfFight => isDeath || enemyInfor.isDeath || isWin;
 
+    /// <summary>The skills' first steps by 0-based number, for a kind that plays its skills through the frame's <see cref="PlaySkillAnim"/>.</summary>
+    protected virtual Action[] SkillSteps => [];
+
+    /// <summary>The hero the decisions aim at stands left of the boss.</summary>
+    protected bool HeroOnLeft => enemyInfor.ai.GetTarget() is { } target && Transform.Position.X - target.Position.X > 0f;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -108,6 +114,14 @@ public abstract class BossFramePlayAnimation : EnemyPlayAnimation
         if (isDeath || IdleOverlay.Length == 0) return;
         ClearTopTrackAnimation();
         skeleAnim.State.SetAnimation(topTrack, IdleOverlay, true);
+    }
+
+    /// <summary>The picked skill's first step; a number with no skill plays nothing.</summary>
+    public override void PlaySkillAnim(int i)
+    {
+        d = i;
+        var steps = SkillSteps;
+        if ((uint)i < (uint)steps.Length) steps[i]();
     }
 
     public override void PlayMove()

@@ -192,8 +192,10 @@ public sealed class PoolTests
         pool.data.Insert(0, new EnemyObjPool { prefab = Template("B"), type = EnemyObjType.B2_Rear });
         pool.data.Insert(0, new EnemyObjPool { prefab = a, type = EnemyObjType.B2_Rear });
         Assert.Same(a, pool.GetPrefab(EnemyObjType.B2_Rear));
-        Assert.Null(pool.GetPrefab(EnemyObjType.B3_BeamEnd));
-        Assert.Throws<InvalidOperationException>(() => pool.GetObject(EnemyObjType.B3_BeamEnd));
+        // a key no kind fills yet
+        var empty = Enum.GetValues<EnemyObjType>().First(t => pool.data.All(r => r.type != t));
+        Assert.Null(pool.GetPrefab(empty));
+        Assert.Throws<InvalidOperationException>(() => pool.GetObject(empty));
         arena.AssertNoErrors();
     }
 

@@ -22,6 +22,10 @@ public static class BossArena
     public static BossArena<B4_PlayAnimation, B4_AI> B4(int seed = 0, float heroX = -3f, float bossX = 3f, bool decisions = false) =>
         new(B4Template.BossId, seed, heroX, bossX, decisions: decisions, damage: Damage);
 
+    /// <summary>B3 dealing <see cref="Damage"/>.</summary>
+    public static BossArena<B3_PlayAnimation, B3_AI> B3(int seed = 0, float heroX = -3f, float bossX = 3f, bool decisions = false) =>
+        new(B3Template.BossId, seed, heroX, bossX, decisions: decisions, damage: Damage);
+
     /// <summary>The shown pooled objects of a key.</summary>
     public static List<ItemPoolController> Shown(EnemyObjType type) =>
         EnemyObjPooler.ins!.compositePool.TryGetValue(type, out var list) ? list.Where(static e => e.obj.ActiveInHierarchy).ToList() : [];

@@ -40,7 +40,8 @@ public sealed class AudioManagerTests
         {
             var clip = row.clip!;
             Assert.Equal(row.type.ToString(), clip.Name);
-            Assert.InRange(clip.Duration, 0.04f, 3.5f);
+            // the large ball's hum lasts its whole flight
+            Assert.InRange(clip.Duration, 0.04f, row.type == AudioType.b3_skill42 ? 6.5f : 3.5f);
             Assert.True(clip.Peak > 0.5f, $"{row.type} is nearly silent");
             Assert.InRange(row.volume, 0.3f, 1f);
         }

@@ -29,8 +29,12 @@ public static class BossTables
             Boss("B2", "Gunmetal Marshal", 9000, 75, 1.0f, (2.0f, 9.0f), [1.6f, 2.0f, 0.8f, 1.8f], [3, 5, 7, 9], (5, 8), (1.4f, 2.4f),
                 "A gunner in gunmetal plate who never walks:\nhe blinks in to slam and shells your ground.",
                 mixAnim: "", skillShowName: "skill3", xPosition: 14f),
-            Boss("B3", "Prism Warden", 16000, 170, 2.2f, (2.0f, 5.0f), [1.6f, 2.0f, 2.4f, 3.0f], [6, 8, 10, 12], (5, 8), (1.8f, 3.0f),
-                "A crystal sentinel whose beams sweep the field."),
+            // The last fight of the third stage, a walking caster: the beams and the hover hurt once every
+            // half second while the hero stays in them, so each hit is light; a lobbed ball hits and its
+            // halves slow, and the large ball stuns for a blow to follow.
+            Boss("B3", "Prism Warden", 16000, 170, 1.1f, (0.8f, 3.0f), [0.8f, 0.6f, 1.2f, 1.8f], [6, 8, 10, 12], (5, 8), (1.8f, 3.0f),
+                "A crystal sentinel: twin beams sweep the field,\nit hovers in flame and hurls splitting balls.",
+                mixAnim: "", skillShowName: "skill3", xPosition: 14f),
             // A fair fight for the last stage: its bursts (0.15 of its damage a bullet) chip away from
             // anywhere; the mines and the saw (the first factor; the third is never read) hit hardest,
             // the chains stun for 2 s, and the spread's bullets hit a little harder than a burst's.

@@ -47,13 +47,5 @@ public static class B1Template
     }
 
     /// <summary>A big slash on the hero, a crack on the ground.</summary>
-    static EnemyAttack BlowBox(BossBody.Parts p, string slot)
-    {
-        var (attack, offset) = BossBody.BlowBox(p.Template, p.Skeleton, p.Rig, slot);
-        attack.effectType = EffectType.E_Slash3_Big;
-        attack.isHitGround = true;
-        attack.hitType = EnemyObjType.B1_NormalImpact;
-        attack.hitPoint = Child(attack.GameObject, "HitPoint", new Vector3(offset.X, 0f, 0f)).Transform;
-        return attack;
-    }
+    static EnemyAttack BlowBox(BossBody.Parts p, string slot) => BossBody.GroundBlowBox(p, slot, EffectType.E_Slash3_Big, EnemyObjType.B1_NormalImpact);
 }

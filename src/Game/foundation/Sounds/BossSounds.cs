@@ -40,9 +40,10 @@ internal static class BossSounds
         t.Add(b3_skill11, 0.8f, s => s.Rise(400f, 1600f, 0.6f, Waveform.Triangle, 0.3f, 0f, 0.6f).Shimmer(2000f, 0.6f, 0.25f, 0.3f));
         t.Add(b3_skill3, 0.85f, s => s.Shimmer(900f, 0.8f, 0.35f).Zap(500f, 80f, 0.8f, Waveform.Saw, 0.2f, 0f, 0.8f).Boom(0.5f, 0.5f, 0.1f));
         t.Add(b3_skill41, 0.8f, s => s.Rise(200f, 800f, 0.7f, Waveform.Saw, 0.25f, 0f, 1f).Roar(0.7f, 600f, 0.3f, 0f, 3000f));
-        // the two channelled beams are held until stopped
-        t.Add(b3_skill42, 0.7f, s => s.Hum(180f, 3f, Waveform.Saw, 0.25f).Hum(270f, 3f, Waveform.Square, 0.1f).Roar(3f, 2500f, 0.35f));
-        t.Add(b3_skill12, 0.7f, s => s.Hum(240f, 2.8f, Waveform.Triangle, 0.35f).Hum(360f, 2.8f, Waveform.Sine, 0.2f).Roar(2.8f, 5000f, 0.2f, 0f, 2000f));
+        // the large ball hums a little past its longest flight (6 s), stopped when it bursts
+        t.Add(b3_skill42, 0.7f, s => s.Hum(180f, 6.3f, Waveform.Saw, 0.25f).Hum(270f, 6.3f, Waveform.Square, 0.1f).Roar(6.3f, 2500f, 0.35f));
+        // the two beams are held for the sweep and the hold (2.5 s) until stopped
+        t.Add(b3_skill12, 0.7f, s => s.Hum(240f, 2.5f, Waveform.Triangle, 0.35f).Hum(360f, 2.5f, Waveform.Sine, 0.2f).Roar(2.5f, 5000f, 0.2f, 0f, 2000f));
 
         // boss 4: beast
         t.Add(b4_skill1, 0.85f, s => s.Hum(95f, 0.8f, Waveform.Saw, 0.4f).Roar(0.8f, 900f, 0.6f, 0f, 400f).Zap(240f, 120f, 0.8f, Waveform.Saw, 0.2f, 0f, 1.2f));

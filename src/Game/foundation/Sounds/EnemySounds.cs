@@ -18,6 +18,6 @@ internal static class EnemySounds
         t.Add(e_skillluot2, 0.7f, s => s.Roar(0.5f, 450f, 0.6f, 0f, 2200f).Whoosh(0.35f, 500f, 4000f, 0.45f).Hit(130f, 0.14f, 0.6f, 0.35f));
         t.Add(e1_nhaydap, 0.85f, s => s.Whoosh(0.25f, 2500f, 500f, 0.5f).Hit(70f, 0.3f, 1f, 0.22f).Roar(0.5f, 250f, 0.5f, 0.22f));
         // held until the breath ends (stopped by name)
-        t.Add(phunlua, 0.7f, s => s.Roar(2.6f, 1400f, 0.8f, 0f, 900f).Noise(Envelope.Swell(0.1f, 2.2f, 0.3f), 0.25f, 0f, highPass: 3500f).Hum(70f, 2.6f, Waveform.Saw, 0.12f));
+        t.Add(phunlua, 0.7f, s => s.Roar(3.45f, 1400f, 0.8f, 0f, 900f).Noise(Envelope.Swell(0.1f, 3.05f, 0.3f), 0.25f, 0f, highPass: 3500f).Hum(70f, 3.45f, Waveform.Saw, 0.12f));
     }
 }
