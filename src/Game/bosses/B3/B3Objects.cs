@@ -37,8 +37,11 @@ public static class B3Objects
         Row(EnemyObjType.B3_SecondBullet, () => LobBall(nameof(EnemyObjType.B3_SecondBullet), HalfRadius, Magenta)),
         Row(EnemyObjType.B3_Explosion, Explosion),
         Row(EnemyObjType.B3_NormalImpact, () => Impact(nameof(EnemyObjType.B3_NormalImpact), Crystal, 14, 1.1f)),
-        Row(EnemyObjType.B3_Skill3Impact, () => Impact(nameof(EnemyObjType.B3_Skill3Impact), Magenta, 12, 0.8f)),
+        Row(EnemyObjType.B3_Skill3Impact, Skill3Impact),
     ];
+
+    /// <summary>The large ball's impact; the drone's light beam leaves the same one.</summary>
+    public static GameObject Skill3Impact() => Impact(nameof(EnemyObjType.B3_Skill3Impact), Magenta, 12, 0.8f);
 
     static EnemyObjPool Row(EnemyObjType type, Func<GameObject> build) => new() { template = LazyTemplate.Later(build), type = type };
 

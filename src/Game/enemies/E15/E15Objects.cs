@@ -12,7 +12,7 @@ public static class E15Objects
     public static List<EnemyObjPool> Rows(TextResources? resources) =>
     [
         Shots.Row(EnemyObjType.E15_LightBeam, LightBeam),
-        Shots.Row(EnemyObjType.B3_Skill3Impact, () => Shots.Burst(nameof(EnemyObjType.B3_Skill3Impact), Light, 14, 0.8f, 0.4f)),
+        Shots.Row(EnemyObjType.B3_Skill3Impact, B3Objects.Skill3Impact),
         Shots.Row(EnemyObjType.E15_Exp, Blast),
         Shots.Row(EnemyObjType.E15_Beam, Beam),
     ];
