@@ -16,6 +16,7 @@ public static class BossCatalog
     [
         new(B1Template.BossId, B1Template.Build, B1Objects.Rows, null, B1Duel.Look),
         new(B2Template.BossId, B2Template.Build, B2Objects.Rows, B2Objects.EffectRows, B2Duel.Look),
+        new(B5Template.BossId, B5Template.Build, B5Objects.Rows, B5Objects.EffectRows, B5Duel.Look),
     ];
 
     public static BossEntry? Find(string id) => All.FirstOrDefault(e => string.Equals(e.Id, id, StringComparison.OrdinalIgnoreCase));

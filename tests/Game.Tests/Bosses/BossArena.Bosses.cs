@@ -18,6 +18,10 @@ public static class BossArena
     public static BossArena<B2_PlayAnimation, B2_AI> B2(int seed = 0, float heroX = -3f, float bossX = 3f, bool decisions = false) =>
         new(B2Template.BossId, seed, heroX, bossX, decisions: decisions, damage: Damage);
 
+    /// <summary>B5 dealing <see cref="Damage"/>.</summary>
+    public static BossArena<B5_PlayAnimation, B5_AI> B5(int seed = 0, float heroX = -3f, float bossX = 3f, bool entrance = true, bool decisions = false) =>
+        new(B5Template.BossId, seed, heroX, bossX, entrance, decisions, damage: Damage);
+
     /// <summary>The shown pooled objects of a key.</summary>
     public static List<ItemPoolController> Shown(EnemyObjType type) =>
         EnemyObjPooler.ins!.compositePool.TryGetValue(type, out var list) ? list.Where(static e => e.obj.ActiveInHierarchy).ToList() : [];
