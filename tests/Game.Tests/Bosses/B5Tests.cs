@@ -26,6 +26,8 @@ public sealed class B5Tests
         var shield = b.Driver.shield;
         Assert.False(shield.ActiveSelf);
         Assert.True(boss.status.isImmortal, "the entrance keeps her immortal");
+        Assert.Equal("start", b.Playing());
+        Assert.False(BossArena.Heard(AudioType.canhbao_boss), "she comes without a warning");
 
         // the entrance's immortality ends with the entrance, whatever the shield does
         b.RunUntil(() => !b.Driver.isStart, 4f, "the entrance's end");
