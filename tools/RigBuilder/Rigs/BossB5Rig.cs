@@ -43,7 +43,7 @@ public static class BossB5Rig
     static readonly BodyBuild Frame = new(0.4, 1.2, 0.05);
     static readonly Garment Gown = new("gown", Hip, new Vec(0, 0.95), -90, 0.9);
     static readonly BodyPalette Palette = new(Skin: Rgba.Hex("#D9CCE6"), Hair: Rgba.Hex("#120E1C"), Eye: Rgba.Hex("#B45CFF"),
-        Top: Rgba.Hex("#3A1F52"), Skirt: Rgba.Hex("#2A1540"), Sleeve: Rgba.Hex("#2E1A44"), Forearm: Rgba.Hex("#D9CCE6"),
+        Top: Rgba.Hex("#3A1F52"), Skirt: Rgba.Hex("#2A1540"), Sleeve: Rgba.Hex("#2E1A44"), Forearm: Rgba.Hex("#3A2456"),
         Legs: Rgba.Hex("#1C1028"), Boots: Rgba.Hex("#140B1E"), Belt: Rgba.Hex("#B9B3CC"));
     static readonly Rgba Violet = Rgba.Hex("#B45CFF");
     static readonly Rgba Lilac = Rgba.Hex("#E6C8FF");
@@ -106,14 +106,14 @@ public static class BossB5Rig
     static void AddAnimations(RigDraft rig)
     {
         // Upright and still, the near hand poised at the waist, the far hand loose at her side.
-        var stance = Pose.Neutral.Rot(UpperArmNear, 25).Rot(LowerArmNear, 70).Rot(HandNear, 10)
+        var stance = Pose.Neutral.Rot(UpperArmNear, 15).Rot(LowerArmNear, 45).Rot(HandNear, 10)
             .Rot(UpperArmFar, 10).Rot(LowerArmFar, 20).Rot(Torso, 2).Rot(Head, -3);
         rig.SetupPose = stance;
         var tinted = TintedSlots(rig);
 
         rig.AddAnimation(Gown.Sway(Glow(Motions.Idle("idle", 1.6, stance, 0.015), 1.6), (0, 0), (0.8, -3), (1.6, 0)));
         var glide = new Gait(Stride: 16, Knee: 20, ArmSwing: 6, Elbow: 0, Lean: 2, Bob: 0.015);
-        var hold = Pose.Neutral.Rot(UpperArmNear, 25).Rot(LowerArmNear, 70).Rot(UpperArmFar, 10).Rot(LowerArmFar, 20);
+        var hold = Pose.Neutral.Rot(UpperArmNear, 15).Rot(LowerArmNear, 45).Rot(UpperArmFar, 10).Rot(LowerArmFar, 20);
         rig.AddAnimation(Gown.Sway(Motions.Locomotion("walk_left", 1.2, glide, hold), (0, 4), (0.6, -4), (1.2, 4)));
         rig.AddAnimation(Gown.Sway(Motions.Locomotion("walk_right", 1.3, glide, hold), (0, -4), (0.65, 4), (1.3, -4)));
 
