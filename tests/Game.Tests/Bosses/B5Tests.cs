@@ -300,6 +300,7 @@ public sealed class B5Tests
         b.RunUntil(() => ball.IsLaunched, 1f, "the launch");
         Assert.Equal(ball.direc * ball.speed, ball.r2.Velocity);
         b.RunUntil(() => BossArena.Shown(EnemyObjType.B5_Thunder).Count == 1, 2f, "the zone");
+        var struck = b.GameTime;
         Assert.False(entry.obj.ActiveSelf);
         var zone = BossArena.Shown(EnemyObjType.B5_Thunder)[0].m_Transform.Position;
         Assert.Equal(-2f, zone.X, 2);
@@ -307,8 +308,8 @@ public sealed class B5Tests
         Assert.Empty(b.Hero.Hits);
         b.RunUntil(() => b.Playing() == "idle", 2f, "idle");
         // the zone burns 2 to 3 s, then it is gone
-        b.RunSeconds(3f);
-        Assert.Empty(BossArena.Shown(EnemyObjType.B5_Thunder));
+        b.RunUntil(() => BossArena.Shown(EnemyObjType.B5_Thunder).Count == 0, 4f, "the zone's end");
+        Assert.InRange(b.GameTime - struck, 2f, 3f);
         b.AssertNoErrors();
     }
 
