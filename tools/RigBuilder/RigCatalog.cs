@@ -443,6 +443,45 @@ public static class RigCatalog
         [new(BossB3Rig.Spin)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
+    /// <summary>
+    /// Boss B5: a blow (mirrored by the game for the right side; "attack_right" is never played),
+    /// four skills, the shield's glow (track 4). "attack" arms the blow, fires the wave, throws the
+    /// ball and sends the ravens; "call" sends the hand and places the ravens.
+    /// </summary>
+    public static RigEntry B5 { get; } = new(
+        BossB5Rig.Name, BossB5Rig.Build, Humanoid: true,
+        [
+            new("idle"), new("walk_left"), new("walk_right"),
+            new(BossB5Rig.Attack, "attack"), new(BossB5Rig.AttackRight), new(BossB5Rig.MixShield),
+            new("skill1", "attack"), new("skill2", "call"),
+            new("skill3_1"), new("skill3_2"), new("skill3_3", "attack"),
+            new(BossB5Rig.Skill4Left, "call", "attack"), new(BossB5Rig.Skill4Right, "call", "attack"),
+            new("start"), new("win"), new("die"),
+        ],
+        Skins: [],
+        Points: [BossB5Rig.ShootPoint, BossB5Rig.Skill1Point],
+        HitBoxes: [BossB5Rig.FrontBox],
+        AnimationFields: new Dictionary<string, string>
+        {
+            ["idleAnim"] = "idle", ["attack"] = BossB5Rig.Attack, ["attackLeft"] = BossB5Rig.Attack, ["attackRight"] = BossB5Rig.AttackRight,
+            ["moveLeft"] = "walk_left", ["moveRight"] = "walk_right", ["mix_Shield"] = BossB5Rig.MixShield,
+            ["skill1"] = "skill1", ["skill2"] = "skill2", ["skill3_1"] = "skill3_1", ["skill3_2"] = "skill3_2", ["skill3_3"] = "skill3_3",
+            ["skill4_Left"] = BossB5Rig.Skill4Left, ["skill4_Right"] = BossB5Rig.Skill4Right,
+            ["startAnim"] = "start", ["winAnim"] = "win", ["dieAnim"] = "die",
+        });
+
+    /// <summary>B5's hand: "1" while it reaches, "2" while it drags the hero.</summary>
+    public static RigEntry B5Hand { get; } = new(
+        BossB5ObjectsRig.Hand, BossB5ObjectsRig.BuildHand, Humanoid: false,
+        [new(BossB5ObjectsRig.Reach), new(BossB5ObjectsRig.Hold)],
+        Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
+    /// <summary>B5's raven: it hovers ("appear") until it dives ("attack").</summary>
+    public static RigEntry B5Raven { get; } = new(
+        BossB5ObjectsRig.Raven, BossB5ObjectsRig.BuildRaven, Humanoid: false,
+        [new(BossB5ObjectsRig.Appear), new(BossB5ObjectsRig.Dive)],
+        Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
+
     public static RigEntry E1 { get; } = Swordsman("e1", SwordsmanRig.Bandit);
     public static RigEntry E1_2 { get; } = Swordsman("e1_2", SwordsmanRig.Guard);
     public static RigEntry E1_3 { get; } = Swordsman("e1_3", SwordsmanRig.Brute);
@@ -581,7 +620,7 @@ public static class RigCatalog
         [new(BossB2Rig.Warn)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
-public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Lucian, LucianFlare, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado, B3, B3Ball, E15, E16, E17, E13, E14, E13Thunder, E14Scythe, B4, B4Boom, BossFrame];
+public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Lucian, LucianFlare, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado, B5, B5Hand, B5Raven, B3, B3Ball, E15, E16, E17, E13, E14, E13Thunder, E14Scythe, B4, B4Boom, BossFrame];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
 

@@ -18,6 +18,7 @@ public static class BossCatalog
         new(B2Template.BossId, B2Template.Build, B2Objects.Rows, B2Objects.EffectRows, B2Duel.Look),
         new(B3Template.BossId, B3Template.Build, B3Objects.Rows, null, B3Duel.Look),
         new(B4Template.BossId, B4Template.Build, B4Objects.Rows, B4Objects.EffectRows, B4Duel.Look),
+        new(B5Template.BossId, B5Template.Build, B5Objects.Rows, B5Objects.EffectRows, B5Duel.Look),
     ];
 
     public static BossEntry? Find(string id) => All.FirstOrDefault(e => string.Equals(e.Id, id, StringComparison.OrdinalIgnoreCase));

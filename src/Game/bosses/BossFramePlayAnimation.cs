@@ -187,6 +187,20 @@ public abstract class BossFramePlayAnimation : EnemyPlayAnimation
 
     public override void InActive2() => World.Destroy(GameObject);
 
+    /// <summary>The main track cleared, then <paramref name="name"/> played on it.</summary>
+    protected TrackEntry PlayOnMain(string name, bool loop = false)
+    {
+        ClearMainTrackAnimation();
+        return skeleAnim.State.SetAnimation(mainTrack, name, loop);
+    }
+
+    /// <summary>A skill request: the index kept, the kind's skill of that 0-based number started; any other plays nothing.</summary>
+    protected void PlaySkillOf(int i, IReadOnlyList<Action> skills)
+    {
+        d = i;
+        if (i >= 0 && i < skills.Count) skills[i]();
+    }
+
     /// <summary>One blast per anchor and the extra ones, the first at once, then one every 0.2 s, each at a random anchor.</summary>
     IEnumerator Bursts()
     {

@@ -186,7 +186,7 @@ public sealed class CampaignFlowTests
         { "count 1", Level(1, 2, ("E1", 4), ("MB1", 2)) },
         { "no enemy kind E99", Level(1, 2, ("E99", 4)) },
         { "no mini-boss MB99", Level(1, 2, ("E1", 4), ("MB99", 1)) },
-        { "boss B5 has no template", Level(1, 2, ("E1", 4), ("B5", 1)) },
+        { "boss B8 has no template", Level(1, 2, ("E1", 4), ("B8", 1)) },
         { "more than 255", Level(1, 2, ("E1", 200), ("E2", 56)) },
     };
 
@@ -194,6 +194,8 @@ public sealed class CampaignFlowTests
     public void A_level_that_breaks_a_rule_shows_the_notice_and_prepares_nothing(string problem, CampaignLevelData level)
     {
         using var field = new Battlefield();
+        // a boss row with no kind built yet
+        EnemyManager.ins!.bossData.data.Add(new BossInitInfor { bossID = "B8" });
         Assert.False(Campaign.OnCacheCampaign(3, level));
         Assert.Contains(problem, field.World.Log.Lines.Last());
         Assert.True(Notice.ins!.GameObject.ActiveSelf);

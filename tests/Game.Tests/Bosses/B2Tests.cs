@@ -344,14 +344,6 @@ public sealed class B2Tests
 
     // --- a dead boss stays dead -----------------------------------------------------------------------
 
-    /// <summary>Takes the boss out of the fight: killed, or in its win pose because the heroes lost.</summary>
-    static string OutOfFight(BossArena<B2_PlayAnimation, B2_AI> b, bool dies)
-    {
-        if (dies) b.Boss.TakenDamage(1e7f, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
-        else b.Driver.PlayWinAnim();
-        return dies ? "die" : "win";
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -361,7 +353,7 @@ public sealed class B2Tests
         b.Driver.PlaySkillAnim(0);
         b.RunUntil(() => BossArena.Shown(EnemyObjType.B2_Warning).Count > 0, 3f, "the warning");
         var hits = b.Hero.Hits.Count;
-        var pose = OutOfFight(b, dies);
+        var pose = b.OutOfFight(dies);
         b.RunSeconds(1.3f);
         Assert.Equal(pose, b.Playing());
         Assert.Empty(BossArena.Made(EnemyObjType.B2_Skill2Collision));
@@ -378,7 +370,7 @@ public sealed class B2Tests
         b.Driver.PlaySkillAnim(3);
         b.RunUntil(() => b.Driver.skill4Count == 1, 2f, "the first cast's end");
         var first = (B2_Rear)BossArena.Made(EnemyObjType.B2_Rear)[0].controller!;
-        var pose = OutOfFight(b, dies);
+        var pose = b.OutOfFight(dies);
         b.RunUntil(() => !first.IsRising, 2f, "the first spike's rise");
         b.Step(5);
         Assert.Equal(pose, b.Playing());

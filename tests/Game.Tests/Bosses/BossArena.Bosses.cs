@@ -25,6 +25,9 @@ public static class BossArena
     /// <summary>B3 dealing <see cref="Damage"/>.</summary>
     public static BossArena<B3_PlayAnimation, B3_AI> B3(int seed = 0, float heroX = -3f, float bossX = 3f, bool decisions = false) =>
         new(B3Template.BossId, seed, heroX, bossX, decisions: decisions, damage: Damage);
+    /// <summary>B5 dealing <see cref="Damage"/>.</summary>
+    public static BossArena<B5_PlayAnimation, B5_AI> B5(int seed = 0, float heroX = -3f, float bossX = 3f, bool entrance = true, bool decisions = false) =>
+        new(B5Template.BossId, seed, heroX, bossX, entrance, decisions, damage: Damage);
 
     /// <summary>The shown pooled objects of a key.</summary>
     public static List<ItemPoolController> Shown(EnemyObjType type) =>

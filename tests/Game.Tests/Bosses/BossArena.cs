@@ -77,6 +77,18 @@ public sealed class BossArena<TDriver, TAi> : IDisposable where TDriver : BossFr
     /// <summary>A hit on the boss as a hero's box deals it.</summary>
     public void HitBoss(float damage) => Boss.TakenDamage(damage, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
 
+    /// <summary>Takes the boss out of the fight: killed (its shield or entrance aside), or in its win pose because the heroes lost; gives the pose's animation.</summary>
+    public string OutOfFight(bool dies)
+    {
+        if (dies)
+        {
+            Boss.status.isImmortal = false;
+            HitBoss(1e7f);
+        }
+        else Driver.PlayWinAnim();
+        return Playing();
+    }
+
     public void AssertNoErrors() => Arena.AssertNoErrors();
 
     public void Dispose() => Arena.Dispose();

@@ -3,7 +3,7 @@ using static Wavebreak.Game.Tests.Battle.Battlefield;
 
 namespace Wavebreak.Game.Tests.Bosses;
 
-/// <summary>The stretches of a boss's battle in the game that every boss's fight tests walk through.</summary>
+/// <summary>The stretches of a boss's battle in the game that the bosses' fight tests walk through: a campaign level to its boss, a boss-mode start, a win by killing it, a loss with its win pose.</summary>
 public static class BossFights
 {
     /// <summary>
@@ -58,5 +58,56 @@ public static class BossFights
         }
         Assert.True(pose, "the boss took its win pose");
         Assert.Single(losses);
+    }
+
+    /// <summary>The fight of <paramref name="record"/> in a slot: the boss of the driver's kind, in its entrance.</summary>
+    public static Boss Start<TDriver>(Battlefield field, BossModeInfor record, bool left) where TDriver : BossFramePlayAnimation
+    {
+        field.StartBoss(record, left);
+        var boss = BossModeController.ins!.boss!;
+        Assert.IsType<TDriver>(boss.anim);
+        Assert.Equal("start", boss.anim.skeleAnim.State.GetCurrent(2)!.Animation.Name);
+        return boss;
+    }
+
+    /// <summary>The boss fights for <paramref name="seconds"/>, hurting the hero, and is killed for the win; the death show then ends.</summary>
+    public static void WonByKilling(Battlefield field, Boss boss, float seconds)
+    {
+        var wins = field.Record(EventID.OnWinBossMode);
+        var full = Hero.status.curHealth;
+        field.RunSeconds(seconds);
+        Assert.True(boss.Exists && !boss.isDeath, "the boss still fights");
+        Assert.True(Hero.status.curHealth < full, "the boss's attacks reached the hero");
+
+        field.ShieldHeroes();
+        field.KillUntil(() => wins.Count > 0, 30f);
+        // the win comes 2 s after the death; the death show ends a little later
+        field.RunSeconds(2.5f);
+        Assert.False(boss.Exists);
+        field.AssertNoErrors();
+    }
+
+    /// <summary>After <paramref name="settle"/> s the boss loses <paramref name="share"/> of its health, then its attacks bring the hero down: its win pose, the loss, and it is gone.</summary>
+    public static void LostToItsAttacks(Battlefield field, Boss boss, float settle, float share)
+    {
+        var losses = field.Record(EventID.OnLoseBossMode);
+        field.RunSeconds(settle);
+        boss.TakenDamage(boss.status.maxHealth * share, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
+        var pose = false;
+        for (var i = 0; i < 60 * 120 && losses.Count == 0; i++)
+        {
+            field.Step();
+            pose |= boss.Exists && boss.anim.skeleAnim.State.GetCurrent(2)?.Animation.Name == "win" && !boss.ai.Enabled;
+        }
+        Assert.True(pose, "the boss took its win pose");
+        Assert.Single(losses);
+    }
+
+    /// <summary>The boss is gone a moment after the loss.</summary>
+    public static void GoneAfterTheLoss(Battlefield field, Boss boss)
+    {
+        field.RunSeconds(0.5f);
+        Assert.False(boss.Exists);
+        field.AssertNoErrors();
     }
 }

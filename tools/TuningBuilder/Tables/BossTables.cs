@@ -41,8 +41,12 @@ public static class BossTables
             Boss("B4", "Cannon Baron", 22000, 200, 1.8f, (3.0f, 7.0f), [1.6f, 1.4f, 1.0f, 1.3f], [7, 9, 11, 13], (5, 8), (1.6f, 2.8f),
                 "A walking gun mech: bursts, mines and chains\nthat pin you, and a saw that rolls after you.",
                 mixAnim: "mix_saw", skillShowName: "skill1", xPosition: 14f),
-            Boss("B5", "Night Empress", 30000, 240, 2.8f, (1.5f, 4.0f), [1.8f, 2.4f, 3.0f, 3.6f], [4, 6, 9, 12], (4, 7), (1.4f, 2.4f),
-                "The queen of the dark tide, swift and merciless."),
+            // The campaign's last fight (level 40): a long one, the shield's 3 s in every 8 stretching it. The
+            // wave hits hardest and the hand drags the hero into it; the zone burns twice a second and the
+            // three ravens hit one by one, so each of those hits for less than a blow.
+            Boss("B5", "Night Empress", 30000, 240, 1.2f, (1.5f, 4.0f), [1.8f, 1.2f, 0.6f, 0.9f], [4, 6, 9, 12], (4, 7), (1.4f, 2.4f),
+                "The queen of the dark tide behind a veil of light:\nnight falls, a hand drags you, ravens dive.",
+                mixAnim: "mix_shield", skillShowName: "skill4_left", xPosition: 14f),
         ],
     };
 
