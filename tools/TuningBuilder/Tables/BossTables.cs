@@ -45,7 +45,7 @@ public static class BossTables
             // wave hits hardest and the hand drags the hero into it; the zone burns twice a second and the
             // three ravens hit one by one, so each of those hits for less than a blow.
             Boss("B5", "Night Empress", 30000, 240, 1.2f, (1.5f, 4.0f), [1.8f, 1.2f, 0.6f, 0.9f], [4, 6, 9, 12], (4, 7), (1.4f, 2.4f),
-                "The queen of the dark tide behind a veil of light:\nnight falls, a hand drags you, ravens dive.",
+                "The queen of the dark tide, veiled in light:\nnight falls, a hand drags you, ravens dive.",
                 mixAnim: "mix_shield", skillShowName: "skill4_left", xPosition: 14f),
         ],
     };
