@@ -134,6 +134,9 @@ public static class RigCatalog
     /// </summary>
     public static RigEntry Ekko { get; } = EkkoKind(EkkoRig.Ekko);
 
+    /// <summary>Viih, who plays Ekko: a rose jacket, a slate scarf and pale pink trousers, her blade hot pink.</summary>
+    public static RigEntry Viih { get; } = EkkoKind(EkkoRig.Look.Of("viih", "#D9477E", "#3A3F58", "#F7A8C8", blade: "#FF7AB8"));
+
     /// <summary>Ekko's thrown blade and lob, his time zone and R's blast.</summary>
     public static RigEntry EkkoObjects { get; } = new(
         EkkoObjectsRig.Name, EkkoObjectsRig.Build, Humanoid: false,
@@ -300,6 +303,13 @@ public static class RigCatalog
 
     /// <summary>The gunslinger, hero kind Lucian (the type Lucy plays); a type that borrows the kind wears the recipe in its own look.</summary>
     public static RigEntry Lucian { get; } = Gunner(LucianRig.Name, LucianRig.Lucian);
+
+    /// <summary>Kra Jin, who plays Lucian: a violet showman's coat over cream, rose trim, gilded pistols and a pink muzzle light.</summary>
+    public static RigEntry KraJin { get; } = Gunner("krajin", LucianRig.Lucian with
+    {
+        Own = new(Rgba.Hex("#7A2E8C"), Rgba.Hex("#E9D8A6"), Rgba.Hex("#3E1748"), Rgba.Hex("#D94F70")),
+        Hair = Rgba.Hex("#5A3A2A"), Guns = new GunStyle(0.36, Rgba.Hex("#8C6A2E"), Rgba.Hex("#E9D8A6")), Light = Rgba.Hex("#FFB0C8"),
+    });
 
     /// <summary>Lucian's flare: the flight loops, the burst's end hides it.</summary>
     public static RigEntry LucianFlare { get; } = new(
@@ -472,7 +482,7 @@ public static class RigCatalog
         [new(BossB2Rig.Warn)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
-public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Lucian, LucianFlare, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado];
+public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Lucian, LucianFlare, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, KraJin, Viih, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
 

@@ -61,16 +61,18 @@ public static class HeroTables
             ["Shade Dart", "Living Shadow", "Shadow Slash", "Death Mark"],
             ["Throws a dart that pierces every enemy in its path; his shadow throws one too.", "Sends his shadow ahead; cast again to swap places with it.", "A spinning slash around him, and around his shadow.", "Two shadows strike from above; every enemy near him is marked and bursts for half the damage it took."]),
         // Three types borrow a kind and wear their own rig, built from that kind's recipe in their colours.
-        new(HeroType.KraJin, "Kra Jin", "Lucian", "krajin", ["#7A2E8C", "#E9D8A6", "#D94F70"], OtherItemType.JhinShard, 0.80, 1.20, 4.3f, 6.0f, 0.25f, 0.25f,
-            ["Hex Round", "Curtain Flash", "Dancer's Step", "Final Act"],
-            ["A cursed round that pierces a line of enemies.", "A flash of sparks that bursts and marks.", "A showman's step aside, guns ready.", "Four slow, heavy shots, the last one sure to land hard."]),
+        // a gunner like Lucy, a touch slower on his feet for his heavier shots: 6.6 units a second
+        new(HeroType.KraJin, "Kra Jin", "Lucian", "krajin", ["#7A2E8C", "#E9D8A6", "#D94F70"], OtherItemType.JhinShard, 0.80, 1.20, 2.2f, 6.0f, 0.25f, 0.25f,
+            ["Curtain Shot", "Encore Flare", "Side Step", "Grand Finale"],
+            ["Lunges in and fires a beam that deals @ of his attack to every enemy in a line, then a free shot.", "Fires a flare that bursts for @ of his attack on the first enemy it meets, or after a second, hurting all around; then a free shot.", "Dashes forward and fires a free shot as he lands.", "Fires a stream of shots for three seconds, each dealing @ of his attack; the pad walks him backwards as he shoots. A free shot ends it."]),
         // a crossbow keeps her distance as the archer does: 6.6 units a second
         new(HeroType.Valkyrie, "Valkyrie", "Vayne", "valkyrie", ["#B0B8C8", "#2C3E66", "#E8C547"], OtherItemType.VayneShard, 0.80, 1.15, 2.2f, 6.0f, 0.20f, 0.15f,
             ["Wing Roll", "Mirror Maiden", "Judgement Glare", "Ride of Valor"],
             ["Rolls forward and looses a bolt that deals @ of her attack.", "Sends a running decoy that swallows enemy bullets; she turns see-through for a moment and her next bolt deals @ of its damage.", "A hard glare at her foes, crossbow raised.", "Takes to the hunt: for a while her attack rises by half, her bolts come one a press and her roll becomes a blink forward."]),
-        new(HeroType.Viih, "Viih", "Ekko", "viih", ["#D9477E", "#3A3F58", "#F7A8C8"], OtherItemType.ViShard, 1.15, 0.95, 4.5f, 1.4f, 0.10f, 0.20f,
-            ["Gauntlet Swing", "Pulse Bubble", "Breaker Dash", "Shockwave"],
-            ["Throws a gauntlet charge that swings back.", "A pulsing bubble that stuns on collapse.", "Smashes through the next enemy.", "Leaps back and slams down in a shockwave."]),
+        // the brawler plays the time-bender's moves at his pace, 7.2 units a second; no hit reads her W factor
+        new(HeroType.Viih, "Viih", "Ekko", "viih", ["#D9477E", "#3A3F58", "#F7A8C8"], OtherItemType.ViShard, 1.15, 0.95, 2.4f, 1.4f, 0.10f, 0.20f,
+            ["Boomerang Blade", "Slow Field", "Blink Strike", "Second Chance"],
+            ["Throws a blade that flies out, hovers and comes back, dealing @ of her attack on both ways.", "Lobs a device that opens a field of slowed time: stepping in shields her, and foes that enter while she stands inside are stunned.", "Dashes ahead; press again soon after to blink onto the nearest enemy and strike all around for @ of her attack.", "Snaps back to her afterimage, heals and bursts for @ of her attack around where she lands."]),
     ];
 
     static readonly float[] SkillCooldowns = [3.5f, 7f, 10f, 25f];
@@ -93,6 +95,10 @@ public static class HeroTables
         [HeroType.Kataria] = [1.6f, 2.0f, 2.4f, 0.3f],
         // Lucian's E deals only the free shot at its end (his normal damage, for the menus); R's factor is per shot, some thirty of them
         [HeroType.Lucy] = [1.6f, 1.8f, 1f, 0.35f],
+        // Kra Jin plays Lucian: the same reads, his heavier hand in the growth row
+        [HeroType.KraJin] = [1.6f, 1.8f, 1f, 0.35f],
+        // Valkyrie reads two: Q's bolt and the W bolt's bonus; her E deals nothing and R raises her attack by half
+        [HeroType.Valkyrie] = [1.6f, 2.0f, 1f, 1f],
     };
 
     static Hero Of(HeroType type) => Heroes.Single(h => h.Type == type);
