@@ -13,6 +13,7 @@ public static class DemoScenes
         // the short form the README names
         ["b2"] = static (w, _) => BossDuel.Build(w, BossCatalog.Find("B2")!),
         ["rigs"] = RigsDemo.Build,
+        ["heroes"] = RigsDemo.Heroes,
         ["ui"] = UiDemo.Build,
         ["world"] = WorldDemo.Build,
     };

@@ -6,7 +6,8 @@ namespace Wavebreak.Desktop.Demos;
 
 /// <summary>
 /// Every rig in data/rigs on a ground strip, in rows, each cycling through all of its
-/// animations with its name and the playing animation's name above it.
+/// animations with its name and the playing animation's name above it; or the twelve heroes
+/// standing in a lineup.
 /// </summary>
 public static class RigsDemo
 {
@@ -15,9 +16,26 @@ public static class RigsDemo
     const float CellHeight = 4.2f;
     const float FitHeight = 2.8f; // bosses are shrunk to this so a row stays readable
 
-    public static void Build(World world, DemoContext context)
+    public static void Build(World world, DemoContext context) =>
+        Lineup(world, [.. LoadRigs(world).Select(static r => new Standing(r, r.Name, null))]);
+
+    /// <summary>The twelve hero types side by side in type order, each in its own rig, standing idle under its name and kind.</summary>
+    public static void Heroes(World world, DemoContext context)
     {
-        var rigs = LoadRigs(world);
+        var roster = TuningData.Load<HeroRosterData>(world.Resources, TuningData.HeroRoster).heroes;
+        var heroes = roster.Select(r =>
+        {
+            var name = TuningData.Load<BasePlayerData>(world.Resources, TuningData.BasePlayer(r.type)).infor.heroName;
+            return new Standing(TemplateKit.Rig(world.Resources, "rigs/" + r.rig), $"{name}\n({r.kind})", "idle");
+        });
+        Lineup(world, [.. heroes]);
+    }
+
+    /// <summary>A rig to stand in the lineup, its caption, and the animation it loops (none: it cycles through all of them).</summary>
+    sealed record Standing(SkeletonData Rig, string Caption, string? Animation);
+
+    static void Lineup(World world, List<Standing> rigs)
+    {
         var rows = Math.Max(1, (rigs.Count + PerRow - 1) / PerRow);
         var columns = Math.Clamp(rigs.Count, 1, PerRow);
 
@@ -111,8 +129,9 @@ public static class RigsDemo
         return list;
     }
 
-    static void AddRig(World world, SkeletonData data, Vector3 feet)
+    static void AddRig(World world, Standing standing, Vector3 feet)
     {
+        var data = standing.Rig;
         var obj = world.CreateObject(data.Name, active: false);
         obj.Transform.Position = feet;
         var skeleton = obj.AddComponent<SkeletonAnimator>();
@@ -131,9 +150,16 @@ public static class RigsDemo
         label.OutlineWidth = 0.08f;
         label.SortingOrder = 50;
 
+        var caption = scale < 1f ? $"{standing.Caption} (×{Num.OneDecimal(scale)})" : standing.Caption;
+        if (standing.Animation is { } looped && data.HasAnimation(looped))
+        {
+            skeleton.State.SetAnimation(0, looped, true);
+            label.Text = caption;
+            return;
+        }
         var cycler = obj.AddComponent<RigCycler>();
         cycler.Label = label;
-        cycler.Caption = scale < 1f ? $"{data.Name} (×{Num.OneDecimal(scale)})" : data.Name;
+        cycler.Caption = caption;
     }
 
     /// <summary>Height of the setup pose above the feet, from the drawn shapes.</summary>
