@@ -55,6 +55,10 @@ public sealed class RosterTests
         Assert.Equal(4, infor.skillNames.Distinct().Count());
         Assert.Equal(4, infor.skillDescriptions.Count(static d => d.Trim().Length > 20 && d.TrimEnd().EndsWith('.')));
         Assert.Equal(4, new[] { infor.cdSkill1, infor.cdSkill2, infor.cdSkill3, infor.cdSkill4 }.Count(static c => c > 0f));
+        // a factor no hit reads is left at 1, and its description shows no percentage for it
+        var factors = new[] { infor.percentDamageSkill1, infor.percentDamageSkill2, infor.percentDamageSkill3, infor.percentDamageSkill4 };
+        Assert.All(Enumerable.Range(0, 4), i => Assert.False(factors[i] == 1f && infor.skillDescriptions[i].Contains('@'), $"{type}: skill {i + 1} shows a factor of 1"));
+        Assert.Contains(infor.skillDescriptions, static d => d.Contains('@'));
 
         var evolve = DataConfig.Ins!.evolveData.infors.Single(r => r.type == type);
         Assert.Equal("rigs/" + rig.Name, evolve.skeleton);
