@@ -482,6 +482,16 @@ public static class RigCatalog
         [new(BossB5ObjectsRig.Appear), new(BossB5ObjectsRig.Dive)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
+    /// <summary>Viih, who plays Ekko: a rose jacket, a slate scarf and pale pink trousers, her blade hot pink.</summary>
+    public static RigEntry Viih { get; } = EkkoKind(EkkoRig.Look.Of("viih", "#D9477E", "#3A3F58", "#F7A8C8", blade: "#FF7AB8"));
+
+    /// <summary>Kra Jin, who plays Lucian: a violet showman's coat over cream, rose trim, gilded pistols and a pink muzzle light.</summary>
+    public static RigEntry KraJin { get; } = Gunner("krajin", LucianRig.Lucian with
+    {
+        Own = new(Rgba.Hex("#7A2E8C"), Rgba.Hex("#E9D8A6"), Rgba.Hex("#3E1748"), Rgba.Hex("#D94F70")),
+        Hair = Rgba.Hex("#5A3A2A"), Guns = new GunStyle(0.36, Rgba.Hex("#8C6A2E"), Rgba.Hex("#E9D8A6")), Light = Rgba.Hex("#FFB0C8"),
+    });
+
     public static RigEntry E1 { get; } = Swordsman("e1", SwordsmanRig.Bandit);
     public static RigEntry E1_2 { get; } = Swordsman("e1_2", SwordsmanRig.Guard);
     public static RigEntry E1_3 { get; } = Swordsman("e1_3", SwordsmanRig.Brute);
@@ -620,7 +630,7 @@ public static class RigCatalog
         [new(BossB2Rig.Warn)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
-public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Lucian, LucianFlare, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado, B5, B5Hand, B5Raven, B3, B3Ball, E15, E16, E17, E13, E14, E13Thunder, E14Scythe, B4, B4Boom, BossFrame];
+public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Lucian, LucianFlare, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, KraJin, Viih, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado, B5, B5Hand, B5Raven, B3, B3Ball, E15, E16, E17, E13, E14, E13Thunder, E14Scythe, B4, B4Boom, BossFrame];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
 

@@ -23,7 +23,7 @@ public static class ArenaDemo
 
     public static void Build(World world, DemoContext context)
     {
-        var hero = HeroCatalog.FindKind(context.Options.Hero ?? DefaultHero)!;
+        var hero = DemoScenes.Hero(context.Options.Hero ?? DefaultHero)!;
         var foes = (context.Options.Foes ?? EnemyCatalog.Kinds.Select(static k => k.Kind)).Select(static f => EnemyCatalog.FindKind(f)!).ToList();
 
         var cam = DemoStage.Camera(world, CameraY, 3.6f, "#1B2233");

@@ -13,6 +13,7 @@ public static class DemoScenes
         // the short form the README names
         ["b2"] = static (w, _) => BossDuel.Build(w, BossCatalog.Find("B2")!),
         ["rigs"] = RigsDemo.Build,
+        ["heroes"] = RigsDemo.Heroes,
         ["ui"] = UiDemo.Build,
         ["world"] = WorldDemo.Build,
     };
@@ -32,8 +33,8 @@ public static class DemoScenes
     /// <summary>What is wrong with the demo flags given, or nothing: each names a kind its catalog has.</summary>
     public static string? Check(DesktopOptions options)
     {
-        if (options.Hero is { } hero && HeroCatalog.FindKind(hero) == null)
-            return $"unknown hero '{hero}' (known: {string.Join(", ", HeroCatalog.All.Select(static e => e.Kind).Distinct())})";
+        if (options.Hero is { } hero && Hero(hero) == null)
+            return $"unknown hero '{hero}' (known: {string.Join(", ", HeroCatalog.All.Select(static e => e.Kind).Distinct())}, or a type: {string.Join(", ", HeroCatalog.All.Select(static e => e.Type))})";
         foreach (var foe in options.Foes ?? [])
             if (EnemyCatalog.FindKind(foe) == null)
                 return $"unknown enemy kind '{foe}' (known: {string.Join(", ", EnemyCatalog.Kinds.Select(static k => k.Kind))})";
@@ -41,6 +42,10 @@ public static class DemoScenes
             return $"unknown boss '{boss}' (known: {string.Join(", ", BossCatalog.All.Select(static e => e.Id))})";
         return null;
     }
+
+    /// <summary>The hero of <c>--hero</c>: the first type playing a kind of that name, or the type of that name (case ignored).</summary>
+    public static HeroEntry? Hero(string name) =>
+        HeroCatalog.FindKind(name) ?? HeroCatalog.All.FirstOrDefault(e => string.Equals(e.Type.ToString(), name, StringComparison.OrdinalIgnoreCase));
 
     public static World Build(string name, DemoContext context)
     {

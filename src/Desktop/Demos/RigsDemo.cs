@@ -6,7 +6,8 @@ namespace Wavebreak.Desktop.Demos;
 
 /// <summary>
 /// Every rig in data/rigs on a ground strip, in rows, each cycling through all of its
-/// animations with its name and the playing animation's name above it.
+/// animations with its name and the playing animation's name above it; or the twelve heroes
+/// standing in a lineup.
 /// </summary>
 public static class RigsDemo
 {
@@ -14,10 +15,35 @@ public static class RigsDemo
     const float CellWidth = 3.2f;
     const float CellHeight = 4.2f;
     const float FitHeight = 2.8f; // bosses are shrunk to this so a row stays readable
+    const float IconStep = 0.46f;
 
-    public static void Build(World world, DemoContext context)
+    public static void Build(World world, DemoContext context) =>
+        Lineup(world, [.. LoadRigs(world).Select(static r => new Standing(r, r.Name, null))]);
+
+    /// <summary>
+    /// The twelve hero types side by side in type order, each in its own rig, standing idle under
+    /// its name and kind, its portrait, four skill icons and passive icon at its feet.
+    /// </summary>
+    public static void Heroes(World world, DemoContext context)
     {
-        var rigs = LoadRigs(world);
+        var resources = world.Resources;
+        HeroIcons.Register(world);
+        HeroPortraits.Register(resources, TuningData.Load<PlayerEvolveData>(resources, TuningData.HeroEvolve), -1);
+        var roster = TuningData.Load<HeroRosterData>(resources, TuningData.HeroRoster).heroes;
+        var heroes = roster.Select(r =>
+        {
+            var infor = TuningData.Load<BasePlayerData>(resources, TuningData.BasePlayer(r.type)).infor;
+            string[] icons = ["hero-" + r.rig, .. infor.skillIcons, infor.specialIcon];
+            return new Standing(TemplateKit.Rig(resources, "rigs/" + r.rig), $"{infor.heroName}\n({r.kind})", "idle", icons);
+        });
+        Lineup(world, [.. heroes]);
+    }
+
+    /// <summary>A rig to stand in the lineup, its caption, the animation it loops (none: it cycles through all of them) and the icons at its feet.</summary>
+    sealed record Standing(SkeletonData Rig, string Caption, string? Animation, string[]? Icons = null);
+
+    static void Lineup(World world, List<Standing> rigs)
+    {
         var rows = Math.Max(1, (rigs.Count + PerRow - 1) / PerRow);
         var columns = Math.Clamp(rigs.Count, 1, PerRow);
 
@@ -111,8 +137,9 @@ public static class RigsDemo
         return list;
     }
 
-    static void AddRig(World world, SkeletonData data, Vector3 feet)
+    static void AddRig(World world, Standing standing, Vector3 feet)
     {
+        var data = standing.Rig;
         var obj = world.CreateObject(data.Name, active: false);
         obj.Transform.Position = feet;
         var skeleton = obj.AddComponent<SkeletonAnimator>();
@@ -131,9 +158,25 @@ public static class RigsDemo
         label.OutlineWidth = 0.08f;
         label.SortingOrder = 50;
 
+        var caption = scale < 1f ? $"{standing.Caption} (×{Num.OneDecimal(scale)})" : standing.Caption;
+        var icons = standing.Icons ?? [];
+        for (var i = 0; i < icons.Length; i++)
+        {
+            var icon = world.CreateObject(data.Name + " " + icons[i]).AddComponent<SpriteRenderer>();
+            icon.Transform.Position = feet + new Vector3((i - (icons.Length - 1) * 0.5f) * IconStep, -0.3f, 0f);
+            icon.Icon = icons[i];
+            icon.Size = new Vector2(IconStep * 0.92f, IconStep * 0.92f);
+            icon.SortingOrder = 40;
+        }
+        if (standing.Animation is { } looped && data.HasAnimation(looped))
+        {
+            skeleton.State.SetAnimation(0, looped, true);
+            label.Text = caption;
+            return;
+        }
         var cycler = obj.AddComponent<RigCycler>();
         cycler.Label = label;
-        cycler.Caption = scale < 1f ? $"{data.Name} (×{Num.OneDecimal(scale)})" : data.Name;
+        cycler.Caption = caption;
     }
 
     /// <summary>Height of the setup pose above the feet, from the drawn shapes.</summary>

@@ -31,6 +31,11 @@ public static class HeroCatalog
         new(HeroType.Kataria, "Katarina", KatarinaTemplate.Build, KatarinaObjects.Rows, KatarinaObjects.EffectRows, KatarinaIcons.Art),
 
         new(HeroType.Lucy, "Lucian", LucianTemplate.Build, LucianObjects.Rows, Art: LucianIcons.Art),
+
+        // three types borrow a kind in a rig of their own; the kind's pool rows come with its own line
+        new(HeroType.KraJin, "Lucian", static r => LucianTemplate.Build(r, "rigs/krajin"), Art: KraJinIcons.Art),
+
+        new(HeroType.Viih, "Ekko", static r => EkkoTemplate.Build(r, "rigs/viih"), Art: ViihIcons.Art),
     ];
 
     public static HeroEntry? Find(HeroType type) => All.FirstOrDefault(e => e.Type == type);
@@ -51,12 +56,12 @@ public static class HeroCatalog
     }
 
     /// <summary>
-    /// Every type's base data, and its template made when a battle first asks for it (the menus
-    /// need only the data); the template carries that same data.
+    /// Every type's base data in type order, and its template made when a battle first asks for it
+    /// (the menus need only the data); the template carries that same data.
     /// </summary>
     public static List<PlayerPrefab> Roster(TextResources? resources) =>
     [
-        .. All.Select(e =>
+        .. All.OrderBy(static e => e.Type).Select(e =>
         {
             var data = TuningData.Load<BasePlayerData>(resources, TuningData.BasePlayer(e.Type));
             return new PlayerPrefab { heroType = e.Type, template = LazyTemplate.Later(() => Template(e, resources, data)), data = data };

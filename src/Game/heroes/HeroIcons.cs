@@ -16,7 +16,13 @@ public static class HeroIcons
     public static void Register(World world, IReadOnlyList<HeroEntry> entries)
     {
         foreach (var entry in entries) entry.Art?.RegisterIcons();
-        var missing = Missing(entries.Select(e => TuningData.Load<BasePlayerData>(world.Resources, TuningData.BasePlayer(e.Type)).infor));
+        Warn(world, entries.Select(e => TuningData.Load<BasePlayerData>(world.Resources, TuningData.BasePlayer(e.Type)).infor));
+    }
+
+    /// <summary>One warning on the world's log naming every skill icon of these heroes that no kind drew, or none.</summary>
+    public static void Warn(World world, IEnumerable<PlayerInfor> heroes)
+    {
+        var missing = Missing(heroes);
         if (missing.Count > 0) world.Log.Write(MissingWarning + string.Join(", ", missing));
     }
 

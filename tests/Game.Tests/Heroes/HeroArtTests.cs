@@ -19,11 +19,10 @@ public sealed class HeroArtTests
             Assert.Empty(HeroIcons.Missing([data]));
         }
 
-        // a kind that draws nothing for a type whose icons no one drew: one line names all four
-        var undrawn = Enum.GetValues<HeroType>()
-            .Select(t => TuningData.Load<BasePlayerData>(host.World.Resources, TuningData.BasePlayer(t)).infor)
-            .First(static i => HeroIcons.Missing([i]).Count == 4);
-        HeroIcons.Register(host.World, [new HeroEntry(undrawn.heroType, "None", static _ => GameObject.CreateTemplate("None"), Art: new(static () => { }, static _ => new IconDrawing()))]);
+        // every type draws its icons now, so a hero whose icons no one drew is made up: one line names all four
+        var undrawn = TuningData.Load<BasePlayerData>(host.World.Resources, TuningData.BasePlayer(HeroType.Viih)).infor;
+        undrawn.skillIcons = [.. undrawn.skillIcons.Select(static i => i + "-undrawn")];
+        HeroIcons.Warn(host.World, [undrawn]);
         var warning = Assert.Single(host.World.Log.Lines, static l => l.Contains(HeroIcons.MissingWarning));
         Assert.All(undrawn.skillIcons, icon => Assert.Contains($"{undrawn.heroType} {icon}", warning));
     }

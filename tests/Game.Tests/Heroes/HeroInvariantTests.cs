@@ -13,7 +13,8 @@ public sealed class HeroInvariantTests
     public static TheoryData<string, Cut, string> Cases()
     {
         var cases = new TheoryData<string, Cut, string>();
-        foreach (var hero in HeroCatalog.All)
+        // a type that borrows a kind plays its driver, so each kind once
+        foreach (var hero in HeroCatalog.All.DistinctBy(static e => e.Kind))
             foreach (var cut in Enum.GetValues<Cut>())
                 foreach (var button in new[] { "A", "Q", "W", "E", "R" })
                     cases.Add(hero.Kind, cut, button);

@@ -17,7 +17,7 @@ public sealed class TemplateRigTests
     public static TheoryData<string> Templates()
     {
         var names = new TheoryData<string>();
-        foreach (var hero in HeroCatalog.All) names.Add("hero " + hero.Kind);
+        foreach (var hero in HeroCatalog.All) names.Add("hero " + hero.Type);
         foreach (var kind in EnemyCatalog.Kinds)
             foreach (var type in kind.Types) names.Add("enemy " + type);
         foreach (var mini in EnemyCatalog.MiniBosses) names.Add("mini-boss " + mini.Id);
@@ -32,8 +32,9 @@ public sealed class TemplateRigTests
         switch (family)
         {
             case "hero":
-                var hero = HeroCatalog.FindKind(id)!;
-                hero.ObjectRows?.Invoke(Resources);
+                var hero = HeroCatalog.Find(Enum.Parse<HeroType>(id))!;
+                // a type that borrows a kind has its pictures from the kind's own line
+                HeroCatalog.FindKind(hero.Kind)!.ObjectRows?.Invoke(Resources);
                 return HeroCatalog.Template(hero, Resources);
             case "enemy":
                 var type = Enum.Parse<EnemyType>(id);
@@ -73,5 +74,29 @@ public sealed class TemplateRigTests
             .Select(f => (f.Name, Value: (string)f.GetValue(driver)!))
             .Where(f => f.Value.Length > 0 && rig.FindBone(f.Value) == null && !IconLibrary.TryGet(f.Value, out _));
         Assert.All(names, f => Assert.True(rig.HasAnimation(f.Value), $"{line}: {f.Name} names '{f.Value}', which the rig {rig.Name} lacks"));
+    }
+
+    /// <summary>
+    /// Every hero kind's skill objects that wear a rig: each script beside a rig names only
+    /// animations or bones of the object's rigs (a knife plays its mark's too), or pictures.
+    /// </summary>
+    public static TheoryData<string> HeroKinds() => new(HeroCatalog.All.Where(static e => e.ObjectRows != null).Select(static e => e.Kind).Distinct());
+
+    [Theory, MemberData(nameof(HeroKinds))]
+    public void A_skill_object_wearing_a_rig_plays_only_animations_of_its_rigs(string kind)
+    {
+        var rows = HeroCatalog.FindKind(kind)!.ObjectRows!(Resources);
+        foreach (var row in rows)
+        {
+            var objects = row.template.Value!.SelfAndDescendants().ToList();
+            var rigs = objects.Select(static o => o.GetComponent<SkeletonAnimator>()?.Data).OfType<SkeletonData>().ToList();
+            var names = objects.Where(static o => o.GetComponent<SkeletonAnimator>() != null)
+                .SelectMany(static o => o.Components).Where(static c => c is not SkeletonAnimator)
+                .SelectMany(static c => c.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
+                    .Where(static f => f.FieldType == typeof(string)).Select(f => (Field: $"{c.GetType().Name}.{f.Name}", Value: (string)f.GetValue(c)!)))
+                .Where(f => f.Value.Length > 0 && !IconLibrary.TryGet(f.Value, out _) && rigs.All(r => r.FindBone(f.Value) == null));
+            Assert.All(names, f => Assert.True(rigs.Any(r => r.HasAnimation(f.Value)),
+                $"{kind} {row.type}: {f.Field} names '{f.Value}', which no rig of it has ({string.Join(", ", rigs.Select(static r => r.Name))})"));
+        }
     }
 }

@@ -65,6 +65,13 @@ public static class AsheObjects
             .Ellipse(0f, 0f, 0.9f, 0.9f, Color.Hex("#1B4C8F"), outlined: true)
             .Segment(-0.38f, -0.18f, 0.26f, 0.14f, 0.1f, Color.Hex("#BDF1FF"), outlined: true)
             .Polygon(Color.Hex("#E8FAFF"), true, 0.2f, 0.24f, 0.42f, 0.22f, 0.3f, 0.04f));
+        // the passive: frost, a six-armed flake
+        IconLibrary.Register("skill-ashe-passive", new IconDrawing()
+            .Ellipse(0f, 0f, 0.9f, 0.9f, Color.Hex("#16386B"), outlined: true)
+            .Segment(0f, -0.32f, 0f, 0.32f, 0.06f, Frost)
+            .Segment(-0.28f, -0.16f, 0.28f, 0.16f, 0.06f, Frost)
+            .Segment(-0.28f, 0.16f, 0.28f, -0.16f, 0.06f, Frost)
+            .Ellipse(0f, 0f, 0.14f, 0.14f, Color.Hex("#E8FAFF")));
     }
 
     static IconDrawing ArrowIcon(Color shaft, Color fletching, Color head) => new IconDrawing { OutlineWidth = 0.02f }

@@ -38,6 +38,12 @@ public static class LeonaIcons
             .Ellipse(0f, -0.3f, 0.56f, 0.14f, Light)
             .Ellipse(0f, 0.22f, 0.3f, 0.3f, Sun, outlined: true);
         IconLibrary.Register("skill-leona-r", r);
+        // the passive: the sun mark her blows leave
+        IconLibrary.Register("skill-leona-passive", new IconDrawing()
+            .Ellipse(0f, 0f, 0.9f, 0.9f, Color.Hex("#8A5A12"), outlined: true)
+            .Ring(0f, 0f, 0.56f, 0.05f, Sun)
+            .Polygon(Sun, true, 0f, 0.3f, 0.08f, 0.08f, 0.3f, 0f, 0.08f, -0.08f, 0f, -0.3f, -0.08f, -0.08f, -0.3f, 0f, -0.08f, 0.08f)
+            .Ellipse(0f, 0f, 0.16f, 0.16f, Light));
     }
 
     /// <summary>Head and shoulders: auburn hair, the sun diadem, the gilded pauldron in the skin's colours.</summary>

@@ -61,6 +61,13 @@ public static class LucianObjects
             .Box(0.12f, -0.08f, 0.46f, 0.06f, Light, radius: 0.03f)
             .Box(0.04f, -0.2f, 0.5f, 0.06f, Light, radius: 0.03f)
             .Box(-0.3f, -0.02f, 0.14f, 0.3f, Color.Hex("#88C0D0"), radius: 0.03f, outlined: true));
+        // the passive: the free shot after every skill, two rounds side by side
+        IconLibrary.Register("skill-lucian-passive", new IconDrawing()
+            .Ellipse(0f, 0f, 0.9f, 0.9f, Color.Hex("#3B4252"), outlined: true)
+            .Box(-0.1f, 0.1f, 0.42f, 0.1f, Light, radius: 0.05f)
+            .Box(0.06f, -0.1f, 0.42f, 0.1f, Hot, radius: 0.05f)
+            .Ellipse(-0.3f, 0.1f, 0.1f, 0.1f, Color.Hex("#88C0D0"))
+            .Ellipse(-0.14f, -0.1f, 0.1f, 0.1f, Color.Hex("#88C0D0")));
     }
 
     /// <summary>A kinematic trigger that flies by velocity; its picture faces −x and trails light.</summary>

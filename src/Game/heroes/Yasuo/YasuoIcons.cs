@@ -41,6 +41,13 @@ public static class YasuoIcons
             .Segment(-0.32f, -0.3f, 0.32f, 0.34f, 0.07f, Steel)
             .Ellipse(-0.16f, 0.14f, 0.12f, 0.12f, Deep)
             .Ellipse(0.16f, -0.12f, 0.12f, 0.12f, Deep));
+        // the passive: the wind at his back, three gusts curling round
+        IconLibrary.Register("skill-yasuo-passive", new IconDrawing()
+            .Ellipse(0f, 0f, 0.9f, 0.9f, Color.Hex("#23466E"), outlined: true)
+            .Ring(0.04f, 0.02f, 0.5f, 0.05f, Deep)
+            .Segment(-0.34f, 0.16f, 0.12f, 0.16f, 0.05f, Gust)
+            .Segment(-0.26f, 0f, 0.24f, 0f, 0.05f, Steel)
+            .Segment(-0.34f, -0.16f, 0.12f, -0.16f, 0.05f, Gust));
     }
 
     /// <summary>Head and shoulders, the topknot and the hair swept back, the wrap-top and its shoulder guard in the skin's colours.</summary>
