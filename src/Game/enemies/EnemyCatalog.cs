@@ -26,6 +26,9 @@ public static class EnemyCatalog
         new("E7", E7Template.Types, E7Template.Build, E7Objects.Rows),
         new("E8", E8Template.Types, E8Template.Build, E8Objects.Rows),
         new("E9", E9Template.Types, E9Template.Build, E9Objects.Rows),
+        new("E10", E10Template.Types, E10Template.Build, E10Objects.Rows),
+        new("E11", E11Template.Types, E11Template.Build, E11Objects.Rows),
+        new("E12", E12Template.Types, E12Template.Build),
     ];
 
     public static readonly IReadOnlyList<MiniBossEntry> MiniBosses =
@@ -39,6 +42,9 @@ public static class EnemyCatalog
         new("MB7", MB7Template.Build),
         new("MB8", MB8Template.Build),
         new("MB9", MB9Template.Build),
+        new("MB10", MB10Template.Build),
+        new("MB11", MB11Template.Build),
+        new("MB12", MB12Template.Build),
     ];
 
     public static EnemyEntry? Find(EnemyType type) => Kinds.FirstOrDefault(k => k.Types.Contains(type));
