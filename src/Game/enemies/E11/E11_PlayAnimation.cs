@@ -83,13 +83,12 @@ public class E11_PlayAnimation : EnemyPlayAnimation
     public override void KeepAway(float time) => KeepAwayWithin(time, HopRanges.Small);
 
     /// <summary>
-    /// Starts the beam along the up of <see cref="laserDirection"/>. The point follows the rig,
-    /// mirror included, so its up is its right turned a quarter the way the drawing's mirror says.
+    /// Starts the beam along the up of <see cref="laserDirection"/>. The point follows the mirrored
+    /// rig, but an up is its right turned a quarter one way only, so a mage facing +x turns it over.
     /// </summary>
     public void InstanceNormalBullet()
     {
-        var r = laserDirection.Right;
-        direction = Transform.LocalScale.X > 0f ? new Vector2(r.Y, -r.X) : new Vector2(-r.Y, r.X);
+        direction = laserDirection.Up * MathF.Sign(Transform.LocalScale.X);
         isOnLaserShow = true;
         StopRoutine(ct);
         ct = StartRoutine(ShowLaser(), ct);
