@@ -50,7 +50,8 @@ public static class E12Template
     /// <summary>A box the driver shows and hides itself: its collider always on while the object is shown.</summary>
     public static EnemyAttack Shown(EnemyAttack box, bool active)
     {
-        box.GetComponent<SlotHitBox>()!.Enabled = false;
+        // cut loose from the animation: the slot no longer switches its collider
+        box.GetComponent<SlotHitBox>()!.Box = null;
         box.GetComponent<BoxCollider>()!.Enabled = true;
         box.GameObject.SetActive(active);
         return box;

@@ -55,6 +55,13 @@ public class E12_PlayAnimation : EnemyPlayAnimation
     Action? _burnCheck;
     Action? _cleanUp;
 
+    /// <summary>The bolt's collider starts off: it is on only while the bolt is out.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        boltCollider.Enabled = false;
+    }
+
     protected override void OnComplete(TrackEntry trackEntry)
     {
         var n = trackEntry.Animation.Name;
@@ -146,10 +153,11 @@ public class E12_PlayAnimation : EnemyPlayAnimation
         skeleAnim.State.SetAnimation(topTrack, mix_Pipe, true);
     }
 
-    /// <summary>Its own clean-up in place of the base's; a charger risen for a dive is brought down to the ground.</summary>
+    /// <summary>Its own clean-up in place of the base's, the dash's trail hidden too; a charger risen for a dive is brought down to the ground.</summary>
     public override void PlayStun(float second, bool isLoop)
     {
         isOnNormalAttack = false;
+        trail.SetActive(false);
         HideSkillObjects();
         truotTween?.Kill();
         s?.Kill();
@@ -200,8 +208,8 @@ public class E12_PlayAnimation : EnemyPlayAnimation
         var sx = Transform.LocalScale.X;
         if (index != 0)
         {
-            // the point follows the rig, mirror included: its right is already the way the charger faces
-            rb.Velocity = hucDirection.Right * MathF.Abs(sx) * flySpeed;
+            // the point follows the mirrored rig, which turns its right half round: the dive goes the other way
+            rb.Velocity = -hucDirection.Right * MathF.Abs(sx) * flySpeed;
             return;
         }
         rb.Velocity = -Transform.Right * sx * flySpeed;
