@@ -1,7 +1,3 @@
-using Wavebreak.Engine;
-using Wavebreak.Game.Tests.Battle;
-using static Wavebreak.Game.Tests.Battle.Battlefield;
-
 namespace Wavebreak.Game.Tests.Enemies;
 
 /// <summary>A level resource that calls the kinds E3 to E6 and a mini-boss of theirs: it passes the check and its battle, each foe given time to fight, is won.</summary>
@@ -28,27 +24,8 @@ public sealed class BladeKindsLevelTests
     [Fact]
     public void The_level_passes_the_check_and_plays_to_a_win_with_every_kind_and_the_mini_boss_on_the_field()
     {
-        using var field = new Battlefield(seed: 4);
-        var data = JsonRecords.FromJson<CampaignLevelData>(Resource);
-        Assert.Empty(LevelCheck.ShapeProblems(data));
-        Assert.All(data.enemies, r => Assert.Null(LevelCheck.Missing(r.Id, EnemyManager.ins!)));
-
-        var spawns = field.Record(EventID.OnEnemySpawn);
-        var wins = field.Record(EventID.OnWinCampaignMode);
-        field.StartLevel(11, data);
-        field.ShieldHeroes();
-        // each foe gets a few seconds to fight before it falls
-        for (var i = 0; i < 60 && wins.Count == 0; i++)
-        {
-            field.RunSeconds(2.5f);
-            KillOne();
-        }
-
-        Assert.Single(wins);
-        var foes = spawns.Select(static s => (Enemy)s.Payload!).ToList();
+        var foes = KindsLevel.PlayToAWin(Resource, 11, seed: 4);
         Assert.Equal(9, foes.Count);
-        Assert.Equal(["E3", "E4", "E5", "E6"], foes.Where(static e => e.kind == EnemyKind.Normal).Select(static e => e.anim.GetType().Name[..2]).Distinct().Order());
-        Assert.Single(foes, static e => e is MiniBoss);
-        field.AssertNoErrors();
+        Assert.Equal(["E3", "E4", "E5", "E6"], KindsLevel.Kinds(foes));
     }
 }
