@@ -204,6 +204,56 @@ public sealed class ChargerKindTests
         arena.AssertNoErrors();
     }
 
+    [Fact]
+    public void A_charge_cut_after_its_wind_up_leaves_its_box_shown_and_armed_for_one_hit()
+    {
+        using var arena = new Arena(heroX: 8f);
+        var (enemy, charger) = Ready(arena, EnemyType.E12_1, 0f);
+        charger.PlayNormalAttack();
+        Assert.True(arena.Host.RunUntil(() => enemy.Playing() == "at2", 1.5f));
+        enemy.Hit(1f, DamageState.Stun, 3f);
+        Assert.True(charger.at.GameObject.ActiveSelf && charger.at.IsArmed);
+        arena.Hero.Transform.Position = new Vector3(-0.8f, 0.9f, 0f);
+        arena.Step(3);
+        arena.Hero.Transform.Position = new Vector3(8f, 0.9f, 0f);
+        arena.Step(3);
+        arena.Hero.Transform.Position = new Vector3(-0.8f, 0.9f, 0f);
+        arena.Step(3);
+        Assert.Equal([new Hit(10f, 1f, EffectType.None, false, DamageState.KnockBack, 0.2f, -1f)], arena.Hero.Hits);
+        arena.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Freezing_a_stunned_charger_kills_its_stun_timer_so_it_stays_stunned_until_a_later_stun_ends()
+    {
+        using var arena = new Arena(heroX: 8f);
+        var (enemy, charger) = Ready(arena, EnemyType.E12_1, 0f);
+        enemy.Hit(1f, DamageState.Stun, 0.5f);
+        charger.Silent(0.2f);
+        arena.RunSeconds(1.5f);
+        Assert.True(charger.isStun);
+        enemy.Hit(1f, DamageState.Stun, 0.3f);
+        arena.RunSeconds(0.5f);
+        Assert.False(charger.isStun);
+        arena.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_mini_boss_is_larger_below_its_root_so_its_flame_run_turns_it_with_an_x_scale_of_one()
+    {
+        using var arena = new Arena(heroX: 30f);
+        var enemy = Foes.SpawnMiniBoss(arena, "MB12", 0f, ai: false);
+        var mb = (MB12_PlayAnimation)enemy.anim;
+        mb.rb.IsKinematic = true;
+        enemy.ai.isFaceRight = false;
+        mb.random = Foes.Script(0.5f, 0f, 0.2f);
+        mb.OnFlameShow();
+        arena.Step(3);
+        Assert.Equal(new Vector3(-1f, 1f, 1f), enemy.Transform.LocalScale);
+        Assert.Equal(MiniBossBody.Scale * 1.1f, mb.skeleAnim.Skeleton.Bones[0].ScaleX, 3); // the charger rig's own root is 1.1
+        arena.AssertNoErrors();
+    }
+
     /// <summary>the draw → the box, the first animation, the index.</summary>
     [Theory]
     [InlineData(0.2f, "at1", 0f)]
