@@ -95,6 +95,20 @@ public sealed class BomberKindTests
     }
 
     [Fact]
+    public void A_rolling_bomb_rolls_through_a_fighter_in_its_way_as_its_solid_meets_only_ground_and_walls()
+    {
+        using var arena = new Arena(heroX: -8f);
+        var standing = Foes.Spawn(arena, EnemyType.E10_1, 3f, ai: false);
+        var bomb = Bomb(new Vector3(6f, 0.8f, 0f), 1f);
+        bomb.OnInstance(true, 20f, false);
+        arena.RunSeconds(2.5f);
+        Assert.True(bomb.GameObject.ActiveSelf);
+        Assert.True(bomb.Transform.Position.X < standing.Transform.Position.X - 1f, $"past the bomber: {bomb.Transform.Position.X}");
+        Assert.Equal(3f, standing.Transform.Position.X, 2);
+        arena.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_rolling_bomb_whose_first_collision_is_a_wall_blows_up_at_once()
     {
         using var arena = new Arena(heroX: -8f);
