@@ -192,8 +192,9 @@ public sealed class PoolTests
         pool.data.Insert(0, new EnemyObjPool { prefab = Template("B"), type = EnemyObjType.B2_Rear });
         pool.data.Insert(0, new EnemyObjPool { prefab = a, type = EnemyObjType.B2_Rear });
         Assert.Same(a, pool.GetPrefab(EnemyObjType.B2_Rear));
-        // a key no kind fills yet
-        var empty = Enum.GetValues<EnemyObjType>().First(t => pool.data.All(r => r.type != t));
+        // a key no row fills (every named key has a row now)
+        var empty = (EnemyObjType)999;
+        Assert.DoesNotContain(pool.data, r => r.type == empty);
         Assert.Null(pool.GetPrefab(empty));
         Assert.Throws<InvalidOperationException>(() => pool.GetObject(empty));
         arena.AssertNoErrors();
