@@ -8,8 +8,9 @@ namespace Wavebreak.Engine;
 /// <summary>
 /// Deep copy of an object tree for Instantiate. Component fields are copied by value;
 /// references to objects, transforms and components inside the copied tree are pointed at
-/// their copies; lists, arrays and [Serializable] plain records are copied; delegates are
-/// dropped (they belong to the source); everything else (shared data, assets) is shared.
+/// their copies; lists, arrays and [Serializable] plain records are copied; a component switched
+/// off stays off; delegates are dropped (they belong to the source); everything else (shared
+/// data, assets) is shared.
 /// </summary>
 internal static class ObjectCopier
 {
@@ -38,7 +39,10 @@ internal static class ObjectCopier
         {
             if (c.Removed) continue;
             // not yet active, so adding registers the component without running hooks
-            map[c] = dst.AddComponent((Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!);
+            var copy = dst.AddComponent((Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!);
+            // a component switched off in the source stays off in the copy
+            if (!c.Enabled) copy.Enabled = false;
+            map[c] = copy;
         }
         foreach (var child in src.Children)
             if (child.Exists) CopyTree(child, world, dst, map);

@@ -99,4 +99,29 @@ public sealed class InstantiateTests
         child.Transform.Position = new Vector3(3, 4, 0);
         Assert.Equal(new Vector3(-3, 4, 0), child.Transform.LocalPosition);
     }
+
+    public sealed class Ticker : Component
+    {
+        public int frames;
+        protected override void OnFrame() => frames++;
+    }
+
+    [Fact]
+    public void A_component_switched_off_in_the_template_stays_off_in_the_copy()
+    {
+        var world = new World();
+        var template = GameObject.CreateTemplate("t");
+        var off = template.AddComponent<Ticker>();
+        off.Enabled = false;
+        var collider = template.AddComponent(new BoxCollider { Enabled = false });
+        var on = GameObject.CreateTemplate("child", template).AddComponent<Ticker>();
+
+        var copy = world.Instantiate(template);
+        world.Run(3);
+        Assert.False(copy.GetComponent<Ticker>()!.Enabled);
+        Assert.Equal(0, copy.GetComponent<Ticker>()!.frames);
+        Assert.False(copy.GetComponent<BoxCollider>()!.Enabled);
+        Assert.True(copy.Children[0].GetComponent<Ticker>()!.frames > 0);
+        Assert.True(on.Enabled && !collider.Enabled);
+    }
 }
