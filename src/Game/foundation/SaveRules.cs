@@ -7,7 +7,7 @@ public sealed record SaveRules
     public int LevelRecordsMax { get; init; } = CampaignWinUI.LastLevel + 1;
     /// <summary>The highest hero level the experience table reaches: its last entry takes a hero there.</summary>
     public int MaxHeroLevel { get; init; }
-    /// <summary>The highest evolve step every evolve table has an entry for (-1 when one is empty).</summary>
+    /// <summary>The highest evolve step every per-level table has an entry for and the evolve lists lead to (-1 when one is empty).</summary>
     public int LastEvolve { get; init; }
     public IReadOnlyList<InvenItem> Gear { get; init; } = [];
     public IReadOnlyList<OtherItemInfor> OtherItems { get; init; } = [];
@@ -17,12 +17,13 @@ public sealed record SaveRules
     public static SaveRules From(DataConfig config, IEnumerable<string> bossIds)
     {
         var evolve = config.evolveData;
-        var steps = new List<int> { evolve.maxLevel.Count, evolve.levelWantToEvolve.Count, evolve.shardWantToEvolve.Count };
+        var steps = new List<int> { evolve.maxLevel.Count };
         foreach (var row in evolve.infors) steps.AddRange([row.baseHP.Count, row.baseAttack.Count, row.addHpUpLevel.Count, row.addAttackUpLevel.Count]);
         return new SaveRules
         {
             MaxHeroLevel = Math.Max(1, config.exps.Count),
-            LastEvolve = steps.Min() - 1,
+            // the lists of what an evolve takes stop one short of the last step
+            LastEvolve = Math.Min(steps.Min() - 1, Math.Min(evolve.levelWantToEvolve.Count, evolve.shardWantToEvolve.Count)),
             Gear = config.itemData.items,
             OtherItems = config.otherItemData.data,
             Quests = config.questData.quests,

@@ -130,7 +130,8 @@ public static class GearScene
         fx.AddComponent<ForgeBurst>().flash = flash;
     }
 
-    static InventoryItemUI PanelCell(GameObject parent, string name, Vector2 at)
+    /// <summary>A fixed cell of a panel (a pick, a result, an equipment slot).</summary>
+    internal static InventoryItemUI PanelCell(GameObject parent, string name, Vector2 at)
     {
         var obj = Node(parent, name, Top, at, Cell);
         var cell = Dress(obj);

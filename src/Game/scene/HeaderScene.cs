@@ -20,7 +20,7 @@ public static class HeaderScene
         Node(header, "Edge", Bottom, Vector2.Zero, new Vector2(Canvas.Width, 4)).AddComponent<UiImage>().Color = Gold with { A = 0.7f };
         var manager = header.AddComponent<HeaderManager>();
 
-        // the hero: portrait (which leads to the overview once it exists), name, level and experience
+        // the hero: portrait (which leads to the overview), name, level and experience
         var avatar = Node(header, "Avatar", TopLeft, new Vector2(78, 60), new Vector2(100, 100));
         var plate = avatar.AddComponent<UiImage>();
         plate.Shape = ImageShape.Circle;
@@ -28,9 +28,6 @@ public static class HeaderScene
         plate.OutlineWidth = 4f;
         plate.OutlineColor = Gold;
         manager.avatarBtn = avatar.AddComponent<UiButton>();
-        // the overview comes later: drawn dimmed like every control whose screen is still to come
-        manager.avatarBtn.Interactable = false;
-        manager.avatarBtn.DimmedColor = Soon;
         manager.mainHeroAvatar = Picture(avatar, "Portrait", Center, Vector2.Zero, new Vector2(88, 88), null);
         // the support hero's portrait rides on the main one's corner; hidden without a support hero
         manager.supportHeroAvatar = Picture(header, "Support", TopLeft, new Vector2(150, 90), new Vector2(54, 54), null);

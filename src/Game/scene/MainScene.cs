@@ -51,6 +51,7 @@ public static class MainScene
         var overviewController = Add<OverviewController>(world, canvas, "Overview");
         var gearController = Add<GearUIController>(world, canvas, "Gear");
         GearScene.Build(uiController, gearController, forgeController, upgradeController, uiPooler);
+        OverviewScene.Build(world, uiController, overviewController, uiPooler);
         config.pp = MenuScene.BuildFreeRewardPopup(canvas);
         config.noti = TuningScene.BuildBadge(world, canvas);
 

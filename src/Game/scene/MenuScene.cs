@@ -32,7 +32,7 @@ public static class MenuScene
 
         hub.leftUI = BuildLeft(obj, hub);
         hub.centerUI = BuildCenter(obj, hub);
-        hub.overviewUI = Placeholder(obj, "Overview", "HEROES", withLeft: true);
+        hub.overviewUI = OverviewScene.Page(obj);
         hub.gearUI = GearScene.Page(obj);
         hub.spellUI = Placeholder(obj, "Spells", "SPELLS", withLeft: true);
         hub.dailyQuestUI = Placeholder(obj, "DailyQuests", "DAILY QUESTS", withLeft: false);
@@ -56,7 +56,7 @@ public static class MenuScene
     static GameObject BuildLeft(GameObject hub, UIController ui)
     {
         var left = Fill(hub, "Left");
-        ui.overViewBtn = Tile(left, "HeroButton", new Vector2(165, 285), MenuIcons.Hero, "HEROES", Blue, soon: true);
+        ui.overViewBtn = Tile(left, "HeroButton", new Vector2(165, 285), MenuIcons.Hero, "HEROES", Blue, soon: false);
         ui.gearBtn = Tile(left, "GearButton", new Vector2(165, 510), MenuIcons.Gear, "GEAR", Blue, soon: false);
         ui.spellBtn = Tile(left, "SpellButton", new Vector2(165, 735), MenuIcons.Spells, "SPELLS", Purple, soon: true);
 
@@ -139,10 +139,17 @@ public static class MenuScene
         }
         if (!soon) return button;
         button.Interactable = false;
-        var band = Panel(obj, "ComingSoon", Bottom, new Vector2(0, -22), new Vector2(size.X - 28f, 30), Night with { A = 0.85f }, 15f);
-        band.RaycastTarget = false;
-        Label(band.GameObject, "Label", Center, Vector2.Zero, new Vector2(size.X - 40f, 28), ComingSoon, 21f, Gold, bold: true);
+        SoonBand(obj, size.X, 21f);
         return button;
+    }
+
+    /// <summary>The "COMING SOON" band along the foot of a control <paramref name="width"/> wide.</summary>
+    internal static GameObject SoonBand(GameObject obj, float width, float fontSize)
+    {
+        var band = Panel(obj, "ComingSoon", Bottom, new Vector2(0, -22), new Vector2(width - 28f, 30), Night with { A = 0.85f }, 15f);
+        band.RaycastTarget = false;
+        Label(band.GameObject, "Label", Center, Vector2.Zero, new Vector2(width - 40f, 28), ComingSoon, fontSize, Gold, bold: true);
+        return band.GameObject;
     }
 
     /// <summary>A page whose screen comes later: a card that says so and leads home.</summary>

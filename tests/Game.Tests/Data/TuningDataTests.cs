@@ -128,14 +128,18 @@ public sealed partial class TuningDataTests
     [Fact]
     public void Evolve_lists_cover_every_evolve_level_and_no_evolve_costs_strength()
     {
+        // six evolve levels, five stars: what an evolve takes is listed for evolve levels 0 to 4 only
         var levels = Evolve.maxLevel.Count;
-        Assert.True(levels >= 2);
-        Assert.Equal(levels, Evolve.levelWantToEvolve.Count);
-        Assert.Equal(levels, Evolve.shardWantToEvolve.Count);
+        Assert.Equal(6, levels);
+        Assert.Equal(levels - 1, Evolve.levelWantToEvolve.Count);
+        Assert.Equal(levels - 1, Evolve.shardWantToEvolve.Count);
         for (var e = 0; e < levels; e++)
         {
-            Assert.InRange(Evolve.levelWantToEvolve[e], 1, Evolve.maxLevel[e]);
-            Assert.True(Evolve.shardWantToEvolve[e] > 0);
+            if (e < levels - 1)
+            {
+                Assert.InRange(Evolve.levelWantToEvolve[e], 1, Evolve.maxLevel[e]);
+                Assert.True(Evolve.shardWantToEvolve[e] > 0);
+            }
             if (e > 0) Assert.True(Evolve.maxLevel[e] > Evolve.maxLevel[e - 1]);
         }
         foreach (var row in Evolve.infors)
@@ -150,10 +154,22 @@ public sealed partial class TuningDataTests
     }
 
     [Fact]
-    public void The_experience_table_covers_every_level_up_to_the_highest_cap()
+    public void The_experience_table_covers_every_level_a_card_can_reach()
     {
         var exps = Load<ExpData>(TuningData.Exp).expForLevels;
         Assert.True(exps.Count > Evolve.maxLevel.Max(), $"{exps.Count} entries, caps up to {Evolve.maxLevel.Max()}");
+        // a card used at a cap, with all but one point of that level's step saved, may pass the cap
+        var card = Load<DataConfigSettings>(TuningData.HubSettings).expCardValue;
+        foreach (var cap in Evolve.maxLevel)
+        {
+            var (level, exp) = (cap, exps[cap] - 1 + card);
+            while (exp >= exps[level])
+            {
+                exp -= exps[level];
+                level++;
+                Assert.True(level < exps.Count, $"a card at cap {cap} reaches level {level}, which the table does not hold");
+            }
+        }
         Assert.All(exps, e => Assert.True(e > 0));
         for (var level = 2; level < exps.Count; level++) Assert.True(exps[level] >= exps[level - 1]);
     }

@@ -48,7 +48,7 @@ public sealed class SaveValueTests
             s => Assert.Equal((HeroType.MasterYin, 12, HeroEquipState.MainHero), (s.PlayerHeroInfor[0].type, s.PlayerHeroInfor[0].level, s.PlayerHeroInfor[0].state)) },
         { "a hero at level 0", PlayerHeroPath, (f, _) => Item(f, 2)["level"] = 0, "at level 0, set to 1", false,
             s => Assert.Equal(1, s.PlayerHeroInfor[2].level) },
-        { "the main hero past the experience table", PlayerHeroPath, (f, _) => Item(f, 0)["level"] = 999, "at level 999, set to 61", false,
+        { "the main hero past the experience table", PlayerHeroPath, (f, _) => Item(f, 0)["level"] = 999, "at level 999, set to 62", false,
             s => Assert.Equal(DataConfig.Ins!.exps.Count, s.PlayerHeroInfor[0].level) },
         { "two main heroes", PlayerHeroPath, (f, _) => Item(f, 3)["state"] = 0, "a second MainHero", false,
             s => Assert.Equal([HeroType.MasterYin], s.PlayerHeroInfor.Where(h => h.state == HeroEquipState.MainHero).Select(h => h.type)) },

@@ -9,7 +9,7 @@ public sealed class HubTests
 {
     static readonly string[] LaterScreens =
     [
-        "Left/HeroButton", "Left/SpellButton", "Center/StoreButton",
+        "Left/SpellButton", "Center/StoreButton",
         "Center/QuestButton", "Center/ShardPackButton", "Center/ComboPackButton",
     ];
 
@@ -35,8 +35,25 @@ public sealed class HubTests
             Assert.True(menus.Get<UiButton>($"{Hub}/{path}").Dimmed, path);
             Assert.Equal(MenuScene.ComingSoon, menus.Text($"{Hub}/{path}/ComingSoon/Label"));
         }
+        menus.Click($"{Hub}/Left/SpellButton");
+        Assert.False(menus.Shown($"{Hub}/Spells"));
+        menus.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_heroes_button_and_the_header_avatar_open_the_overview()
+    {
+        using var menus = new MenuHost();
+        Assert.Null(menus.World.Find($"{Hub}/Left/HeroButton/ComingSoon"));
         menus.Click($"{Hub}/Left/HeroButton");
+        Assert.True(menus.Shown($"{Hub}/Overview"));
+        Assert.True(menus.Shown($"{Hub}/Left"));
+        Assert.Equal(GearUIController.OnColour, menus.Get<UiText>($"{Hub}/Left/HeroButton/Label").Color);
+        menus.Click($"{Hub}/Overview/BackButton");
         Assert.False(menus.Shown($"{Hub}/Overview"));
+        Assert.Equal(Color.White, menus.Get<UiText>($"{Hub}/Left/HeroButton/Label").Color);
+        menus.Click($"{Hub}/Header/Avatar");
+        Assert.True(menus.Shown($"{Hub}/Overview"));
         menus.AssertNoErrors();
     }
 

@@ -124,9 +124,9 @@ public static class HeroTables
         infors = Heroes.OrderBy(static h => h.Type).Select(Growth).ToList(),
         maxLevel = [.. MaxLevel],
         // evolving needs the cap of the current evolve level; the last level has nowhere to go,
-        // and keeps its cap and cost so every list is indexed alike
-        levelWantToEvolve = [.. MaxLevel],
-        shardWantToEvolve = [10, 20, 40, 70, 110, 160],
+        // so the lists of what an evolve takes stop one short
+        levelWantToEvolve = [.. MaxLevel[..^1]],
+        shardWantToEvolve = [10, 20, 40, 70, 110],
     };
 
     static HeroEvolveInfor Growth(Hero h)

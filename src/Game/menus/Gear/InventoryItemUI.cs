@@ -134,8 +134,8 @@ public sealed class InventoryItemUI : Component
         if (clickCount == 2)
         {
             clickCount = 0;
-            if (isOnUpPanel) overview?.UnEquip(pInfor);
-            else overview?.Equip(pInfor);
+            if (isOnUpPanel) overview?.UnEquip();
+            else overview?.Equip();
             overview?.OnChangeSelectedItemAction();
         }
         else
