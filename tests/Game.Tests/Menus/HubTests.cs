@@ -7,9 +7,11 @@ namespace Wavebreak.Game.Tests.Menus;
 [Collection("Game")]
 public sealed class HubTests
 {
-    static readonly string[] LaterScreens =
+    static readonly string[] LaterScreens = ["Left/HeroButton"];
+
+    static readonly string[] LiveScreens =
     [
-        "Left/HeroButton", "Left/SpellButton", "Center/StoreButton",
+        "Left/GearButton", "Left/SpellButton", "Center/StoreButton",
         "Center/QuestButton", "Center/ShardPackButton", "Center/ComboPackButton",
     ];
 
@@ -35,6 +37,12 @@ public sealed class HubTests
             Assert.True(menus.Get<UiButton>($"{Hub}/{path}").Dimmed, path);
             Assert.Equal(MenuScene.ComingSoon, menus.Text($"{Hub}/{path}/ComingSoon/Label"));
         }
+        foreach (var path in LiveScreens)
+        {
+            Assert.True(menus.Get<UiButton>($"{Hub}/{path}").Interactable, path);
+            Assert.Null(menus.World.Find($"{Hub}/{path}/ComingSoon"));
+        }
+        foreach (var add in new[] { "Coin", "Gem" }) Assert.True(menus.Get<UiButton>($"{Hub}/Header/{add}/AddButton").Interactable, add);
         menus.Click($"{Hub}/Left/HeroButton");
         Assert.False(menus.Shown($"{Hub}/Overview"));
         menus.AssertNoErrors();

@@ -31,7 +31,7 @@ internal sealed class MenuHost : IDisposable
             Saves.Start(_dir);
             save(GameManager.Ins);
         }
-        Host = GameHost.Boot(_dir.Path, seed, new ManualClock(Saves.T0), developer: developer);
+        Host = GameHost.Boot(_dir.Path, seed, Clock, developer: developer);
         Host.Step();
         Link.cacheCampaign = level =>
         {
@@ -41,6 +41,8 @@ internal sealed class MenuHost : IDisposable
     }
 
     public GameHost Host { get; }
+    /// <summary>The wall clock the game reads, at <see cref="Saves.T0"/> until moved.</summary>
+    public ManualClock Clock { get; } = new(Saves.T0);
     public World World => Host.World;
     public static GameManager Store => GameManager.Ins;
     public static MenuBattleLink Link => MenuBattleLink.Current;
