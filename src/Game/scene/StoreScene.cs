@@ -38,18 +38,7 @@ public static class StoreScene
         store.backBtn = Button(page, "BackButton", TopLeft, new Vector2(1810, 175), new Vector2(160, 70), Blue, "HOME", 30f);
 
         var list = Panel(page, "List", TopLeft, new Vector2(960, 610), new Vector2(1800, 740), PanelColor, 30f).GameObject;
-        var view = Node(list, "View", Center, Vector2.Zero, new Vector2(1770, 720));
-        view.AddComponent<UiImage>().Color = Color.Hex("#00000000");
-        var scroll = view.AddComponent<ScrollView>();
-        var content = Node(view, "Content", Top, Vector2.Zero, new Vector2(1770, 720));
-        var grid = content.AddComponent<GridLayout>();
-        grid.CellSize = CellSize;
-        grid.Spacing = new Vector2(22f, 18f);
-        grid.Columns = 6;
-        grid.Padding = new UiPadding(12f, 18f, 12f, 18f);
-        grid.FitContent = true;
-        scroll.Content = content.GetComponent<UiRect>();
-        store.content = content;
+        store.content = ScrollGrid(list, new Vector2(1770, 720), CellSize, new Vector2(22f, 18f), 6, new UiPadding(12f, 18f, 12f, 18f));
         page.AddComponent(new ScreenRelay { shown = store.OnScreenShown });
     }
 
