@@ -88,12 +88,13 @@ public static class StoreIcons
     {
         var d = Thin();
         var columns = Math.Min(coins, 3);
+        var levels = (coins + columns - 1) / columns;
         for (var i = 0; i < coins; i++)
         {
             var column = i % columns;
             var level = i / columns;
             var x = (column - (columns - 1) / 2f) * 0.28f;
-            var y = -0.34f + level * 0.16f + (column == 1 ? 0.05f : 0f);
+            var y = (level - (levels - 1) / 2f) * 0.16f - 0.06f + (column == 1 ? 0.05f : 0f);
             d.Ellipse(x, y, 0.3f, 0.16f, C("#C98A1E"), outlined: true).Ellipse(x, y + 0.03f, 0.26f, 0.11f, C("#FFC93C"));
         }
         return d;

@@ -63,6 +63,17 @@ internal sealed class MenuHost : IDisposable
         Host.Step(frames);
     }
 
+    /// <summary>Taps the middle of a shown object where it is drawn, as a click by path does; for pooled cells, which share a name.</summary>
+    public void Tap(GameObject obj, int frames = 3)
+    {
+        while (World.Input.IsSettling) Step();
+        var ui = new UiSnapshot();
+        ui.Build(World);
+        Assert.True(ui.TryGetNode(obj, out var node), $"{obj.Name} is drawn");
+        World.Input.PointerTap(node.Rect.Center);
+        Step(frames);
+    }
+
     public void Step(int frames = 1) => Host.Step(frames);
     public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
 

@@ -36,16 +36,7 @@ public sealed class StoreTests
         (UIItemPooller.ins!.compositePool.GetValueOrDefault(UiItemType.ShopItem) ?? [])
             .Where(static e => e.obj.ActiveInHierarchy).Select(static e => (ShopItemUI)e.controller!).ToList();
 
-    /// <summary>Taps the cell's button where it is drawn (the pooled cells share one name, so not by path).</summary>
-    static void Buy(MenuHost menu, ShopItemUI cell)
-    {
-        while (menu.World.Input.IsSettling) menu.Step();
-        var ui = new UiSnapshot();
-        ui.Build(menu.World);
-        Assert.True(ui.TryGetNode(cell.buyBtn.GameObject, out var node), "the cell is drawn");
-        menu.World.Input.PointerTap(node.Rect.Center);
-        menu.Step(3);
-    }
+    static void Buy(MenuHost menu, ShopItemUI cell) => menu.Tap(cell.buyBtn.GameObject);
 
     static bool Heard(AudioType type)
     {
