@@ -34,18 +34,7 @@ public static class GearScene
         gear.backBtn = Button(page, "BackButton", TopLeft, new Vector2(1810, 175), new Vector2(160, 70), Blue, "HOME", 30f);
 
         var list = Panel(page, "List", TopLeft, new Vector2(735, 600), new Vector2(830, 720), PanelColor, 30f).GameObject;
-        var view = Node(list, "View", Center, Vector2.Zero, new Vector2(800, 690));
-        view.AddComponent<UiImage>().Color = Color.Hex("#00000000");
-        var scroll = view.AddComponent<ScrollView>();
-        var content = Node(view, "Content", Top, new Vector2(0, 0), new Vector2(800, 690));
-        var grid = content.AddComponent<GridLayout>();
-        grid.CellSize = Cell;
-        grid.Spacing = new Vector2(8f, 8f);
-        grid.Columns = 5;
-        grid.Padding = new UiPadding(8f, 8f, 8f, 8f);
-        grid.FitContent = true;
-        scroll.Content = content.GetComponent<UiRect>();
-        gear.content = content;
+        gear.content = ScrollGrid(list, new Vector2(800, 690), Cell, new Vector2(8f, 8f), 5, new UiPadding(8f, 8f, 8f, 8f));
 
         gear.forgePanel = ForgePanel(page, forge);
         gear.upgradePanel = UpgradePanel(page, upgrade);

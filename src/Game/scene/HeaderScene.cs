@@ -44,7 +44,7 @@ public static class HeaderScene
         fill.RaycastTarget = false;
         manager.expBar = fill;
 
-        // the balances, each with the store's "+" (dimmed until the store exists)
+        // the balances, each with the store's "+"
         (manager.coinValueTxt, manager.addCoinBtn) = Balance(header, "Coin", 1245f, "coin");
         (manager.gemValueTxt, manager.addGemBtn) = Balance(header, "Gem", 1580f, "gem");
 
@@ -59,8 +59,6 @@ public static class HeaderScene
         Picture(pill.GameObject, "Icon", Left, new Vector2(34, 0), new Vector2(66, 66), icon);
         var value = Label(pill.GameObject, "Value", Center, new Vector2(-6, 0), new Vector2(170, 52), "0", 36f, bold: true);
         var add = Button(pill.GameObject, "AddButton", Right, new Vector2(-32, 0), new Vector2(54, 54), Green, icon: "plus", radius: 27f);
-        add.Interactable = false;
-        add.DimmedColor = Soon;
         return (value, add);
     }
 

@@ -46,6 +46,9 @@ public static class MainScene
         MenuScene.Build(world, root, uiController, uiPooler);
         if (developer) DeveloperScene.Build(uiController.homePageUI);
         var dailyController = Add<DailyQuestController>(world, canvas, "DailyQuest");
+        QuestScene.Build(uiController, dailyController, uiPooler);
+        StoreScene.Build(world, uiController, Add<StoreController>(world, canvas, "Store"), uiPooler);
+        SpellScene.Build(uiController, Add<SpellController>(world, canvas, "Spells"), config);
         var forgeController = Add<ForgeItemController>(world, canvas, "Forge");
         var upgradeController = Add<UpgradeItemController>(world, canvas, "Upgrade");
         var overviewController = Add<OverviewController>(world, canvas, "Overview");

@@ -121,6 +121,23 @@ internal static class MenuKit
         return button;
     }
 
+    /// <summary>A scroll view of <paramref name="size"/> filling <paramref name="list"/>, its content a grid of cells; returns the content.</summary>
+    public static GameObject ScrollGrid(GameObject list, Vector2 size, Vector2 cell, Vector2 spacing, int columns, UiPadding padding)
+    {
+        var view = Node(list, "View", Center, Vector2.Zero, size);
+        view.AddComponent<UiImage>().Color = Color.Hex("#00000000");
+        var scroll = view.AddComponent<ScrollView>();
+        var content = Node(view, "Content", Top, Vector2.Zero, size);
+        var grid = content.AddComponent<GridLayout>();
+        grid.CellSize = cell;
+        grid.Spacing = spacing;
+        grid.Columns = columns;
+        grid.Padding = padding;
+        grid.FitContent = true;
+        scroll.Content = content.GetComponent<UiRect>();
+        return content;
+    }
+
     /// <summary>A dark veil over everything below that also takes every pointer hit there.</summary>
     public static void Veil(GameObject popup, float alpha = 0.72f)
     {

@@ -6,7 +6,8 @@ namespace Wavebreak.Game;
 
 /// <summary>
 /// What the editor would have wired for the menus: the hub's pages under its object (home page,
-/// left and centre panels, the campaign map, the boss page, placeholders for the screens still to come), the
+/// left and centre panels, the campaign map, the boss page, the gear, spell, quest and store pages,
+/// placeholders for the screens still to come), the
 /// header with the settings popup, the result panels on their own canvas and the reward-tile
 /// template of the cell pool. Positions are canvas pixels (1920×1080, y down) of each centre.
 /// </summary>
@@ -23,6 +24,7 @@ public static class MenuScene
     public static void Build(World world, GameObject root, UIController hub, UIItemPooller pool)
     {
         MenuIcons.Register(world);
+        StoreIcons.Register(world);
         var obj = hub.GameObject;
 
         hub.homePageUI = Fill(obj, "HomePage");
@@ -34,10 +36,10 @@ public static class MenuScene
         hub.centerUI = BuildCenter(obj, hub);
         hub.overviewUI = OverviewScene.Page(obj);
         hub.gearUI = GearScene.Page(obj);
-        hub.spellUI = Placeholder(obj, "Spells", "SPELLS", withLeft: true);
-        hub.dailyQuestUI = Placeholder(obj, "DailyQuests", "DAILY QUESTS", withLeft: false);
+        hub.spellUI = SpellScene.Page(obj);
+        hub.dailyQuestUI = QuestScene.Page(obj);
         hub.dailyGiftUI = Placeholder(obj, "DailyGift", "DAILY GIFT", withLeft: false);
-        hub.storeUI = Placeholder(obj, "Store", "STORE", withLeft: false);
+        hub.storeUI = StoreScene.Page(obj);
         hub.bossModeUI = BossScene.Build(obj);
         hub.campaignModeUI = MapScene.Build(obj);
         hub.headerUI = HeaderScene.Build(obj);
@@ -58,7 +60,7 @@ public static class MenuScene
         var left = Fill(hub, "Left");
         ui.overViewBtn = Tile(left, "HeroButton", new Vector2(165, 285), MenuIcons.Hero, "HEROES", Blue, soon: false);
         ui.gearBtn = Tile(left, "GearButton", new Vector2(165, 510), MenuIcons.Gear, "GEAR", Blue, soon: false);
-        ui.spellBtn = Tile(left, "SpellButton", new Vector2(165, 735), MenuIcons.Spells, "SPELLS", Purple, soon: true);
+        ui.spellBtn = Tile(left, "SpellButton", new Vector2(165, 735), MenuIcons.Spells, "SPELLS", Purple, soon: false);
 
         // the badge of newly won cards, shards and gear sits on the heroes button
         var badge = Node(ui.overViewBtn.GameObject, "Badge", TopRight, new Vector2(-14, 14), new Vector2(60, 60), active: false);
@@ -105,12 +107,12 @@ public static class MenuScene
         Label(boss, "Title", Top, new Vector2(0, 480), new Vector2(360, 70), "BOSS MODE", 46f, bold: true);
         card.bossNoteTxt = Label(boss, "Note", Top, new Vector2(0, 542), new Vector2(360, 44), "", 30f, Muted);
 
-        ui.storeBtn = Tile(center, "StoreButton", new Vector2(1760, 258), MenuIcons.Store, "STORE", Orange, soon: true, small: true);
-        // the free-reward badge's place; it opens with the store, so it stays closed while the store is to come
-        Node(ui.storeBtn.GameObject, "FreeReward", TopRight, new Vector2(-16, 16), new Vector2(40, 40), active: ui.storeBtn.Interactable);
-        ui.questbtn = Tile(center, "QuestButton", new Vector2(1760, 433), MenuIcons.Quests, "QUESTS", Green, soon: true, small: true);
-        ui.shardPackBtn = Tile(center, "ShardPackButton", new Vector2(1760, 608), MenuIcons.Shards, "SHARDS", Purple, soon: true, small: true);
-        ui.comboPackBtn = Tile(center, "ComboPackButton", new Vector2(1760, 783), MenuIcons.Combo, "COMBO", Red, soon: true, small: true);
+        ui.storeBtn = Tile(center, "StoreButton", new Vector2(1760, 258), MenuIcons.Store, "STORE", Orange, soon: false, small: true);
+        // the free-reward badge's place
+        Node(ui.storeBtn.GameObject, "FreeReward", TopRight, new Vector2(-16, 16), new Vector2(40, 40));
+        ui.questbtn = Tile(center, "QuestButton", new Vector2(1760, 433), MenuIcons.Quests, "QUESTS", Green, soon: false, small: true);
+        ui.shardPackBtn = Tile(center, "ShardPackButton", new Vector2(1760, 608), MenuIcons.Shards, "SHARDS", Purple, soon: false, small: true);
+        ui.comboPackBtn = Tile(center, "ComboPackButton", new Vector2(1760, 783), MenuIcons.Combo, "COMBO", Red, soon: false, small: true);
         return center;
     }
 

@@ -237,9 +237,21 @@ public sealed partial class TuningDataTests
             Assert.True(q.countToGet > 0);
             Assert.Equal((0, QuestState.CanNotClaim), (q.currentCount, q.state));
             Assert.InRange(q.moveCall, EventID.MoveToUpgradeItem, EventID.MoveToSpells);
-            Assert.NotEmpty(q.prizes);
+            Assert.InRange(q.prizes.Count, 1, 3);
             Assert.All(q.prizes, p => Assert.True(Enum.IsDefined(p.type) && p.count > 0));
         });
+        // one quest per counted event, each named once, each find leading to where its activity happens
+        Assert.Equal(quests.Count, quests.Select(static q => q.questName).Distinct().Count());
+        Assert.Equal(
+            [EventID.OnUpgradeItem, EventID.OnForgeItem, EventID.OnOpenFreeChest, EventID.OnUsingSpell, EventID.OnWinCampaignMode, EventID.OnLoseBoss],
+            quests.Select(static q => q.idCall).Order());
+        var finds = new Dictionary<EventID, EventID>
+        {
+            [EventID.OnUpgradeItem] = EventID.MoveToUpgradeItem, [EventID.OnForgeItem] = EventID.MoveToForgeItem,
+            [EventID.OnOpenFreeChest] = EventID.MoveToOpenFreeChest, [EventID.OnUsingSpell] = EventID.MoveToSpells,
+            [EventID.OnWinCampaignMode] = EventID.MoveToCampainMode, [EventID.OnLoseBoss] = EventID.MoveToBossMode,
+        };
+        Assert.All(quests, q => Assert.Equal(finds[q.idCall], q.moveCall));
     }
 
     [Fact]
@@ -261,6 +273,9 @@ public sealed partial class TuningDataTests
         Assert.Equal(Enum.GetValues<SpellType>(), spells.Select(static s => s.SpellType));
         Assert.Equal(Enumerable.Range(0, spells.Count), spells.Select(static s => s.index));
         Assert.All(spells, s => Assert.True(s.coolDownTime > 0 && s.unlockCost > 0 && Enum.IsDefined(s.prizeType)));
+        // the purchase takes coins or gems, nothing else
+        Assert.All(spells, s => Assert.Contains(s.prizeType, new[] { PrizeType.Coin, PrizeType.Gem }));
+        Assert.All(spells, s => Assert.True(s.spellName.Length > 0 && s.engDescription.Length > 0 && s.icon == "spell-" + s.spellName.ToLowerInvariant(), s.spellName));
     }
 
     [Fact]
@@ -334,18 +349,32 @@ public sealed partial class TuningDataTests
     }
 
     [Fact]
-    public void The_store_sells_every_pack_kind_and_every_hero()
+    public void The_store_sells_gem_packs_the_free_reward_coins_for_gems_every_locked_hero_and_every_heros_shards()
     {
         var packs = Load<PackItemData>(TuningData.Packs).infors;
-        Assert.Equal(Enum.GetValues<PackType>(), packs.Select(static p => p.packType).Order());
+        var free = Assert.Single(packs, static p => p.prizeType != PrizeType.Gem);
+        Assert.Contains(free.prizeType, new[] { PrizeType.Coin, PrizeType.Video });
+        Assert.All(packs.Where(static p => p.prizeType == PrizeType.Gem), static p => Assert.True(ShopItemUI.IsGemPack(p.packType) && p.cost > 0, p.packName));
+        Assert.Equal([PackType.RandomGear1, PackType.RandomGear2, PackType.RandomGear3, PackType.SilverExp, PackType.GoldExp],
+            packs.Where(static p => p.prizeType == PrizeType.Gem).Select(static p => p.packType).Order());
+
         var currencies = Load<CurrenciesData>(TuningData.Currencies).data;
+        Assert.All(currencies, static c => Assert.True(c.prizeType == PrizeType.Gem && c.cost > 0 && c.rewardValue > c.cost, c.packName));
+
         var heroPacks = Load<HeroPackData>(TuningData.HeroPacks).data;
-        var costs = packs.Select(static p => (p.prizeType, p.cost))
-            .Concat(currencies.Select(static c => (c.prizeType, c.cost)))
-            .Concat(heroPacks.Select(static h => (h.prizeType, h.cost)));
-        Assert.All(costs, c => Assert.True(Enum.IsDefined(c.prizeType) && c.cost > 0));
-        Assert.All(currencies, c => Assert.True(Enum.IsDefined(c.rewardType) && c.rewardValue > 0));
-        Assert.Equal(Types.Where(static t => t != HeroType.MasterYin), heroPacks.Where(static h => !h.isShard).Select(static h => h.heroReward));
-        Assert.Equal(Types, heroPacks.Where(static h => h.isShard).Select(static h => h.heroReward));
+        var unlocks = heroPacks.Where(static h => !h.isShard).ToList();
+        Assert.Equal(Types.Where(static t => t != HeroType.MasterYin), unlocks.Select(static h => h.heroReward));
+        Assert.Contains(unlocks, static h => h.prizeType == PrizeType.Coin);
+        Assert.Contains(unlocks, static h => h.prizeType == PrizeType.Gem);
+        var shards = heroPacks.Where(static h => h.isShard).ToList();
+        Assert.Equal(Types, shards.Select(static h => h.heroReward));
+        Assert.All(shards, static h => Assert.Equal(PrizeType.Gem, h.prizeType));
+        Assert.All(shards, h => Assert.Contains(Evolve.infors, r => r.type == h.heroReward));
+
+        var offers = packs.Select(static p => (p.packName, p.packDescription, p.icon, p.cost))
+            .Concat(currencies.Select(static c => (c.packName, c.packDescription, c.icon, c.cost)))
+            .Concat(heroPacks.Select(static h => (h.packName, h.packDescription, h.icon, h.cost)));
+        Assert.All(offers, static o => Assert.True(o.packName.Length > 0 && o.packDescription.Length > 0 && o.icon.Length > 0 && o.cost >= 0, o.packName));
+        Assert.Equal(DataConfig.FreeRewardsPerDay, Load<DataConfigSettings>(TuningData.HubSettings).secondToRewards.Count);
     }
 }

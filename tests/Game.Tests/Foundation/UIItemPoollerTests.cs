@@ -16,7 +16,8 @@ public sealed class UIItemPoollerTests
         template.AddComponent<UiRect>().Size = new Vector2(300, 80);
         ItemPoolController.AddTo(template, template.AddComponent<QuestCell>());
         var pool = UIItemPooller.ins!;
-        pool.data.Add(new UIItemPool { type = UiItemType.QuestItem, prefab = template });
+        // ahead of the scene's own quest row, which the first match would take
+        pool.data.Insert(0, new UIItemPool { type = UiItemType.QuestItem, prefab = template });
         var canvas = host.World.Find("Main/Canvas")!;
         return (pool, host.World.CreateObject("ListA", canvas), host.World.CreateObject("ListB", canvas));
     }
@@ -71,6 +72,6 @@ public sealed class UIItemPoollerTests
         var (pool, _, _) = Start(dir);
         pool.HideAllItem(UiItemType.ShopItem);
         Assert.Empty(pool.compositePool);
-        Assert.Null(pool.GetPrefab(UiItemType.ShopItem));
+        Assert.Null(pool.GetPrefab((UiItemType)99));
     }
 }

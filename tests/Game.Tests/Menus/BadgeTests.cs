@@ -14,11 +14,13 @@ public sealed class BadgeTests
         var badge = DataConfig.Ins!.noti!;
         DataConfig.Ins.OnCountDownToReward();
         Assert.True(badge.ActiveSelf, "the reward is claimable");
-        Assert.False(badge.ActiveInHierarchy, "but the store that opens it is still to come");
-        Assert.Equal(-1, DrawIndex(menus.World, badge));
+        Assert.True(badge.ActiveInHierarchy, "and shows on the store button");
+        menus.Click($"{Hub}/Left/GearButton");
+        Assert.False(badge.ActiveInHierarchy, "not over a screen that hides the store button");
+        UIController.ins!.ShowHomePage();
+        menus.Step();
 
-        // once its control is live the badge shows on it; the settings veil covers it like the rest
-        menus.Find($"{Hub}/Center/StoreButton/FreeReward").SetActive(true);
+        // the settings veil covers it like the rest
         Post(EventID.OnPostNoti, 3);
         menus.Click($"{Hub}/Header/SettingButton");
         var ui = new UiSnapshot();

@@ -7,9 +7,9 @@ namespace Wavebreak.Game.Tests.Menus;
 [Collection("Game")]
 public sealed class HubTests
 {
-    static readonly string[] LaterScreens =
+    static readonly string[] LiveScreens =
     [
-        "Left/SpellButton", "Center/StoreButton",
+        "Left/HeroButton", "Left/GearButton", "Left/SpellButton", "Center/StoreButton",
         "Center/QuestButton", "Center/ShardPackButton", "Center/ComboPackButton",
     ];
 
@@ -27,16 +27,15 @@ public sealed class HubTests
         Assert.False(header.supportHeroAvatar.GameObject.ActiveSelf);
         Assert.Equal("Stage 1  ·  Level 1", menus.Text($"{Hub}/Center/CampaignButton/NextLevel"));
 
-        // the two battle modes are open; the screens still to come are dimmed and say so
+        // the two battle modes are open, and every screen of the hub
         Assert.True(menus.Get<UiButton>($"{Hub}/Center/CampaignButton").Interactable);
         Assert.True(menus.Get<UiButton>($"{Hub}/Center/BossButton").Interactable);
-        foreach (var path in LaterScreens)
+        foreach (var path in LiveScreens)
         {
-            Assert.True(menus.Get<UiButton>($"{Hub}/{path}").Dimmed, path);
-            Assert.Equal(MenuScene.ComingSoon, menus.Text($"{Hub}/{path}/ComingSoon/Label"));
+            Assert.True(menus.Get<UiButton>($"{Hub}/{path}").Interactable, path);
+            Assert.Null(menus.World.Find($"{Hub}/{path}/ComingSoon"));
         }
-        menus.Click($"{Hub}/Left/SpellButton");
-        Assert.False(menus.Shown($"{Hub}/Spells"));
+        foreach (var add in new[] { "Coin", "Gem" }) Assert.True(menus.Get<UiButton>($"{Hub}/Header/{add}/AddButton").Interactable, add);
         menus.AssertNoErrors();
     }
 

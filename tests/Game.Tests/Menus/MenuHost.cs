@@ -31,7 +31,7 @@ internal sealed class MenuHost : IDisposable
             Saves.Start(_dir);
             save(GameManager.Ins);
         }
-        Host = GameHost.Boot(_dir.Path, seed, new ManualClock(Saves.T0), developer: developer);
+        Host = GameHost.Boot(_dir.Path, seed, Clock, developer: developer);
         Host.Step();
         Link.cacheCampaign = level =>
         {
@@ -41,6 +41,8 @@ internal sealed class MenuHost : IDisposable
     }
 
     public GameHost Host { get; }
+    /// <summary>The wall clock the game reads, at <see cref="Saves.T0"/> until moved.</summary>
+    public ManualClock Clock { get; } = new(Saves.T0);
     public World World => Host.World;
     public static GameManager Store => GameManager.Ins;
     public static MenuBattleLink Link => MenuBattleLink.Current;
@@ -59,6 +61,17 @@ internal sealed class MenuHost : IDisposable
     {
         Host.Click(path);
         Host.Step(frames);
+    }
+
+    /// <summary>Taps the middle of a shown object where it is drawn, as a click by path does; for pooled cells, which share a name.</summary>
+    public void Tap(GameObject obj, int frames = 3)
+    {
+        while (World.Input.IsSettling) Step();
+        var ui = new UiSnapshot();
+        ui.Build(World);
+        Assert.True(ui.TryGetNode(obj, out var node), $"{obj.Name} is drawn");
+        World.Input.PointerTap(node.Rect.Center);
+        Step(frames);
     }
 
     public void Step(int frames = 1) => Host.Step(frames);

@@ -2,7 +2,7 @@ using Wavebreak.Game;
 
 namespace Wavebreak.TuningBuilder.Tables;
 
-/// <summary>The six spells in spell order. Heal unlocks for one rewarded video and Flash for little coin, so a new player has a spell early.</summary>
+/// <summary>The six spells in spell order, each for coins or gems. Flash costs little coin, so a new player has a spell early.</summary>
 public static class SpellTable
 {
     public static SpellData Build() => new()
@@ -17,7 +17,7 @@ public static class SpellTable
                 "Làm suy yếu kẻ địch: giảm sát thương và tốc độ.", "Weaken enemies: they deal less damage and move slower."),
             Spell(SpellType.Cleanse, "Cleanse", 40, 10000, PrizeType.Coin,
                 "Xóa bỏ hiệu ứng choáng và làm chậm.", "Shake off stuns and slows at once."),
-            Spell(SpellType.Heal, "Heal", 45, 1, PrizeType.Video,
+            Spell(SpellType.Heal, "Heal", 45, 15, PrizeType.Gem,
                 "Hồi phục một phần máu.", "Restore part of your health."),
             Spell(SpellType.Smite, "Smite", 35, 40, PrizeType.Gem,
                 "Trừng phạt kẻ địch gần nhất với sát thương lớn.", "Strike the nearest enemy for heavy damage."),

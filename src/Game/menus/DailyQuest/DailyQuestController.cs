@@ -4,8 +4,8 @@ namespace Wavebreak.Game;
 
 /// <summary>
 /// The daily quests. Its counting runs all the time: six activities each raise their daily counter
-/// and advance the quests they feed. The prize tables are built at start; the quest screen with its
-/// rows comes with the daily-quest screen.
+/// and advance the quests they feed. It also owns the quest screen, whose rows are made on its
+/// first showing and reused for the rest of the run.
 /// </summary>
 public sealed class DailyQuestController : Component
 {
@@ -18,7 +18,14 @@ public sealed class DailyQuestController : Component
     /// <summary>[0] coin, [1] gem, [2] shard, [3] experience card.</summary>
     public string?[] sprites = [];
     /// <summary>The quest rows, made on the screen's first showing; none before.</summary>
-    public List<Component> items = [];
+    public List<QuestItemUI> items = [];
+    public UiButton? backBtn;
+    /// <summary>Button faces of a quest to claim and of one still to do.</summary>
+    public string claimBtnIm = "";
+    public string findBtnIm = "";
+    /// <summary>Not used by the code.</summary>
+    public GameObject? questItem;
+    public GameObject? content;
 
     static GameManager Store => GameManager.Ins;
 
@@ -58,6 +65,38 @@ public sealed class DailyQuestController : Component
         items = [];
     }
 
+    protected override void OnFirstFrame()
+    {
+        if (UIController.ins is { } hub) backBtn?.OnClick.AddListener(hub.ShowHomePage);
+    }
+
+    /// <summary>Fills the rows on the first showing, refreshes them after.</summary>
+    public void ShowPopup()
+    {
+        var quests = Store.P_Quest;
+        if (items.Count == 0)
+        {
+            foreach (var quest in quests)
+            {
+                var entry = UIItemPooller.ins!.GetObject(UiItemType.QuestItem, content!.Transform);
+                var row = (QuestItemUI)entry.controller!;
+                items.Add(row);
+                row.SetUp(quest);
+            }
+            return;
+        }
+        for (var i = 0; i < items.Count && i < quests.Count; i++) items[i].SetUp(quests[i]);
+    }
+
+    /// <summary>Every saved quest of that name takes the given record (saved).</summary>
+    public void UpdateQuestState(Quest quest)
+    {
+        var quests = Store.P_Quest;
+        for (var i = 0; i < quests.Count; i++)
+            if (quests[i].questName == quest.questName) quests[i] = quest;
+        Store.P_Quest = quests;
+    }
+
     public void OnUpgradeItem(object? payload) => Count(EventID.OnUpgradeItem, () => Store.UpgradeCount++);
     public void OnForgeItem(object? payload) => Count(EventID.OnForgeItem, () => Store.ForgeCount++);
     public void OnOpenFreeChest(object? payload) => Count(EventID.OnOpenFreeChest, () => Store.OpenChestCount++);
@@ -87,6 +126,7 @@ public sealed class DailyQuestController : Component
             quest.currentCount++;
             if (quest.currentCount >= quest.countToGet) quest.state = QuestState.CanClaim;
             quests[i] = quest;
+            if (i < items.Count) items[i].SetUp(quest);
             changed = true;
         }
         if (changed) store.P_Quest = quests;

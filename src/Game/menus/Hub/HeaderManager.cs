@@ -101,8 +101,12 @@ public sealed class HeaderManager : Component
 
     public void ShowOverview() => UIController.ins?.ShowOverviewUI();
 
-    /// <summary>The store's currency page (the page comes with the store).</summary>
-    public void ShowCurrencies() => UIController.ins?.ShowStore();
+    /// <summary>The store's currency page.</summary>
+    public void ShowCurrencies()
+    {
+        UIController.ins?.ShowStore();
+        StoreController.ins?.ShowCurrenciesShop();
+    }
 
     public void Setting() => settingPopup.Show();
 

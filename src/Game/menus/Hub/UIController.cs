@@ -171,14 +171,24 @@ public sealed class UIController : Component
         GearUIController.ins?.ShowGearUpPage();
     }
 
-    /// <summary>The store on its pack page (the page comes with the store).</summary>
-    public void ShowIAPFreeOpen() => ShowStore();
+    /// <summary>The store on its pack page, where the free reward is.</summary>
+    public void ShowIAPFreeOpen()
+    {
+        ShowStore();
+        StoreController.ins?.ShowPackShop();
+    }
 
-    /// <summary>The store on its pack page (the page comes with the store).</summary>
-    public void ShowComboPackShop() => ShowStore();
+    public void ShowComboPackShop()
+    {
+        ShowStore();
+        StoreController.ins?.ShowPackShop();
+    }
 
-    /// <summary>The store on its shard page (the page comes with the store).</summary>
-    public void ShowPackShardShop() => ShowStore();
+    public void ShowPackShardShop()
+    {
+        ShowStore();
+        StoreController.ins?.ShowShardsShop();
+    }
 
     /// <summary>No code opens the daily gift.</summary>
     public void ShowDailyGift() => dailyGiftUI.Show();
