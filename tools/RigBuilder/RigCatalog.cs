@@ -492,6 +492,24 @@ public static class RigCatalog
         Hair = Rgba.Hex("#5A3A2A"), Guns = new GunStyle(0.36, Rgba.Hex("#8C6A2E"), Rgba.Hex("#E9D8A6")), Light = Rgba.Hex("#FFB0C8"),
     });
 
+    /// <summary>E10: the flat toss and the big bomb ("skill"), an "atk" each, and the fuse overlay.</summary>
+    public static RigEntry E10 { get; } = Fighter(BomberRig.Name, BomberRig.Build,
+        [new("attack", "atk"), new("skill", "atk"), new(BomberRig.MixFire)],
+        [BomberRig.ShootPoint], []);
+
+    /// <summary>E11: the beam from "atk" to "atk_end", the cast ("skill") and the crystal overlay.</summary>
+    public static RigEntry E11 { get; } = Fighter(RobedMageRig.Name, RobedMageRig.Build,
+        [new("attack", "atk", "atk_end"), new("skill", "atk"), new(RobedMageRig.MixPipe)],
+        [RobedMageRig.ShootPoint, RobedMageRig.LaserDirection], []);
+
+    /// <summary>E12: the charge's two sets (wind-up with "move" and "move_end", hold, recovery), the skill and its flame loop, the pipe overlay.</summary>
+    public static RigEntry E12 { get; } = Fighter(ChargerRig.Name, ChargerRig.Build,
+        [
+            new("attack"), new("at1", "move", "move_end"), new("at2"), new("at3"), new("at1b", "move", "move_end"), new("at2b"), new("at3b"),
+            new("skill", "atk"), new("skill1_2"), new(ChargerRig.MixPipe),
+        ],
+        [ChargerRig.HucDirection], [ChargerRig.AtBox, ChargerRig.At2Box, ChargerRig.BoltBox]);
+
     public static RigEntry E1 { get; } = Swordsman("e1", SwordsmanRig.Bandit);
     public static RigEntry E1_2 { get; } = Swordsman("e1_2", SwordsmanRig.Guard);
     public static RigEntry E1_3 { get; } = Swordsman("e1_3", SwordsmanRig.Brute);
@@ -630,7 +648,7 @@ public static class RigCatalog
         [new(BossB2Rig.Warn)],
         Skins: [], Points: [], HitBoxes: [], AnimationFields: new Dictionary<string, string>());
 
-public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Lucian, LucianFlare, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, KraJin, Viih, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado, B5, B5Hand, B5Raven, B3, B3Ball, E15, E16, E17, E13, E14, E13Thunder, E14Scythe, B4, B4Boom, BossFrame];
+public static IReadOnlyList<RigEntry> All { get; } = [Ashe, AsheIce, Yi, Lucian, LucianFlare, Katarina, KatarinaKnife, KatarinaKnifeMark, Zed, ZedShadow, ZedDart, ZedMark, Leona, LeonaSun, Ekko, EkkoObjects, Fiora, FioraZone, Valkyrie, KraJin, Viih, E1, E1_2, E1_3, E2, E2_2, E3, E4, E5, E6, E5Spear, E6Knife, E7, E8, E9, B1, B1Warning, B1Sword, B1Ball, B2, B2Rear, B2Warning, Yasuo, YasuoWall, YasuoTornado, E10, E11, E12, B5, B5Hand, B5Raven, B3, B3Ball, E15, E16, E17, E13, E14, E13Thunder, E14Scythe, B4, B4Boom, BossFrame];
 
     public static RigEntry? Find(string name) => All.FirstOrDefault(e => e.Name == name);
 

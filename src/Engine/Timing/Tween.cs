@@ -11,6 +11,7 @@ public abstract class Tween
 {
     List<Action>? _onComplete;
     Action? _onStep;
+    Action? _onStart;
     double _delayLeft;
     double _elapsed;
     int _loops = 1;
@@ -63,6 +64,7 @@ public abstract class Tween
     {
         _onComplete?.Clear();
         _onStep = null;
+        _onStart = null;
         _delayLeft = 0;
         _elapsed = 0;
         _loops = 1;
@@ -89,6 +91,8 @@ public abstract class Tween
     public Tween SetLoops(int loops, LoopType type = LoopType.Restart) { _loops = loops; _loopType = type; return this; }
     public Tween OnComplete(Action action) { (_onComplete ??= new()).Add(action); return this; }
     public Tween OnStep(Action action) { _onStep += action; return this; }
+    /// <summary>Runs when it first moves (after its delay; in a sequence, when its step is reached).</summary>
+    public Tween OnStart(Action action) { _onStart += action; return this; }
 
     // --- control ---------------------------------------------------------------
 
@@ -101,7 +105,7 @@ public abstract class Tween
         if (!IsActive) return;
         if (complete)
         {
-            if (!_begun) { _begun = true; Begin(); }
+            if (!_begun) { _begun = true; Begin(); _onStart?.Invoke(); }
             _loopsDone = Math.Max(0, _loops - 1);
             _elapsed = Duration;
             ApplyAt(EndFraction());
@@ -131,6 +135,7 @@ public abstract class Tween
         {
             _begun = true;
             Begin();
+            _onStart?.Invoke();
             if (!IsActive) return;
         }
         _elapsed += dt;

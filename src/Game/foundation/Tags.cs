@@ -1,8 +1,8 @@
 namespace Wavebreak.Game;
 
 /// <summary>
-/// Object tags. Contacts compare "Player", "Enemy", "Ground" and "EnemyBullet" (and one bomb the
-/// untagged "Wall"); the body-part and knife tags are declared for the editor and compared nowhere.
+/// Object tags. Contacts compare "Player", "Enemy", "Ground", "EnemyBullet" and "Wall" (the
+/// rolling bomb's); the body-part and knife tags are declared for the editor and compared nowhere.
 /// </summary>
 public static class Tags
 {
@@ -16,4 +16,6 @@ public static class Tags
     public const string GROUND = "Ground";
     public const string KATA_KNIFE = "KataKnife";
     public const string ENEMY_BULLET = "EnemyBullet";
+    /// <summary>The side walls; only the rolling bomb compares it.</summary>
+    public const string WALL = "Wall";
 }

@@ -120,6 +120,45 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void A_paused_sequence_starts_each_move_with_its_own_start_callback_from_where_the_last_move_ended()
+    {
+        var world = new World();
+        var obj = world.CreateObject("o");
+        var log = new List<string>();
+        var s = Tweens.Sequence();
+        s.Pause();
+        foreach (var x in new[] { 2f, -1f })
+            s.Append(Tweens.MoveX(obj.Transform, x, 0.5f).OnStart(() => log.Add($"start {obj.Transform.Position.X:0.##}")));
+        s.OnStep(() => log.Add("step"));
+        world.RunSeconds(0.3f);
+        Assert.Empty(log);
+        s.Resume();
+        world.RunSeconds(0.25f);
+        Assert.Equal("start 0", log[0]);
+        Assert.DoesNotContain("start 2", log);
+        world.RunSeconds(0.5f);
+        Assert.Contains("start 2", log);
+        Assert.Equal(2, log.Count(static l => l.StartsWith("start")));
+        Assert.Contains("step", log);
+    }
+
+    [Fact]
+    public void A_start_callback_runs_once_after_the_delay_and_also_when_killed_with_completion_before_it_moved()
+    {
+        var world = new World();
+        var obj = world.CreateObject("o");
+        var starts = 0;
+        Tweens.MoveX(obj.Transform, 1f, 1f).SetDelay(0.5f).OnStart(() => starts++);
+        world.RunSeconds(0.4f);
+        Assert.Equal(0, starts);
+        world.RunSeconds(1.5f);
+        Assert.Equal(1, starts);
+        var unmoved = Tweens.MoveX(obj.Transform, 3f, 1f).OnStart(() => starts++);
+        unmoved.Complete();
+        Assert.Equal(2, starts);
+    }
+
+    [Fact]
     public void A_number_tween_hands_every_step_its_value_and_ends_on_the_target()
     {
         var world = new World();

@@ -11,7 +11,7 @@ public sealed class EnemyManagerTests
     {
         using var arena = new Arena();
         var map = EnemyManager.ins!.enemyTypeData;
-        Assert.Equal(["E1", "E13", "E14", "E15", "E16", "E17", "E2", "E3", "E4", "E5", "E6", "E7", "E8", "E9"], map.Keys.Order());
+        Assert.Equal(["E1", "E10", "E11", "E12", "E13", "E14", "E15", "E16", "E17", "E2", "E3", "E4", "E5", "E6", "E7", "E8", "E9"], map.Keys.Order());
         Assert.Equal(["E1", "E1.2", "E1.3"], map["E1"].Select(static r => r.name));
         Assert.Equal(["E2", "E2.2"], map["E2"].Select(static r => r.name));
         Assert.Equal(["E6", "E6.2"], map["E6"].Select(static r => r.name));

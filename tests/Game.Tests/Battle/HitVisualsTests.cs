@@ -176,7 +176,7 @@ public sealed class HitVisualsTests
     {
         using var arena = new Arena();
         foreach (var name in Enum.GetNames<EffectType>().Where(n => n.StartsWith("E_", StringComparison.Ordinal)))
-            if (name is not ("E_Exp" or "E_NormalExp" or "E_RingExpOrange"))
+            if (name is not ("E_Exp" or "E_NormalExp"))
                 Assert.NotNull(EffectPooler.ins!.GetPrefab(Enum.Parse<EffectType>(name)));
     }
 

@@ -31,4 +31,18 @@ public static class KindsLevel
         Assert.Single(wins);
         return [.. spawns.Select(static s => (Enemy)s.Payload!)];
     }
+
+    /// <summary>The same on a fresh field of <paramref name="seed"/>, with no error and one mini-boss among the foes.</summary>
+    public static List<Enemy> PlayToAWin(string resource, int level, int seed)
+    {
+        using var field = new Battlefield(seed);
+        var foes = PlayToWin(field, level, resource);
+        field.AssertNoErrors();
+        Assert.Single(foes, static e => e is MiniBoss);
+        return foes;
+    }
+
+    /// <summary>The kinds of the regular foes, by their driver's name up to its underscore.</summary>
+    public static IEnumerable<string> Kinds(IEnumerable<Enemy> foes) =>
+        foes.Where(static e => e.kind == EnemyKind.Normal).Select(static e => e.anim.GetType().Name.Split('_')[0]).Distinct().Order();
 }

@@ -49,6 +49,13 @@ public static class EnemyTables
             Row("E8.2", EnemyType.E8_2, 360, 32, 1.0f, (1.2f, 2.0f), (3.5f, 6.5f), 6.0f, 6, 8.5f, 0.3f),
             Row("E9", EnemyType.E9_1, 420, 36, 0.8f, (1.4f, 2.4f), (2.0f, 3.6f), 6.0f, 6, 8, 0.3f),
             Row("E9.2", EnemyType.E9_2, 420, 36, 0.8f, (1.4f, 2.4f), (2.0f, 3.6f), 3.6f, 6, 8, 0.3f),
+            Row("E10", EnemyType.E10_1, 400, 32, 0.9f, (1.4f, 2.4f), (2.5f, 4.5f), 6.0f, 6, 8, 0.3f),
+            Row("E10.2", EnemyType.E10_2, 400, 32, 0.9f, (1.4f, 2.4f), (2.5f, 4.5f), 5.0f, 6, 8, 0.3f),
+            Row("E11", EnemyType.E11_1, 360, 30, 0.9f, (1.6f, 2.6f), (3.0f, 6.0f), 6.0f, 6, 8.5f, 0.3f),
+            Row("E11.2", EnemyType.E11_2, 360, 30, 0.9f, (1.6f, 2.6f), (3.0f, 6.0f), 5.0f, 6, 8.5f, 0.3f),
+            // the charger rushes in from a few units off
+            Row("E12", EnemyType.E12_1, 500, 38, 1.1f, (1.4f, 2.4f), (2.0f, 3.5f), 3.0f, 6, 7, 0.3f),
+            Row("E12.2", EnemyType.E12_2, 500, 38, 1.1f, (1.4f, 2.4f), (2.5f, 4.0f), 3.0f, 6, 7, 0.3f),
             Row("E13", EnemyType.E13_1, 360, 34, 0.9f, (1.3f, 2.2f), (1.2f, 1.8f), 6.5f, 5, 8, 0.35f),
             Row("E13.2", EnemyType.E13_2, 360, 34, 0.9f, (1.3f, 2.2f), (1.2f, 1.8f), 6.0f, 5.5f, 8, 0.35f),
             // the reaper hovers this high over the ground line; its swoop reaches far
@@ -81,6 +88,9 @@ public static class EnemyTables
             Row("MB7", EnemyType.E7_1, 3400, 60, 0.8f, (1.3f, 2.0f), (3.5f, 5.5f), 4.0f, 4.5f, 8.5f, 0.4f),
             Row("MB8", EnemyType.E8_1, 3000, 56, 0.95f, (1.1f, 1.8f), (3.5f, 6.5f), 6.0f, 4, 9, 0.4f),
             Row("MB9", EnemyType.E9_1, 3200, 60, 0.8f, (1.3f, 2.2f), (2.0f, 3.6f), 5.0f, 4.5f, 8.5f, 0.4f),
+            Row("MB10", EnemyType.E10_1, 3200, 58, 0.85f, (1.3f, 2.2f), (2.5f, 4.5f), 5.5f, 4.5f, 8.5f, 0.4f),
+            Row("MB11", EnemyType.E11_1, 3000, 56, 0.85f, (1.4f, 2.4f), (3.0f, 6.0f), 5.5f, 4.5f, 9, 0.4f),
+            Row("MB12", EnemyType.E12_1, 3400, 62, 1.05f, (1.3f, 2.2f), (2.5f, 4.0f), 3.5f, 4.5f, 7.5f, 0.4f),
             Row("MB13", EnemyType.E13_1, 3000, 58, 0.9f, (1.2f, 2.0f), (1.4f, 2.2f), 6.0f, 4.5f, 8.5f, 0.4f),
             Hovering(Row("MB14", EnemyType.E14_1, 3200, 60, 1.05f, (1.3f, 2.2f), (3.0f, 5.0f), 4.5f, 4.5f, 8.5f, 0.4f)),
             Hovering(Row("MB15", EnemyType.E15_1, 2800, 58, 1.0f, (1.1f, 1.8f), (2.5f, 5.0f), 5.0f, 4.5f, 8.5f, 0.4f), E15Hover),

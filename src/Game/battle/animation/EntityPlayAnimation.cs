@@ -147,16 +147,19 @@ public class EntityPlayAnimation : Component
     /// The juggle: pauses a running arc, stuns for <paramref name="time"/> and hops three times
     /// (up-right, up, up-left, t/5 each, game time), then lets the arc go on.
     /// </summary>
-    public virtual void KeepAway(float time)
+    public virtual void KeepAway(float time) => KeepAwayWithin(time, HopRanges.Common);
+
+    /// <summary>The juggle with hops drawn from <paramref name="hops"/>.</summary>
+    protected void KeepAwayWithin(float time, in HopRanges hops)
     {
         throwTween?.Pause();
         PlayStun(time, true);
         var p = Transform.Position;
         var random = World.Random;
-        var r1 = random.Range(0.3f, 0.6f);
-        var r2 = random.Range(0.3f, 0.6f);
-        var r3 = random.Range(0.5f, 1f);
-        var r4 = random.Range(0.4f, 0.7f);
+        var r1 = random.Range(hops.Ahead.Min, hops.Ahead.Max);
+        var r2 = random.Range(hops.Up.Min, hops.Up.Max);
+        var r3 = random.Range(hops.Back.Min, hops.Back.Max);
+        var r4 = random.Range(hops.BackUp.Min, hops.BackUp.Max);
         var q1 = p + r1 * Vector3.One;
         var q2 = p + new Vector3(0f, r2, 0f);
         var q3 = p + new Vector3(-r3, r4, 0f);

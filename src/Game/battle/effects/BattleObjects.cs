@@ -50,6 +50,7 @@ public static class BattleObjects
         (EffectType.E16_FlameHit, false, "#FF7A1A"),
         (EffectType.E_Exp, false, "#FF8A3C"),
         (EffectType.E_NormalExp, false, "#FFD27A"),
+        (EffectType.E_RingExpOrange, false, "#FF9A3A"),
     ];
 
     /// <summary>Creates the two pools that set themselves up under <paramref name="pools"/> and applies the battle layers.</summary>

@@ -104,6 +104,12 @@ public class EnemyPlayAnimation : EntityPlayAnimation
     public override void PlayStun(float second, bool isLoop)
     {
         ClearOnThrowAway();
+        Stunned(second, isLoop);
+    }
+
+    /// <summary>The stun itself, without the clean-up of <see cref="ClearOnThrowAway"/> (a kind that cleans up its own way calls this).</summary>
+    protected void Stunned(float second, bool isLoop)
+    {
         rb.Velocity = Vector2.Zero;
         if (isStun)
         {

@@ -9,7 +9,8 @@ namespace Wavebreak.Game;
 /// enemy has a layer of its own that meets neither another enemy's trigger nor an enemy's body:
 /// nothing listens to those contacts, and a crowd would make them grow with its square.
 /// Katarina's knife tells its contacts apart by tag alone, so each of its three sensors has a
-/// layer that meets one thing only: enemies' triggers, hero bodies, or layer 0 (the ground).
+/// layer that meets one thing only: enemies' triggers, hero bodies, or layer 0 (the ground); so
+/// does the bomber's rolling bomb, whose solid collider meets layer 0 alone.
 /// </summary>
 public static class BattleLayers
 {
@@ -20,6 +21,8 @@ public static class BattleLayers
     public const int KnifeHitEnemy = 12;
     public const int KnifeHitPlayer = 13;
     public const int KnifeHitGround = 14;
+    /// <summary>The rolling bomb's solid collider: it rolls on the ground and meets walls, never a fighter.</summary>
+    public const int BombBounce = 15;
 
     public static void Apply(PhysicsWorld physics)
     {
@@ -31,6 +34,7 @@ public static class BattleLayers
         MeetsOnly(physics, KnifeHitEnemy, EnemyHit);
         MeetsOnly(physics, KnifeHitPlayer, PlayerBody);
         MeetsOnly(physics, KnifeHitGround, Default);
+        MeetsOnly(physics, BombBounce, Default);
     }
 
     static void MeetsOnly(PhysicsWorld physics, int layer, int other)

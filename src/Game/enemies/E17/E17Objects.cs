@@ -14,8 +14,7 @@ public static class E17Objects
         Shots.Row(EnemyObjType.E17_Bullet, Bullet),
         Shots.Row(EnemyObjType.E17_Rocket, Rocket),
         Shots.Row(EnemyObjType.E17_Bi, Ball),
-        // the bomber's blast, where no bomber brought its own
-        Shots.Row(EnemyObjType.E10_Exp, Blast),
+        // its rockets burst in the bomber's blast, which the bomber's row brings
     ];
 
     static GameObject Bullet()
@@ -49,15 +48,6 @@ public static class E17Objects
         Shots.Shape(t, "Ball", SpriteShape.Circle, new Vector2(0.36f, 0.36f), Color.Hex("#3AC8FF"), above: 1);
         var ball = t.AddComponent(new E17_Bi { speed = 10f, timeExist = 0.4f });
         ItemPoolController.AddTo(t, ball);
-        return t;
-    }
-
-    static GameObject Blast()
-    {
-        var t = Shots.Burst(nameof(EnemyObjType.E10_Exp), Color.Hex("#FF6A2A"), 22, 1.3f, 0.6f);
-        t.AddComponent(new Body { IsKinematic = true });
-        t.AddComponent(new CircleCollider { IsTrigger = true, Radius = 0.6f });
-        t.AddComponent<Enemy_Exp>();
         return t;
     }
 }

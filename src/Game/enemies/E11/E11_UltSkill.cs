@@ -1,0 +1,71 @@
+using System.Collections;
+using System.Numerics;
+using Wavebreak.Engine;
+
+namespace Wavebreak.Game;
+
+/// <summary>
+/// The laser mage's growing ball: it rolls forward along the ground, growing to twice its size
+/// (2.5 times for a mini-boss) over <see cref="timeScaler"/> seconds, then blinks out. A hero it
+/// touches is pushed along its way, further the larger it is, and burns for twice the owner's damage.
+/// </summary>
+public class E11_UltSkill : Component
+{
+    public const float Growth = 2f;
+    public const float MiniBossGrowth = 2.5f;
+    public const float Push = 0.45f;
+    public const float PushTime = 0.5f;
+    public const float DamageFactor = 2f;
+    public const float Blink = 0.1f;
+
+    public SpriteRenderer anim = null!;
+    public float moveSpeed = 3f;
+    public float timeScaler = 2f;
+    Body r2 = null!;
+    public Enemy? e;
+    Tween? tween;
+    Routine? ct;
+    Action? _blinkOut;
+
+    protected override void OnCreate() => r2 = GetComponent<Body>()!;
+
+    public void OnInstance(Enemy b, bool isMB)
+    {
+        tween?.Kill();
+        StopRoutine(ct);
+        anim.Color = anim.Color.WithAlpha(1f);
+        e = b;
+        var t = Transform;
+        r2.Velocity = -t.Right * moveSpeed * t.LocalScale.X;
+        tween = Tweens.Scale(t, t.LocalScale * (isMB ? MiniBossGrowth : Growth), timeScaler, reuse: tween).SetOwner(GameObject)
+            .OnComplete(_blinkOut ??= BlinkOut);
+    }
+
+    void BlinkOut() => ct = StartRoutine(Blinking(), ct);
+
+    IEnumerator Blinking()
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            anim.Color = anim.Color.WithAlpha(i % 2 == 0 ? 0.5f : 1f);
+            yield return Wait.Seconds(Blink);
+        }
+        GameObject.SetActive(false);
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (e == null || !other.CompareTag(Tags.PLAYER) || HeroTarget.Of(other) is not { } hero) return;
+        if (hero.status.isAlpha || hero.status.isImmortal) return;
+        var h = hero.Transform;
+        Tweens.MoveX(h, h.Position.X - Push * Transform.LocalScale.X, PushTime).SetOwner(hero.GameObject);
+        hero.TakenDamage(DamageFactor * e.status.damage, 1f, EffectType.None, false, DamageState.AlphaState, 0.5f, 0f);
+    }
+
+    protected override void OnHide()
+    {
+        StopRoutine(ct);
+        tween?.Kill();
+        r2.Velocity = Vector2.Zero;
+    }
+}
