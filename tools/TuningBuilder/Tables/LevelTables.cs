@@ -89,12 +89,6 @@ public static class LevelTables
         ]),
     ];
 
-    /// <summary>Kinds still being built: left out of the mixes, a mini-boss with an older one in its place, until their templates land.</summary>
-    static readonly Dictionary<string, string?> Unbuilt = new()
-    {
-        ["E10"] = null, ["E11"] = null, ["E12"] = null, ["MB10"] = "MB3", ["MB11"] = "MB5", ["MB12"] = "MB7",
-    };
-
     public static IEnumerable<int> Levels => Enumerable.Range(1, LevelCount);
 
     public static CampaignLevelData Level(int level)
@@ -119,13 +113,12 @@ public static class LevelTables
         int At((int From, int To) curve) => curve.From + (int)Math.Round((curve.To - curve.From) * i / (double)(stage.Mixes.Length - 1), MidpointRounding.AwayFromZero);
         var enemyLevel = At(stage.EnemyLevel);
         var exp = At(stage.Exp);
-        var kinds = mix.Kinds.Where(static k => !Unbuilt.ContainsKey(k)).ToArray();
+        var kinds = mix.Kinds;
         var total = At(stage.Total);
         var waves = new List<(string, int, int, int)>();
         for (var k = 0; k < kinds.Length; k++)
             waves.Add((kinds[k], total / kinds.Length + (k < total % kinds.Length ? 1 : 0), exp, enemyLevel));
-        var miniBoss = mix.MiniBoss is { } mb && Unbuilt.TryGetValue(mb, out var standIn) ? standIn : mix.MiniBoss;
-        if (miniBoss != null) waves.Add((miniBoss, 1, exp * MiniBossExp, enemyLevel));
+        if (mix.MiniBoss is { } miniBoss) waves.Add((miniBoss, 1, exp * MiniBossExp, enemyLevel));
         if (mix.Boss is { } boss) waves.Add((boss, 1, exp * BossExp, stage.BossLevel));
         return new Row(level, At(stage.MinInGame), At(stage.MaxInGame), [.. waves]);
     }
