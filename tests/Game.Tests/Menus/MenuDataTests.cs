@@ -103,4 +103,25 @@ public sealed class MenuDataTests
         }
         Assert.True(drops.Max(static d => d.itemDrops.Max(static e => e.id)) < InvenItemData.TierCount - 1);
     }
+
+    [Fact]
+    public void Every_chest_pays_more_than_its_stage_before_and_its_elite_twin_pays_more_again()
+    {
+        var normal = TuningData.Load<StageRewardData>(Shipped, PopupRewardController.NormalTable).data;
+        var elite = TuningData.Load<StageRewardData>(Shipped, PopupRewardController.EliteTable).data;
+        foreach (var table in new[] { normal, elite })
+            foreach (var r in table.Where(static r => r.stageID > 1))
+            {
+                var before = table.Single(b => b.stageID == r.stageID - 1 && b.starValue == r.starValue);
+                Assert.True(r.coinValue > before.coinValue && r.gemValue > before.gemValue, $"stage {r.stageID} at {r.starValue} stars");
+                // gear tiers climb: the row's tier within its kind's block of sixteen
+                if (r.itemID >= 0) Assert.True(r.itemID % InvenItemData.TierCount > before.itemID % InvenItemData.TierCount);
+            }
+        foreach (var r in normal)
+        {
+            var twin = elite.Single(e => e.stageID == r.stageID && e.starValue == r.starValue);
+            Assert.True(twin.coinValue > r.coinValue && twin.gemValue > r.gemValue && twin.expValue > r.expValue, $"stage {r.stageID} at {r.starValue} stars");
+            Assert.True(twin.itemID % InvenItemData.TierCount >= r.itemID % InvenItemData.TierCount);
+        }
+    }
 }
