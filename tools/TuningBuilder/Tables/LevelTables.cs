@@ -28,40 +28,42 @@ public static class LevelTables
         new(7, 3, 5, ("E1", 8, 18, 4), ("E2", 8, 20, 3), ("MB2", 1, 70, 4)),
         new(8, 3, 5, ("E1", 9, 18, 4), ("E2", 9, 20, 4), ("MB1", 1, 80, 4)),
         new(9, 3, 5, ("E1", 10, 20, 5), ("E2", 10, 22, 4), ("MB2", 1, 90, 5)),
-        new(10, 3, 5, ("E1", 10, 20, 5), ("E2", 10, 22, 5), ("MB1", 1, 90, 5), ("B1", 1, 240, 5)),
+        // B1 at level 1 and fewer foes beside it: a fresh game's hero meets it with no gear
+        new(10, 3, 5, ("E1", 8, 20, 5), ("E2", 8, 22, 5), ("MB1", 1, 90, 5), ("B1", 1, 240, 1)),
     ];
 
     /// <summary>
     /// A stage of ten levels. Each curve runs from its first level's value to its last's; the regular
     /// total is split over the level's kinds, the stage's new kinds first. A mini-boss is worth
-    /// <see cref="MiniBossExp"/> regular kills and fights at the level's enemy level, a boss is worth
-    /// <see cref="BossExp"/> and fights at the stage's boss level.
+    /// <see cref="MiniBossExp"/> regular kills and fights at the stage's mini-boss level, which
+    /// stays put so the second half's mini-bosses are no walls; a boss is worth <see cref="BossExp"/>
+    /// and fights at its own level: bosses grow far more per level than their hero does.
     /// </summary>
     sealed record Stage(int First, (int From, int To) EnemyLevel, (int From, int To) Exp, (int From, int To) Total,
-        (int From, int To) MinInGame, (int From, int To) MaxInGame, int BossLevel, Mix[] Mixes);
+        (int From, int To) MinInGame, (int From, int To) MaxInGame, int MiniBossLevel, Mix[] Mixes);
 
-    /// <summary>One level's kinds: its regular kinds, its mini-boss and its boss, when it has them.</summary>
-    sealed record Mix(string[] Kinds, string? MiniBoss = null, string? Boss = null);
+    /// <summary>One level's kinds: its regular kinds, its mini-boss and its boss at its level, when it has them.</summary>
+    sealed record Mix(string[] Kinds, string? MiniBoss = null, string? Boss = null, int BossLevel = 1);
 
     const int MiniBossExp = 4;
     const int BossExp = 12;
 
     static readonly Stage[] Stages =
     [
-        new(11, EnemyLevel: (5, 9), Exp: (22, 34), Total: (18, 30), MinInGame: (3, 4), MaxInGame: (5, 6), BossLevel: 8,
+        new(11, EnemyLevel: (7, 9), Exp: (22, 34), Total: (22, 32), MinInGame: (4, 5), MaxInGame: (5, 6), MiniBossLevel: 6,
         [
             new(["E3", "E1"]),
             new(["E4", "E2"]),
             new(["E5", "E3", "E4"]),
-            new(["E6", "E5", "E1"]),
-            new(["E7", "E6", "E3"], "MB3"),
-            new(["E8", "E7", "E4"], "MB4"),
-            new(["E5", "E8", "E2"], "MB5"),
-            new(["E6", "E3", "E7"], "MB6"),
-            new(["E4", "E5", "E8"], "MB7"),
-            new(["E7", "E8", "E6"], "MB8", "B2"),
+            new(["E6", "E5", "E1"], "MB3"),
+            new(["E7", "E6", "E3"], "MB4"),
+            new(["E8", "E7", "E4"], "MB5"),
+            new(["E5", "E8", "E2"], "MB6"),
+            new(["E6", "E3", "E7"], "MB7"),
+            new(["E4", "E5", "E8"], "MB8"),
+            new(["E7", "E8", "E6"], Boss: "B2", BossLevel: 1),
         ]),
-        new(21, EnemyLevel: (9, 13), Exp: (34, 48), Total: (24, 36), MinInGame: (3, 4), MaxInGame: (5, 7), BossLevel: 12,
+        new(21, EnemyLevel: (9, 13), Exp: (34, 48), Total: (24, 36), MinInGame: (3, 4), MaxInGame: (5, 7), MiniBossLevel: 10,
         [
             new(["E9", "E3"]),
             new(["E10", "E4"]),
@@ -72,20 +74,20 @@ public static class LevelTables
             new(["E10", "E13", "E1"], "MB10"),
             new(["E11", "E12", "E2"], "MB11"),
             new(["E9", "E13", "E5"], "MB12"),
-            new(["E10", "E11", "E12", "E13"], "MB13", "B3"),
+            new(["E10", "E11", "E12", "E13"], "MB13", "B3", BossLevel: 5),
         ]),
-        new(31, EnemyLevel: (13, 18), Exp: (48, 64), Total: (28, 42), MinInGame: (4, 5), MaxInGame: (6, 7), BossLevel: 16,
+        new(31, EnemyLevel: (13, 18), Exp: (48, 64), Total: (28, 42), MinInGame: (4, 5), MaxInGame: (6, 7), MiniBossLevel: 14,
         [
             new(["E14", "E9"]),
             new(["E15", "E13"]),
             new(["E16", "E14", "E7"]),
             new(["E17", "E15", "E8"]),
-            new(["E15", "E16", "E17", "E12"], Boss: "B4"),
+            new(["E15", "E16", "E17", "E12"], Boss: "B4", BossLevel: 12),
             new(["E14", "E17", "E3", "E10"], "MB14"),
             new(["E15", "E16", "E4", "E6"], "MB15"),
             new(["E14", "E15", "E1", "E2", "E5"], "MB16"),
             new(["E16", "E17", "E9", "E13", "E8"], "MB17"),
-            new(["E14", "E15", "E16", "E17", "E7", "E11", "E12"], "MB16", "B5"),
+            new(["E14", "E15", "E16", "E17", "E7", "E11", "E12"], Boss: "B5", BossLevel: 7),
         ]),
     ];
 
@@ -118,8 +120,8 @@ public static class LevelTables
         var waves = new List<(string, int, int, int)>();
         for (var k = 0; k < kinds.Length; k++)
             waves.Add((kinds[k], total / kinds.Length + (k < total % kinds.Length ? 1 : 0), exp, enemyLevel));
-        if (mix.MiniBoss is { } miniBoss) waves.Add((miniBoss, 1, exp * MiniBossExp, enemyLevel));
-        if (mix.Boss is { } boss) waves.Add((boss, 1, exp * BossExp, stage.BossLevel));
+        if (mix.MiniBoss is { } miniBoss) waves.Add((miniBoss, 1, exp * MiniBossExp, stage.MiniBossLevel));
+        if (mix.Boss is { } boss) waves.Add((boss, 1, exp * BossExp, mix.BossLevel));
         return new Row(level, At(stage.MinInGame), At(stage.MaxInGame), [.. waves]);
     }
 }
