@@ -192,8 +192,9 @@ public sealed class PoolTests
         pool.data.Insert(0, new EnemyObjPool { prefab = Template("B"), type = EnemyObjType.B2_Rear });
         pool.data.Insert(0, new EnemyObjPool { prefab = a, type = EnemyObjType.B2_Rear });
         Assert.Same(a, pool.GetPrefab(EnemyObjType.B2_Rear));
-        // a key no kind fills yet
-        var empty = Enum.GetValues<EnemyObjType>().First(t => pool.data.All(r => r.type != t));
+        // a key no row fills: every kind is built, so one key's rows are taken out
+        var empty = Enum.GetValues<EnemyObjType>().Last();
+        pool.data.RemoveAll(r => r.type == empty);
         Assert.Null(pool.GetPrefab(empty));
         Assert.Throws<InvalidOperationException>(() => pool.GetObject(empty));
         arena.AssertNoErrors();
