@@ -13,7 +13,7 @@ public sealed record HeroProfile(int Stage, int Level, int Evolve, int WeaponTie
     [
         // a fresh game
         new(1, Level: 1, Evolve: 0, WeaponTier: 0, ArmorTier: 0, RingTier: 0, Upgrades: 0),
-        new(2, Level: 10, Evolve: 0, WeaponTier: 4, ArmorTier: 4, RingTier: 3, Upgrades: 5),
+        new(2, Level: 10, Evolve: 1, WeaponTier: 4, ArmorTier: 4, RingTier: 3, Upgrades: 5),
         new(3, Level: 20, Evolve: 1, WeaponTier: 6, ArmorTier: 6, RingTier: 5, Upgrades: 6),
         new(4, Level: 30, Evolve: 2, WeaponTier: 9, ArmorTier: 9, RingTier: 8, Upgrades: 9),
     ];

@@ -50,15 +50,15 @@ public static class LevelTables
 
     static readonly Stage[] Stages =
     [
-        new(11, EnemyLevel: (7, 9), Exp: (22, 34), Total: (22, 32), MinInGame: (4, 5), MaxInGame: (5, 6), MiniBossLevel: 6,
+        new(11, EnemyLevel: (12, 13), Exp: (22, 34), Total: (24, 28), MinInGame: (4, 4), MaxInGame: (5, 6), MiniBossLevel: 6,
         [
             new(["E3", "E1"]),
             new(["E4", "E2"]),
             new(["E5", "E3", "E4"]),
             new(["E6", "E5", "E1"], "MB3"),
             new(["E7", "E6", "E3"], "MB4"),
-            new(["E8", "E7", "E4"], "MB5"),
-            new(["E5", "E8", "E2"], "MB6"),
+            new(["E8", "E4", "E1"], "MB5"),
+            new(["E5", "E7", "E2"], "MB6"),
             new(["E6", "E3", "E7"], "MB7"),
             new(["E4", "E5", "E8"], "MB8"),
             new(["E7", "E8", "E6"], Boss: "B2", BossLevel: 1),
