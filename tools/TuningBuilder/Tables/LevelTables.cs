@@ -50,6 +50,7 @@ public static class LevelTables
 
     static readonly Stage[] Stages =
     [
+        // well above stage 1: a hero that wore stage 1's gear and evolved clears it, one that did not falls
         new(11, EnemyLevel: (12, 13), Exp: (22, 34), Total: (24, 28), MinInGame: (4, 4), MaxInGame: (5, 6), MiniBossLevel: 6,
         [
             new(["E3", "E1"]),
