@@ -15,6 +15,7 @@ public static class BenchCases
         new("alloc", AllocFigures.Run),
         new("crowd", CrowdBench.Run),
         new("level-speed", LevelSpeed.Run),
+        new("campaign-profiles", ProfileBench.Run),
     ];
 
     /// <summary>The engine alone: a world with no objects.</summary>

@@ -17,9 +17,11 @@ public static class CampaignRun
     public const int SettleFrames = 600;
 
     /// <summary>Plays the levels in order; a level that cannot be prepared is reported by <paramref name="onMissing"/>.</summary>
-    public static List<LevelRun> Play(GameHost host, int firstLevel, int lastLevel, Action<LevelRun>? onLevel = null, Action<int>? onMissing = null)
+    public static List<LevelRun> Play(GameHost host, int firstLevel, int lastLevel, Action<LevelRun>? onLevel = null, Action<int>? onMissing = null,
+        HardMode mode = HardMode.Normal)
     {
         host.Step();
+        CampaignController.ins!.hardMode = mode;
         var runs = new List<LevelRun>();
         var listener = host.World.CreateObject("BenchListener").AddComponent<ResultProbe>();
         listener.RegisterListener(EventID.OnWinCampaignMode, _ => listener.result = "won");
@@ -75,9 +77,15 @@ public static class CampaignRun
         times.Sort();
         double P(double q) => times.Count == 0 ? 0 : times[Math.Min(times.Count - 1, (int)(q * times.Count))];
         var bytes = settledFrames > 0 ? (double)settledBytes / settledFrames : 0;
-        var hero = PlayerManager.ins!.curShowHero;
-        return new LevelRun(level, result, simulated, sw.Elapsed.TotalSeconds, frames, P(0.5), P(0.95), P(0.99), bytes, hero.level, digest.Hex, mean);
+        var heroes = PlayerManager.ins!;
+        var health = heroes.maxHealth > 0 ? HealthOf(heroes.mainObj) + HealthOf(heroes.supObj) : 0;
+        var campaign = CampaignController.ins!;
+        return new LevelRun(level, result, simulated, sw.Elapsed.TotalSeconds, frames, P(0.5), P(0.95), P(0.99), bytes, heroes.curShowHero.level, digest.Hex, mean,
+            health / heroes.maxHealth, campaign.maxEnemyInLevel - campaign.enemyDieCount);
     }
+
+    static float HealthOf(GameObject? hero) =>
+        GameObject.IsAlive(hero) && hero!.GetComponent<Player>() is { } p ? MathF.Max(0f, p.status.curHealth) : 0f;
 
     /// <summary>Back home from the result panel the way its home button does (an advert may come first); the next level starts from the menus.</summary>
     static void LeaveResult(GameHost host)

@@ -3,7 +3,7 @@ using Wavebreak.MenuTables;
 using Wavebreak.TuningBuilder;
 
 // Writes the menus' shipped tables under the game's data folder: the drop resources of levels 1
-// to 10 from DropTables, and the normal and elite star-chest tables imported from their CSV sheets
+// to 40 from DropTables, and the normal and elite star-chest tables imported from their CSV sheets
 // (tools/MenuTables/sheets). Run from inside the repository; "--check" writes nothing and fails
 // when a committed file differs from what would be written.
 var check = args.Contains("--check");

@@ -64,17 +64,9 @@ public sealed class MenuDataTests
         Assert.Equal(["a", "\"b", " c\"", "\"say \"\"hi\"\"\""], row);
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    [InlineData(10)]
+    public static TheoryData<int> DropLevels => new(Enumerable.Range(1, CampaignWinUI.LastLevel));
+
+    [Theory, MemberData(nameof(DropLevels))]
     public void Every_drop_table_holds_ranges_that_do_not_cross_chances_in_percent_and_real_tiers(int level)
     {
         var text = Shipped.Load(CampaignWinUI.DropPrefix + level);
@@ -94,5 +86,42 @@ public sealed class MenuDataTests
         });
         // the key spellings are the format's
         Assert.Contains("\"probalityGemDrop\"", text);
+    }
+
+    [Fact]
+    public void Drops_grow_by_stage_with_gear_three_tiers_up_a_stage_and_the_top_tiers_left_to_forging()
+    {
+        var drops = Enumerable.Range(1, CampaignWinUI.LastLevel)
+            .Select(static l => JsonRecords.FromJson<DropCampaignData>(Shipped.Load(CampaignWinUI.DropPrefix + l)!)).ToList();
+        var stages = drops.Chunk(10).ToList();
+        for (var s = 1; s < stages.Count; s++)
+        {
+            Assert.True(stages[s].Average(static d => d.minCoinDrop) > stages[s - 1].Average(static d => d.minCoinDrop));
+            Assert.True(stages[s].Average(static d => d.maxGemDrop + d.maxExpDrop + d.maxShardDrop)
+                > stages[s - 1].Average(static d => d.maxGemDrop + d.maxExpDrop + d.maxShardDrop));
+            Assert.Equal(3, stages[s][0].itemDrops.Min(static e => e.id) - stages[s - 1][0].itemDrops.Min(static e => e.id));
+        }
+        Assert.True(drops.Max(static d => d.itemDrops.Max(static e => e.id)) < InvenItemData.TierCount - 1);
+    }
+
+    [Fact]
+    public void Every_chest_pays_more_than_its_stage_before_and_its_elite_twin_pays_more_again()
+    {
+        var normal = TuningData.Load<StageRewardData>(Shipped, PopupRewardController.NormalTable).data;
+        var elite = TuningData.Load<StageRewardData>(Shipped, PopupRewardController.EliteTable).data;
+        foreach (var table in new[] { normal, elite })
+            foreach (var r in table.Where(static r => r.stageID > 1))
+            {
+                var before = table.Single(b => b.stageID == r.stageID - 1 && b.starValue == r.starValue);
+                Assert.True(r.coinValue > before.coinValue && r.gemValue > before.gemValue, $"stage {r.stageID} at {r.starValue} stars");
+                // gear tiers climb: the row's tier within its kind's block of sixteen
+                if (r.itemID >= 0) Assert.True(r.itemID % InvenItemData.TierCount > before.itemID % InvenItemData.TierCount);
+            }
+        foreach (var r in normal)
+        {
+            var twin = elite.Single(e => e.stageID == r.stageID && e.starValue == r.starValue);
+            Assert.True(twin.coinValue > r.coinValue && twin.gemValue > r.gemValue && twin.expValue > r.expValue, $"stage {r.stageID} at {r.starValue} stars");
+            Assert.True(twin.itemID % InvenItemData.TierCount >= r.itemID % InvenItemData.TierCount);
+        }
     }
 }

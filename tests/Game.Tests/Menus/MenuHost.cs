@@ -23,15 +23,18 @@ internal sealed class MenuHost : IDisposable
     /// <summary>Levels the map prepared, in order.</summary>
     public readonly List<int> Prepared = [];
 
-    /// <summary>Booted and one frame in; <paramref name="save"/> shapes the progress of an earlier run first.</summary>
-    public MenuHost(Action<GameManager>? save = null, int seed = 0, bool developer = false)
+    /// <summary>
+    /// Booted and one frame in; <paramref name="save"/> shapes the progress of an earlier run first,
+    /// <paramref name="resourceRoot"/> replaces the shipped resources.
+    /// </summary>
+    public MenuHost(Action<GameManager>? save = null, int seed = 0, bool developer = false, string? resourceRoot = null)
     {
         if (save != null)
         {
             Saves.Start(_dir);
             save(GameManager.Ins);
         }
-        Host = GameHost.Boot(_dir.Path, seed, Clock, developer: developer);
+        Host = GameHost.Boot(_dir.Path, seed, Clock, resourceRoot: resourceRoot, developer: developer);
         Host.Step();
         Link.cacheCampaign = level =>
         {

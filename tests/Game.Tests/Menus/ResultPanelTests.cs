@@ -305,7 +305,8 @@ public sealed class ResultPanelTests
     [Fact]
     public void A_level_without_a_drop_table_drops_nothing_and_is_still_saved()
     {
-        using var menus = new MenuHost(store => Pass(store, [.. Enumerable.Repeat(3, 10)]));
+        using var resources = new ResourceCopy(CampaignWinUI.DropPrefix + "11" + TextResources.Extension, null);
+        using var menus = new MenuHost(store => Pass(store, [.. Enumerable.Repeat(3, 10)]), resourceRoot: resources.Path);
         var before = Owned();
         menus.WinLevel(11, 3);
         menus.RunSeconds(1f);
