@@ -34,12 +34,12 @@ public static class HeroPanelsScene
     }
 
     /// <summary>A full-screen veiled layer that takes every hit below it, with a window in its middle.</summary>
-    static (GameObject Layer, GameObject Window) Popup(GameObject page, string name, Vector2 at, Vector2 window)
+    static (GameObject Layer, GameObject Window) Popup(GameObject page, string name, Vector2 at, Vector2 window, float drop = 0f)
     {
         var layer = Node(page, name, Center, at, Screen, active: false);
         layer.AddComponent<UiImage>().Color = Color.Black with { A = 0.72f };
         layer.AddComponent<ModalPanel>();
-        var card = Panel(layer, "Window", Center, Vector2.Zero, window, PanelColor, 34f).GameObject;
+        var card = Panel(layer, "Window", Center, new Vector2(0, drop), window, PanelColor, 34f).GameObject;
         return (layer, card);
     }
 
@@ -48,14 +48,14 @@ public static class HeroPanelsScene
 
     static GameObject Roster(GameObject page, Dictionary<HeroType, string> portraits)
     {
-        var (layer, card) = Popup(page, "Roster", SelectedHeroController.Away, new Vector2(1760, 900));
+        var (layer, card) = Popup(page, "Roster", SelectedHeroController.Away, new Vector2(1760, 850), 55f);
         var roster = layer.AddComponent<SelectedHeroController>();
-        Label(card, "Title", Top, new Vector2(0, 56), new Vector2(800, 64), "HEROES", 48f, Gold, bold: true);
+        Label(card, "Title", Top, new Vector2(0, 54), new Vector2(800, 64), "HEROES", 48f, Gold, bold: true);
         roster.closeBtn = Close(card);
         var types = Enum.GetValues<HeroType>();
         for (var i = 0; i < types.Length; i++)
         {
-            var at = new Vector2(-725f + 290f * (i % 6), 130f + 375f * (i / 6));
+            var at = new Vector2(-725f + 290f * (i % 6), 112f + 360f * (i / 6));
             HeroCell(card, types[i], at, portraits.GetValueOrDefault(types[i]));
         }
         return layer;
@@ -63,7 +63,7 @@ public static class HeroPanelsScene
 
     static void HeroCell(GameObject card, HeroType type, Vector2 at, string? portrait)
     {
-        var obj = Node(card, type.ToString(), Top, at + new Vector2(0, 175), new Vector2(270, 350));
+        var obj = Node(card, type.ToString(), Top, at + new Vector2(0, 170), new Vector2(270, 340));
         Panel(obj, Raised, 24f);
         Picture(obj, "Portrait", Top, new Vector2(0, 100), new Vector2(170, 170), portrait);
         var cell = new HeroItemUI { type = type };
