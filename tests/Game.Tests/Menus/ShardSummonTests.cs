@@ -69,7 +69,14 @@ public sealed class ShardSummonTests
         menu.AssertNoErrors();
     }
 
-    static Dictionary<OtherItemType, int> Drawn(IEnumerable<OtherItemType> shards) => shards.GroupBy(static s => s).ToDictionary(static g => g.Key, static g => g.Count());
+    /// <summary>Presses a button that takes the batch: each drawn entry adds one shard of its type.</summary>
+    static void Takes(MenuHost menu, CommonShardController panel, string button)
+    {
+        var drawn = panel.shards.GroupBy(static s => s).ToDictionary(static g => g.Key, static g => g.Count());
+        var before = drawn.Keys.ToDictionary(static t => t, Count);
+        menu.Click(button);
+        Assert.All(drawn, kv => Assert.Equal(before[kv.Key] + kv.Value, Count(kv.Key)));
+    }
 
     [Fact]
     public void Claim_grants_each_drawn_shard_and_continue_grants_then_opens_the_rest()
@@ -78,22 +85,16 @@ public sealed class ShardSummonTests
         Use(menu, OtherItemType.RandomShard);
         menu.RunSeconds(PerCell * 21);
         var panel = CommonShardController.ins!;
-        var first = Drawn(panel.shards);
-        var before = first.Keys.ToDictionary(static t => t, Count);
-        menu.Click(Panel + "/Window/TwoButtons/ContinueButton");
+        Takes(menu, panel, Panel + "/Window/TwoButtons/ContinueButton");
         Assert.Equal(5, Count(OtherItemType.RandomShard));
-        Assert.All(first, kv => Assert.Equal(before[kv.Key] + kv.Value, Count(kv.Key)));
         Assert.True(menu.Shown(Panel));
         Assert.Equal(5, panel.shardCount);
         menu.RunSeconds(PerCell * 6);
         Assert.Equal(5, Cells("CenterRow").Count);
         Assert.Empty(Cells("TopRow"));
 
-        var second = Drawn(panel.shards);
-        var mid = second.Keys.ToDictionary(static t => t, Count);
-        menu.Click(Panel + "/Window/ClaimButton");
+        Takes(menu, panel, Panel + "/Window/ClaimButton");
         Assert.Equal(0, Count(OtherItemType.RandomShard));
-        Assert.All(second, kv => Assert.Equal(mid[kv.Key] + kv.Value, Count(kv.Key)));
         Assert.False(menu.Shown(Panel));
         Assert.Empty(Cells("CenterRow"));
         // the Other tab redrawn: no random shard left to list
