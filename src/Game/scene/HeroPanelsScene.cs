@@ -48,14 +48,14 @@ public static class HeroPanelsScene
 
     static GameObject Roster(GameObject page, Dictionary<HeroType, string> portraits)
     {
-        var (layer, card) = Popup(page, "Roster", SelectedHeroController.Away, new Vector2(1760, 850), 55f);
+        var (layer, card) = Popup(page, "Roster", SelectedHeroController.Away, new Vector2(1760, 830), 30f);
         var roster = layer.AddComponent<SelectedHeroController>();
         Label(card, "Title", Top, new Vector2(0, 54), new Vector2(800, 64), "HEROES", 48f, Gold, bold: true);
         roster.closeBtn = Close(card);
         var types = Enum.GetValues<HeroType>();
         for (var i = 0; i < types.Length; i++)
         {
-            var at = new Vector2(-725f + 290f * (i % 6), 112f + 360f * (i / 6));
+            var at = new Vector2(-725f + 290f * (i % 6), 108f + 350f * (i / 6));
             HeroCell(card, types[i], at, portraits.GetValueOrDefault(types[i]));
         }
         return layer;
@@ -63,7 +63,7 @@ public static class HeroPanelsScene
 
     static void HeroCell(GameObject card, HeroType type, Vector2 at, string? portrait)
     {
-        var obj = Node(card, type.ToString(), Top, at + new Vector2(0, 170), new Vector2(270, 340));
+        var obj = Node(card, type.ToString(), Top, at + new Vector2(0, 167), new Vector2(270, 334));
         Panel(obj, Raised, 24f);
         Picture(obj, "Portrait", Top, new Vector2(0, 100), new Vector2(170, 170), portrait);
         var cell = new HeroItemUI { type = type };
