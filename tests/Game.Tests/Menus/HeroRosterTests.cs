@@ -90,6 +90,22 @@ public sealed class HeroRosterTests
         menu.AssertNoErrors();
     }
 
+    [Fact]
+    public void A_cell_whose_hero_has_no_record_saves_nothing_over_another_hero()
+    {
+        using var menu = Opened(HeroEquipState.MainHero, gems: 1000f);
+        MenuHost.Store.PlayerHeroInfor = [.. MenuHost.Store.PlayerHeroInfor.Where(static h => h.type != HeroType.Viih)];
+        List<PlayerHeroInfor> heroes = [.. MenuHost.Store.PlayerHeroInfor];
+        var cell = menu.Get<HeroItemUI>(Cell(HeroType.Viih));
+        cell.SetUp();
+        menu.Click(Cell(HeroType.Viih) + "/BuyButton");
+        cell.ChooseMain();
+        cell.ChooseSupport();
+        Assert.Equal(heroes, MenuHost.Store.PlayerHeroInfor);
+        Assert.Equal(1000f, MenuHost.Store.PlayerGem);
+        menu.AssertNoErrors();
+    }
+
     static Dictionary<HeroType, HeroEquipState> States() => GameManager.Ins.PlayerHeroInfor.ToDictionary(static h => h.type, static h => h.state);
 
     [Fact]

@@ -158,7 +158,7 @@ public sealed class ShardSummonTests
         using var menu = OnOtherTab(shards: 150);
         if (missing == "no evolve row") Config.evolveData.infors.RemoveAll(static r => r.shardType == OtherItemType.AsheShard);
         else MenuHost.Store.PlayerHeroInfor = [.. MenuHost.Store.PlayerHeroInfor.Where(static h => h.type != HeroType.Ashen)];
-        var heroes = MenuHost.Store.PlayerHeroInfor;
+        List<PlayerHeroInfor> heroes = [.. MenuHost.Store.PlayerHeroInfor];
         View.otherSelectedType = OtherItemType.AsheShard;
         View.CheckSetUpUseBtn();
         Assert.Equal(OverviewController.Dimmed, Alpha(View.useBtnIm));

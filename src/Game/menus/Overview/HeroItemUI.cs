@@ -38,6 +38,12 @@ public sealed class HeroItemUI : Component
 
     PlayerHeroInfor Hero => OverviewController.Fresh(type);
 
+    /// <summary>
+    /// The save holds this cell's hero: without its record an action would save the empty stand-in,
+    /// whose type is the first hero's, over that hero.
+    /// </summary>
+    bool Owned => Store.PlayerHeroInfor.Exists(h => h.type == type);
+
     public void SetUp()
     {
         var h = Hero;
@@ -91,6 +97,7 @@ public sealed class HeroItemUI : Component
 
     public void ChooseMain()
     {
+        if (!Owned) return;
         if (Holder(HeroEquipState.MainHero, out var main)) Save(main, HeroEquipState.NoneEquip);
         Save(Hero, HeroEquipState.MainHero);
         Done();
@@ -98,6 +105,7 @@ public sealed class HeroItemUI : Component
 
     public void ChooseSupport()
     {
+        if (!Owned) return;
         if (Holder(HeroEquipState.SupportHero, out var support)) Save(support, HeroEquipState.NoneEquip);
         Save(Hero, HeroEquipState.SupportHero);
         Done();
@@ -105,12 +113,14 @@ public sealed class HeroItemUI : Component
 
     public void UnSelectedSupport()
     {
+        if (!Owned) return;
         Save(Hero, HeroEquipState.NoneEquip);
         Done();
     }
 
     public void SwapSupportAndMain()
     {
+        if (!Owned) return;
         if (Holder(HeroEquipState.MainHero, out var main)) Save(main, HeroEquipState.SupportHero);
         Save(Hero, HeroEquipState.MainHero);
         Done();
@@ -118,6 +128,7 @@ public sealed class HeroItemUI : Component
 
     public void SwapMainAndSupport()
     {
+        if (!Owned) return;
         if (Holder(HeroEquipState.SupportHero, out var support))
         {
             Save(support, HeroEquipState.MainHero);
@@ -128,7 +139,7 @@ public sealed class HeroItemUI : Component
 
     public void BuyHero()
     {
-        if (Store.PlayerGem < UnlockPrice) return;
+        if (!Owned || Store.PlayerGem < UnlockPrice) return;
         AudioManager.instance?.PlayAudio(AudioType.Chest_Opening);
         Store.PlayerGem -= UnlockPrice;
         HeaderManager.ins?.UpdateGem();
