@@ -43,6 +43,7 @@ public static class OverviewScene
         overview.toatseGO!.showTime = 2f;
         overview.toasteTxt = notice.Find("Label")!.GetComponent<UiText>();
         overview.toatseGO.text = overview.toasteTxt;
+        HeroPanelsScene.Build(page, overview, pool);
         page.AddComponent(new ScreenRelay { shown = overview.OnShowInEnable, hidden = overview.OnScreenHidden });
     }
 
@@ -61,10 +62,6 @@ public static class OverviewScene
         o.supportHeroName = Label(panel, "SupportName", Top, new Vector2(195, 340), new Vector2(200, 40), "", 28f, Muted, bold: true);
         o.changeBtn = Button(panel, "ChangeButton", Top, new Vector2(195, 420), new Vector2(190, 90), Blue, "CHANGE", 30f);
         o.changeTxt = o.changeBtn.GameObject.Find("Label")!.GetComponent<UiText>();
-        // the caption keeps above the band it wears while it reads "ADD"
-        o.changeTxt!.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, -14);
-        o.addSoon = MenuScene.SoonBand(o.changeBtn.GameObject, 190f, 15f);
-        o.addSoon.SetActive(false);
 
         var fx = Node(panel, "LevelUpFx", Top, new Vector2(-80, 315), new Vector2(300, 300), active: false);
         Flash(fx);
@@ -95,7 +92,7 @@ public static class OverviewScene
         o.evolveTxt = o.evolveBtn.GameObject.Find("Label")!.GetComponent<UiText>();
     }
 
-    /// <summary>A hero's figure on its stage; a tap opens the roster, which comes later, so it is dimmed.</summary>
+    /// <summary>A hero's figure on its stage; a tap opens the roster.</summary>
     static (UiSkeletonView, UiButton) Figure(GameObject panel, string name, Vector2 at, Vector2 size)
     {
         var stage = Panel(panel, name, Top, at, size, Night, 24f);
@@ -105,12 +102,10 @@ public static class OverviewScene
         var skeleton = view.AddComponent<UiSkeletonView>();
         skeleton.image = image;
         var button = stage.GameObject.AddComponent<UiButton>();
-        button.Interactable = false;
-        MenuScene.SoonBand(stage.GameObject, size.X, size.X < 250f ? 15f : 21f);
         return (skeleton, button);
     }
 
-    static UiText Stat(GameObject panel, string name, Vector2 at, string icon, string authored = "0")
+    internal static UiText Stat(GameObject panel, string name, Vector2 at, string icon, string authored = "0")
     {
         var row = Panel(panel, name, Top, at, new Vector2(280, 64), Night, 20f).GameObject;
         Picture(row, "Icon", Left, new Vector2(36, 0), new Vector2(50, 50), icon);
@@ -135,8 +130,6 @@ public static class OverviewScene
         var other = Node(page, "UseButtons", TopLeft, new Vector2(1745, 360), new Vector2(260, 240), active: false);
         o.useBtn = Button(other, "UseButton", Top, new Vector2(0, 110), new Vector2(240, 110), Green, "USE", 40f);
         o.useBtnIm = o.useBtn.GetComponent<UiImage>();
-        o.useSoon = MenuScene.SoonBand(o.useBtn.GameObject, 240f, 17f);
-        o.useSoon.SetActive(false);
         o.otherItemBtnGO = other;
         OverviewController.ChangeColor(o.equipBtnIm, OverviewController.Dimmed);
         OverviewController.ChangeColor(o.unequipBtnIm, OverviewController.Dimmed);
@@ -158,9 +151,6 @@ public static class OverviewScene
         (o.ringBtn, o.ringBtnIm) = Tab(page, "RingTab", 2, "gear-r01");
         (o.otherBtn, o.otherBtnIm) = Tab(page, "OtherTab", 3, MenuIcons.ExpCard);
         (o.inforBtn, o.inforBtnIm) = Tab(page, "InforTab", 4, OverviewIcons.InforTab);
-        // the skill panel comes with the roster
-        o.inforBtn.Interactable = false;
-        MenuScene.SoonBand(o.inforBtn.GameObject, TabWidth + 20f, 12f);
 
         var bar = Node(page, "Slider", TopLeft, Vector2.Zero, new Vector2(SliderWidth, 84), active: false);
         bar.GetComponent<UiRect>()!.Place(TopLeft, LeftMiddle, new Vector2(TabsX, TabsY), new Vector2(SliderWidth, 84));

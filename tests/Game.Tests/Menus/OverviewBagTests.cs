@@ -127,6 +127,7 @@ public sealed class OverviewBagTests
             Edit(h, HeroType.Ekoon, static r => r with { isUnlock = true });
         });
         Open(menu);
+        Assert.Null(menu.World.Find(Use + "/ComingSoon"));
         var image = View.useBtnIm;
         (OtherItemType Type, int Count, float Alpha)[] cases =
         [
@@ -142,8 +143,7 @@ public sealed class OverviewBagTests
             View.otherSelectedType = type;
             View.CheckSetUpUseBtn();
             Assert.True(alpha == Alpha(image), $"{type} x{count}: {Alpha(image)}");
-            // the shards are used with the roster, still to come
-            Assert.Equal(type != OtherItemType.Exp, View.useSoon!.ActiveSelf);
+            Assert.True(View.useBtn!.Interactable);
         }
     }
 }

@@ -37,9 +37,11 @@ public sealed class OverviewHeroTests
         Assert.Equal("ADD", View.changeTxt!.Text);
         Assert.False(alone.Shown(Hero + "/SupportHero/Figure"));
         Assert.False(alone.Shown(Hero + "/SupportName"));
-        // the roster comes later: "ADD" is dimmed and says so
-        Assert.False(alone.Get<UiButton>(Change).Interactable);
-        Assert.True(alone.Shown(Change + "/ComingSoon"));
+        // "ADD" is live and opens the roster for the support role
+        Assert.Null(alone.World.Find(Change + "/ComingSoon"));
+        alone.Click(Change);
+        Assert.True(alone.Shown(Page + "/Roster"));
+        Assert.Equal(HeroEquipState.SupportHero, View.curChooseEquip);
         Assert.DoesNotContain(View.stars, static s => s.ActiveSelf);
         alone.AssertNoErrors();
     }

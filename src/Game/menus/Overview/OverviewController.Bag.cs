@@ -131,8 +131,7 @@ public sealed partial class OverviewController
         SetUpSkills();
     }
 
-    /// <summary>The skill panel comes with the roster; the Infor tab stays dimmed until then.</summary>
-    void SetUpSkills() => skillShowGO?.Show();
+    void SetUpSkills() => skillShowGO?.SetUp(selectedHero);
 
     public void UnSelectedAll()
     {

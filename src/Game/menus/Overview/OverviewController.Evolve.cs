@@ -9,8 +9,6 @@ public sealed partial class OverviewController
 
     public UiButton? useBtn;
     public UiImage? useBtnIm;
-    /// <summary>The "COMING SOON" band on the use button while a shard is selected (shards are used with the roster).</summary>
-    public GameObject? useSoon;
     public UiButton? evolveBtn;
     public UiText? evolveTxt;
     public UiImage? evolveBtnIm;
@@ -21,8 +19,38 @@ public sealed partial class OverviewController
 
     public void UseOtherItem()
     {
-        // the shards' panels come with the roster
-        if (otherSelectedType == OtherItemType.Exp) UseExp();
+        switch (otherSelectedType)
+        {
+            case OtherItemType.Exp: UseExp(); break;
+            case OtherItemType.RandomShard: UseRandomShard(); break;
+            default: UseShardToHero(); break;
+        }
+    }
+
+    public void UseRandomShard()
+    {
+        if (Store.GetCountOtherItem(OtherItemType.RandomShard) > 0) commonShardPanel?.Show();
+    }
+
+    public void UseShardToHero()
+    {
+        if (!Summonable(otherSelectedType, out var hero)) return;
+        componentShard?.Show();
+        componentShard?.SetUp(hero.type);
+    }
+
+    /// <summary>
+    /// The locked hero whose 100 shards of <paramref name="type"/> are there to summon it; a shard
+    /// type no evolve row names, or a hero type without its record, summons nobody.
+    /// </summary>
+    static bool Summonable(OtherItemType type, out PlayerHeroInfor hero)
+    {
+        hero = default;
+        if (Store.GetCountOtherItem(type) < ComponetHeroController.SummonPrice) return false;
+        var row = Config.evolveData.infors.Find(r => r.shardType == type);
+        if (row == null) return false;
+        hero = Fresh(row.type);
+        return Store.PlayerHeroInfor.Exists(h => h.type == row.type) && !hero.isUnlock;
     }
 
     public void UseExp()
@@ -79,16 +107,8 @@ public sealed partial class OverviewController
     public void CheckSetUpUseBtn()
     {
         var type = otherSelectedType;
-        var shard = type is not (OtherItemType.Exp or OtherItemType.RandomShard);
-        useSoon?.SetActive(type != OtherItemType.Exp);
-        if (useBtn != null) useBtn.Interactable = type == OtherItemType.Exp;
-        if (!shard) SetColorUseBtn(1f);
-        else if (Store.GetCountOtherItem(type) < 100) SetColorUseBtn(Dimmed);
-        else
-        {
-            var row = Config.evolveData.infors.Find(r => r.shardType == type) ?? new HeroEvolveInfor();
-            SetColorUseBtn(Fresh(row.type).isUnlock ? Dimmed : 1f);
-        }
+        if (type is OtherItemType.Exp or OtherItemType.RandomShard) SetColorUseBtn(1f);
+        else SetColorUseBtn(Summonable(type, out _) ? 1f : Dimmed);
     }
 
     public void SetColorUseBtn(float alpha) => ChangeColor(useBtnIm, alpha);

@@ -57,10 +57,10 @@ public sealed partial class OverviewController : Component
     public UiImage? overviewBtnIm;
     public UiText? overviewTxt;
     public GameObject? notiGO;
-    public GameObject? skillShowGO;
+    public ShowSkillInforController? skillShowGO;
+    public GameObject? commonShardPanel;
+    public ComponetHeroController? componentShard;
     public bool isEquipAction;
-    /// <summary>The "COMING SOON" band on the change button while it reads "ADD" (the roster comes later).</summary>
-    public GameObject? addSoon;
 
     readonly Tween?[] _counts = new Tween?[4];
 
@@ -134,15 +134,13 @@ public sealed partial class OverviewController : Component
         ShowHeroData(selectedHero);
     }
 
-    /// <summary>"CHANGE" swaps; "ADD" opens the roster, which comes later, so it is dimmed meanwhile.</summary>
+    /// <summary>"CHANGE" swaps; "ADD" opens the roster for the support role.</summary>
     void ShowChangeCaption()
     {
         if (changeTxt != null) changeTxt.Text = isHasSupportHero ? "CHANGE" : "ADD";
-        if (changeBtn != null) changeBtn.Interactable = isHasSupportHero || selectedHeroUI != null;
-        addSoon?.SetActive(changeBtn is { Interactable: false });
     }
 
-    static PlayerHeroInfor FirstHero(Predicate<PlayerHeroInfor> match)
+    internal static PlayerHeroInfor FirstHero(Predicate<PlayerHeroInfor> match)
     {
         foreach (var hero in Store.PlayerHeroInfor)
             if (match(hero)) return hero;
@@ -150,11 +148,11 @@ public sealed partial class OverviewController : Component
     }
 
     /// <summary>The store's record of the hero's type: an action acts on what is saved now, not on the page's copy.</summary>
-    static PlayerHeroInfor Fresh(HeroType type) => FirstHero(h => h.type == type);
+    internal static PlayerHeroInfor Fresh(HeroType type) => FirstHero(h => h.type == type);
 
-    static HeroEvolveInfor EvolveRow(HeroType type) => Config.evolveData.infors.Find(r => r.type == type) ?? new HeroEvolveInfor();
+    internal static HeroEvolveInfor EvolveRow(HeroType type) => Config.evolveData.infors.Find(r => r.type == type) ?? new HeroEvolveInfor();
 
-    static float At(List<float> list, int i) => i >= 0 && i < list.Count ? list[i] : 0f;
+    internal static float At(List<float> list, int i) => i >= 0 && i < list.Count ? list[i] : 0f;
 
     static int At(List<int> list, int i) => i >= 0 && i < list.Count ? list[i] : 0;
 
@@ -236,7 +234,7 @@ public sealed partial class OverviewController : Component
         percent ? UIExtension.GetFloatWithOneBehind(v * 100f) + "%" : Num.Text((int)v);
 
     /// <summary>A hero's rig idling in the player's colour skin.</summary>
-    void ShowFigure(UiSkeletonView? view, HeroEvolveInfor row)
+    internal void ShowFigure(UiSkeletonView? view, HeroEvolveInfor row)
     {
         if (view == null) return;
         view.skeletonData = row.skeleton.Length == 0 ? null : TemplateKit.Rig(World.Resources, row.skeleton);
