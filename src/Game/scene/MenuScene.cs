@@ -13,7 +13,6 @@ namespace Wavebreak.Game;
 /// </summary>
 public static class MenuScene
 {
-    public const string ComingSoon = "COMING SOON";
     public const string BossLockedNotice = "Pass 10 campaign levels to unlock Boss Mode";
     /// <summary>Where the free-reward badge goes, under the canvas: the corner of the control that opens the free reward.</summary>
     public const string FreeRewardSlot = "Hub/Center/StoreButton/FreeReward";
@@ -58,9 +57,9 @@ public static class MenuScene
     static GameObject BuildLeft(GameObject hub, UIController ui)
     {
         var left = Fill(hub, "Left");
-        ui.overViewBtn = Tile(left, "HeroButton", new Vector2(165, 285), MenuIcons.Hero, "HEROES", Blue, soon: false);
-        ui.gearBtn = Tile(left, "GearButton", new Vector2(165, 510), MenuIcons.Gear, "GEAR", Blue, soon: false);
-        ui.spellBtn = Tile(left, "SpellButton", new Vector2(165, 735), MenuIcons.Spells, "SPELLS", Purple, soon: false);
+        ui.overViewBtn = Tile(left, "HeroButton", new Vector2(165, 285), MenuIcons.Hero, "HEROES", Blue);
+        ui.gearBtn = Tile(left, "GearButton", new Vector2(165, 510), MenuIcons.Gear, "GEAR", Blue);
+        ui.spellBtn = Tile(left, "SpellButton", new Vector2(165, 735), MenuIcons.Spells, "SPELLS", Purple);
 
         // the badge of newly won cards, shards and gear sits on the heroes button
         var badge = Node(ui.overViewBtn.GameObject, "Badge", TopRight, new Vector2(-14, 14), new Vector2(60, 60), active: false);
@@ -107,51 +106,34 @@ public static class MenuScene
         Label(boss, "Title", Top, new Vector2(0, 480), new Vector2(360, 70), "BOSS MODE", 46f, bold: true);
         card.bossNoteTxt = Label(boss, "Note", Top, new Vector2(0, 542), new Vector2(360, 44), "", 30f, Muted);
 
-        ui.storeBtn = Tile(center, "StoreButton", new Vector2(1760, 258), MenuIcons.Store, "STORE", Orange, soon: false, small: true);
+        ui.storeBtn = Tile(center, "StoreButton", new Vector2(1760, 258), MenuIcons.Store, "STORE", Orange, small: true);
         // the free-reward badge's place
         Node(ui.storeBtn.GameObject, "FreeReward", TopRight, new Vector2(-16, 16), new Vector2(40, 40));
-        ui.questbtn = Tile(center, "QuestButton", new Vector2(1760, 433), MenuIcons.Quests, "QUESTS", Green, soon: false, small: true);
-        ui.shardPackBtn = Tile(center, "ShardPackButton", new Vector2(1760, 608), MenuIcons.Shards, "SHARDS", Purple, soon: false, small: true);
-        ui.comboPackBtn = Tile(center, "ComboPackButton", new Vector2(1760, 783), MenuIcons.Combo, "COMBO", Red, soon: false, small: true);
+        ui.questbtn = Tile(center, "QuestButton", new Vector2(1760, 433), MenuIcons.Quests, "QUESTS", Green, small: true);
+        ui.shardPackBtn = Tile(center, "ShardPackButton", new Vector2(1760, 608), MenuIcons.Shards, "SHARDS", Purple, small: true);
+        ui.comboPackBtn = Tile(center, "ComboPackButton", new Vector2(1760, 783), MenuIcons.Combo, "COMBO", Red, small: true);
         return center;
     }
 
-    /// <summary>
-    /// A hub button: icon and caption. One whose screen comes later is dimmed, does nothing, and
-    /// wears a "COMING SOON" band along its foot, clear of the icon and the caption.
-    /// </summary>
-    static UiButton Tile(GameObject parent, string name, Vector2 at, string icon, string caption, Color color, bool soon, bool small = false)
+    /// <summary>A hub button: icon and caption.</summary>
+    static UiButton Tile(GameObject parent, string name, Vector2 at, string icon, string caption, Color color, bool small = false)
     {
         var size = small ? new Vector2(270, 150) : new Vector2(260, 200);
         var obj = Node(parent, name, TopLeft, at, size);
         Panel(obj, color, 26f, 4f);
         var button = obj.AddComponent<UiButton>();
         obj.AddComponent<ButtonVfx>();
-        // with a band the face keeps to the part above it
-        var lift = soon ? -18f : 0f;
         if (small)
         {
-            Picture(obj, "Icon", Left, new Vector2(62, lift), new Vector2(84, 84), icon);
-            Label(obj, "Label", Left, new Vector2(182, lift), new Vector2(160, 50), caption, 32f, bold: true);
+            Picture(obj, "Icon", Left, new Vector2(62, 0), new Vector2(84, 84), icon);
+            Label(obj, "Label", Left, new Vector2(182, 0), new Vector2(160, 50), caption, 32f, bold: true);
         }
         else
         {
             Picture(obj, "Icon", Top, new Vector2(0, 62), new Vector2(96, 96), icon);
             Label(obj, "Label", Top, new Vector2(0, 136), new Vector2(240, 44), caption, 36f, bold: true);
         }
-        if (!soon) return button;
-        button.Interactable = false;
-        SoonBand(obj, size.X, 21f);
         return button;
-    }
-
-    /// <summary>The "COMING SOON" band along the foot of a control <paramref name="width"/> wide.</summary>
-    internal static GameObject SoonBand(GameObject obj, float width, float fontSize)
-    {
-        var band = Panel(obj, "ComingSoon", Bottom, new Vector2(0, -22), new Vector2(width - 28f, 30), Night with { A = 0.85f }, 15f);
-        band.RaycastTarget = false;
-        Label(band.GameObject, "Label", Center, Vector2.Zero, new Vector2(width - 40f, 28), ComingSoon, fontSize, Gold, bold: true);
-        return band.GameObject;
     }
 
     /// <summary>A page whose screen comes later: a card that says so and leads home.</summary>
