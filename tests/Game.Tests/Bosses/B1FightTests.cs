@@ -40,16 +40,12 @@ public sealed class B1FightTests
         using var field = new Battlefield(seed: 4);
         var record = GameManager.Ins.PlayerLeftBoss;
         Assert.Equal("B1", record.bossID);
-        var wins = field.Record(EventID.OnWinBossMode);
-        field.StartBoss(record, left: true);
-        var boss = BossModeController.ins!.boss!;
-        Assert.IsType<B1_PlayAnimation>(boss.anim);
-        Assert.Equal("start", boss.anim.skeleAnim.State.GetCurrent(2)!.Animation.Name);
+        var boss = BossFights.Start<B1_PlayAnimation>(field, record, left: true);
         field.ShieldHeroes();
         field.RunSeconds(6f);
         Assert.True(boss.Exists && !boss.isDeath, "the boss still fights");
 
-        BossModeEnd.WonByKilling(field, boss, wins);
+        BossFights.WinByKilling(field, boss);
     }
 
     [Fact]
@@ -63,6 +59,6 @@ public sealed class B1FightTests
         field.RunSeconds(3f);
         boss.TakenDamage(boss.status.maxHealth * 0.25f, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
         Fell(Hero);
-        BossModeEnd.LostInWinPose(field, boss, losses, 6f, () => Assert.Equal(0.75f, GameManager.Ins.PlayerLeftBoss.healthPercent, 2));
+        BossFights.LostInWinPose(field, boss, losses, 6f, () => Assert.Equal(0.75f, GameManager.Ins.PlayerLeftBoss.healthPercent, 2));
     }
 }

@@ -57,14 +57,13 @@ public sealed class B4FightTests
     public void A_boss_mode_fight_against_B4_hurts_the_hero_and_is_won_by_killing_it()
     {
         using var field = new Battlefield(seed: 4);
-        var wins = field.Record(EventID.OnWinBossMode);
         var boss = StartB4(field);
         var full = Hero.status.curHealth;
         field.RunSeconds(8f);
         Assert.True(boss.Exists && !boss.isDeath, "the boss still fights");
         Assert.True(Hero.status.curHealth < full, "the boss's bullets reached the hero");
 
-        BossModeEnd.WonByKilling(field, boss, wins);
+        BossFights.WinByKilling(field, boss);
     }
 
     [Fact]
@@ -75,6 +74,6 @@ public sealed class B4FightTests
         var boss = StartB4(field);
         field.RunSeconds(3f);
         boss.TakenDamage(boss.status.maxHealth * 0.4f, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
-        BossModeEnd.LostInWinPose(field, boss, losses, 180f, () => Assert.Equal(0.6f, GameManager.Ins.PlayerLeftBoss.healthPercent, 2));
+        BossFights.LostInWinPose(field, boss, losses, 180f, () => Assert.Equal(0.6f, GameManager.Ins.PlayerLeftBoss.healthPercent, 2));
     }
 }

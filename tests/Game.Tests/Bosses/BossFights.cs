@@ -44,20 +44,14 @@ public static class BossFights
         field.AssertNoErrors();
     }
 
-    /// <summary>The boss loses a quarter of its health, the hero falls, and the boss takes its win pose before the loss.</summary>
-    public static void LoseWithWinPose(Battlefield field, Boss boss, string winAnimation)
+    /// <summary>The boss fights for <paramref name="seconds"/>, hurting the hero, and is killed for the win; the death show then ends.</summary>
+    public static void WonByKilling(Battlefield field, Boss boss, float seconds)
     {
-        var losses = field.Record(EventID.OnLoseBossMode);
-        boss.TakenDamage(boss.status.maxHealth * 0.25f, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
-        Fell(Hero);
-        var pose = false;
-        for (var i = 0; i < 60 * 6 && losses.Count == 0; i++)
-        {
-            field.Step();
-            pose |= boss.Exists && boss.anim.skeleAnim.State.GetCurrent(2)?.Animation.Name == winAnimation && !boss.ai.Enabled;
-        }
-        Assert.True(pose, "the boss took its win pose");
-        Assert.Single(losses);
+        var full = Hero.status.curHealth;
+        field.RunSeconds(seconds);
+        Assert.True(boss.Exists && !boss.isDeath, "the boss still fights");
+        Assert.True(Hero.status.curHealth < full, "the boss's attacks reached the hero");
+        WinByKilling(field, boss);
     }
 
     /// <summary>The fight of <paramref name="record"/> in a slot: the boss of the driver's kind, in its entrance.</summary>
@@ -70,37 +64,44 @@ public static class BossFights
         return boss;
     }
 
-    /// <summary>The boss fights for <paramref name="seconds"/>, hurting the hero, and is killed for the win; the death show then ends.</summary>
-    public static void WonByKilling(Battlefield field, Boss boss, float seconds)
+    /// <summary>Steps until the loss, at most <paramref name="seconds"/>: the boss took its win pose, with its decisions off, on the way.</summary>
+    static void StepToLossInWinPose(Battlefield field, Boss boss, List<(double Game, double Real, object? Payload)> losses, float seconds,
+        string winAnimation = "win")
     {
-        var wins = field.Record(EventID.OnWinBossMode);
-        var full = Hero.status.curHealth;
-        field.RunSeconds(seconds);
-        Assert.True(boss.Exists && !boss.isDeath, "the boss still fights");
-        Assert.True(Hero.status.curHealth < full, "the boss's attacks reached the hero");
-
-        field.ShieldHeroes();
-        field.KillUntil(() => wins.Count > 0, 30f);
-        // the win comes 2 s after the death; the death show ends a little later
-        field.RunSeconds(2.5f);
-        Assert.False(boss.Exists);
-        field.AssertNoErrors();
+        var pose = false;
+        for (var i = 0; i < 60 * seconds && losses.Count == 0; i++)
+        {
+            field.Step();
+            pose |= boss.Exists && boss.anim.skeleAnim.State.GetCurrent(2)?.Animation.Name == winAnimation && !boss.ai.Enabled;
+        }
+        Assert.True(pose, "the boss took its win pose");
+        Assert.Single(losses);
     }
 
-    /// <summary>After <paramref name="settle"/> s the boss loses <paramref name="share"/> of its health, then its attacks bring the hero down: its win pose, the loss, and it is gone.</summary>
+    /// <summary>The boss loses a quarter of its health, the hero falls, and the boss takes its win pose before the loss.</summary>
+    public static void LoseWithWinPose(Battlefield field, Boss boss, string winAnimation)
+    {
+        var losses = field.Record(EventID.OnLoseBossMode);
+        boss.TakenDamage(boss.status.maxHealth * 0.25f, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
+        Fell(Hero);
+        StepToLossInWinPose(field, boss, losses, 6f, winAnimation);
+    }
+
+    /// <summary>After <paramref name="settle"/> s the boss loses <paramref name="share"/> of its health, then its attacks bring the hero down: its win pose, the loss.</summary>
     public static void LostToItsAttacks(Battlefield field, Boss boss, float settle, float share)
     {
         var losses = field.Record(EventID.OnLoseBossMode);
         field.RunSeconds(settle);
         boss.TakenDamage(boss.status.maxHealth * share, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
-        var pose = false;
-        for (var i = 0; i < 60 * 120 && losses.Count == 0; i++)
-        {
-            field.Step();
-            pose |= boss.Exists && boss.anim.skeleAnim.State.GetCurrent(2)?.Animation.Name == "win" && !boss.ai.Enabled;
-        }
-        Assert.True(pose, "the boss took its win pose");
-        Assert.Single(losses);
+        StepToLossInWinPose(field, boss, losses, 120f);
+    }
+
+    /// <summary>Steps until the recorded loss (at most <paramref name="seconds"/>) with the boss in its win pose on the way; then <paramref name="afterLoss"/>, and the boss is gone soon after.</summary>
+    public static void LostInWinPose(Battlefield field, Boss boss, List<(double Game, double Real, object? Payload)> losses, float seconds, Action? afterLoss = null)
+    {
+        StepToLossInWinPose(field, boss, losses, seconds);
+        afterLoss?.Invoke();
+        GoneAfterTheLoss(field, boss);
     }
 
     /// <summary>The boss is gone a moment after the loss.</summary>

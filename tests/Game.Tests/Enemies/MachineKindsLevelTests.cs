@@ -1,6 +1,5 @@
 using Wavebreak.Engine;
 using Wavebreak.Game.Tests.Battle;
-using static Wavebreak.Game.Tests.Battle.Battlefield;
 
 namespace Wavebreak.Game.Tests.Enemies;
 
@@ -28,29 +27,14 @@ public sealed class MachineKindsLevelTests
     public void The_level_passes_the_check_and_plays_to_a_win_with_every_kind_and_the_mini_boss_on_the_field()
     {
         using var field = new Battlefield(seed: 5);
-        var data = JsonRecords.FromJson<CampaignLevelData>(Resource);
-        Assert.Empty(LevelCheck.ShapeProblems(data));
-        Assert.All(data.enemies, r => Assert.Null(LevelCheck.Missing(r.Id, EnemyManager.ins!)));
-
-        var spawns = field.Record(EventID.OnEnemySpawn);
-        var wins = field.Record(EventID.OnWinCampaignMode);
         var hover = new List<float>();
         field.World.CreateObject("Heights").AddComponent<Foes.Marker>().RegisterListener(EventID.OnEnemySpawn, p =>
         {
             if (p is Enemy { anim: E15_PlayAnimation } drone) hover.Add(drone.Transform.Position.Y - Resolution.Ins!.groundY);
         });
-        field.StartLevel(12, data);
-        field.ShieldHeroes();
-        for (var i = 0; i < 60 && wins.Count == 0; i++)
-        {
-            field.RunSeconds(2.5f);
-            KillOne();
-        }
-
-        Assert.Single(wins);
-        var foes = spawns.Select(static s => (Enemy)s.Payload!).ToList();
+        var foes = KindsLevel.PlayToWin(field, 12, Resource);
         Assert.Equal(7, foes.Count);
-        Assert.Equal(["E15", "E16", "E17"], foes.Where(static e => e.kind == EnemyKind.Normal).Select(static e => e.anim.GetType().Name.Split('_')[0]).Distinct().Order());
+        Assert.Equal(["E15", "E16", "E17"], KindsLevel.Kinds(foes));
         Assert.Single(foes, static e => e is MiniBoss);
         // the drone hovers at its row's height
         Assert.Equal(2, hover.Count);
