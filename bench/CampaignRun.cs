@@ -34,13 +34,31 @@ public static class CampaignRun
                 onMissing?.Invoke(level);
                 continue;
             }
-            EventDispatcher.Instance.PostEvent(EventID.OnLoadNewCampaign, level);
+            Load(host, level);
             var run = PlayOne(host, level, listener);
             runs.Add(run);
             onLevel?.Invoke(run);
             LeaveResult(host);
         }
         return runs;
+    }
+
+    /// <summary>Starts the level the way its map button does: behind the loading screen, which makes the battle's templates.</summary>
+    static void Load(GameHost host, int level)
+    {
+        var started = false;
+        void Start()
+        {
+            started = true;
+            EventDispatcher.Instance.PostEvent(EventID.OnLoadNewCampaign, level);
+        }
+        if (LoadingScreen.ins is not { } screen)
+        {
+            Start();
+            return;
+        }
+        screen.SetUpOnLoadCampaign(Start);
+        for (var i = 0; i < 600 && !started; i++) host.Step();
     }
 
     static LevelRun PlayOne(GameHost host, int level, ResultProbe listener)

@@ -47,14 +47,18 @@ public static class AtomicFile
     public static string WriteTemporary(string path, string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        var bytes = Utf8NoBom.GetBytes(text);
-        return WriteTemporary(path, s => s.Write(bytes, 0, bytes.Length));
+        return WriteTemporary(path, Utf8NoBom.GetBytes(text));
     }
 
-    static string WriteTemporary(string path, Action<Stream> write)
+    /// <summary>As the text form, for bytes already made (no delegate, no copy).</summary>
+    public static string WriteTemporary(string path, ReadOnlySpan<byte> bytes) => WriteTemporary(path, null, bytes);
+
+    static string WriteTemporary(string path, Action<Stream> write) => WriteTemporary(path, write ?? throw new ArgumentNullException(nameof(write)), default);
+
+    // either the writer fills the file or the bytes are the file
+    static string WriteTemporary(string path, Action<Stream>? write, ReadOnlySpan<byte> bytes)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        ArgumentNullException.ThrowIfNull(write);
 
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full) ?? throw new IOException($"'{path}' has no folder");
@@ -65,8 +69,10 @@ public static class AtomicFile
         var temp = Path.Combine(dir, TemporaryName(Path.GetFileName(full)));
         try
         {
-            using var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-            write(stream);
+            // unbuffered: every caller hands over whole files, and a buffer would be allocated per file
+            using var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1);
+            if (write != null) write(stream);
+            else stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
         catch

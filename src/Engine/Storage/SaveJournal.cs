@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+
 namespace Wavebreak.Engine;
 
 /// <summary>The moments of a commit a test can stop the process at.</summary>
@@ -28,7 +31,10 @@ public sealed partial class SaveJournal
     readonly Action<string> _error;
     readonly Func<bool> _inFrame;
     readonly List<string> _order = new();
-    readonly Dictionary<string, Func<string>> _pending = new(StringComparer.Ordinal);
+    readonly Dictionary<string, ISaveContent> _pending = new(StringComparer.Ordinal);
+    // reused by every commit, so a commit of the same files allocates no buffer or list anew
+    readonly ArrayBufferWriter<byte> _bytes = new(4096);
+    readonly List<CommitList.Entry> _entries = new();
     // temporaries of a commit whose renames failed half-way; a restart would finish them,
     // the next commit here supersedes them
     readonly List<string> _stale = new();
@@ -61,19 +67,18 @@ public sealed partial class SaveJournal
 
     public string PathOf(string name) => Path.Combine(Folder, name);
 
-    public void Stage(string name, string text)
-    {
-        ArgumentNullException.ThrowIfNull(text);
-        Stage(name, () => text);
-    }
+    public void Stage(string name, string text) => Stage(name, new TextContent(text));
 
     /// <summary>A file whose text is made when the commit runs (for a store that changes often within a frame).</summary>
-    public void Stage(string name, Func<string> text)
+    public void Stage(string name, Func<string> text) => Stage(name, new TextContent(text ?? throw new ArgumentNullException(nameof(text))));
+
+    /// <summary>A file whose bytes are written when the commit runs; staging the same content again allocates nothing.</summary>
+    public void Stage(string name, ISaveContent content)
     {
         if (!CommitList.IsPlainName(name)) throw new ArgumentException($"'{name}' is not a file name of the data folder", nameof(name));
-        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(content);
         if (!_pending.ContainsKey(name)) _order.Add(name);
-        _pending[name] = text;
+        _pending[name] = content;
         _changedSinceFailure = true;
         if (!_inFrame() && _batches == 0) Commit();
     }
@@ -81,9 +86,11 @@ public sealed partial class SaveJournal
     /// <summary>The text a read of <paramref name="name"/> must see: what is waiting to be written, if anything.</summary>
     public bool TryGetPending(string name, out string text)
     {
-        if (_pending.TryGetValue(name, out var make))
+        if (_pending.TryGetValue(name, out var content))
         {
-            text = make();
+            var bytes = new ArrayBufferWriter<byte>();
+            content.WriteUtf8(bytes);
+            text = Encoding.UTF8.GetString(bytes.WrittenSpan);
             return true;
         }
         text = "";
@@ -113,7 +120,8 @@ public sealed partial class SaveJournal
     {
         if (_order.Count == 0) return true;
         if (_failing && !_changedSinceFailure) return false;
-        var entries = new List<CommitList.Entry>(_order.Count);
+        var entries = _entries;
+        entries.Clear();
         var listed = false;
         var renamed = 0;
         try
@@ -121,7 +129,9 @@ public sealed partial class SaveJournal
             for (var i = 0; i < _order.Count; i++)
             {
                 var name = _order[i];
-                var temp = AtomicFile.WriteTemporary(PathOf(name), _pending[name]());
+                _bytes.Clear();
+                _pending[name].WriteUtf8(_bytes);
+                var temp = AtomicFile.WriteTemporary(PathOf(name), _bytes.WrittenSpan);
                 entries.Add(new CommitList.Entry(Path.GetFileName(temp), name));
                 Hook?.Invoke(CommitPoint.Temporary, i);
             }
@@ -168,6 +178,7 @@ public sealed partial class SaveJournal
         }
         _order.Clear();
         _pending.Clear();
+        entries.Clear();
         _failing = false;
         return true;
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
 using Wavebreak.Engine;
@@ -22,7 +23,8 @@ public static class SavingDataWithJson
 
     public static string PathOf(string path) => Path.Combine(DataDir, path);
 
-    public static void SaveListData<T>(List<T> data, string path) => Write(JsonHelper.ToJson(data), path);
+    /// <summary>Written when the frame's commit runs, with the list as it is then: a store changed on every kill is made into bytes once a frame.</summary>
+    public static void SaveListData<T>(List<T> data, string path) => Journal.Stage(path, ListContent<T>.For(Journal, path, data));
 
     public static void SaveData<T>(T data, string path) => Write(JsonRecords.ToJson(data), path);
 
@@ -66,6 +68,24 @@ public static class SavingDataWithJson
     public static string KeepAside(string path) => Path.GetFileName(FileEntry.MoveAside(PathOf(path), PathOf(path + CorruptSuffix)));
 
     static void Write(string json, string path) => Journal.Stage(path, json);
+
+    /// <summary>One content per journal and file, pointed at the latest list; restaging it allocates nothing.</summary>
+    sealed class ListContent<T> : ISaveContent
+    {
+        static readonly ConditionalWeakTable<SaveJournal, Dictionary<string, ListContent<T>>> ByJournal = new();
+
+        readonly JsonHelper.Wrapper<T> _wrapper = new();
+
+        public static ListContent<T> For(SaveJournal journal, string path, List<T> data)
+        {
+            var files = ByJournal.GetOrCreateValue(journal);
+            if (!files.TryGetValue(path, out var content)) files[path] = content = new ListContent<T>();
+            content._wrapper.Items = data;
+            return content;
+        }
+
+        public void WriteUtf8(System.Buffers.IBufferWriter<byte> output) => JsonRecords.WriteJson(output, _wrapper);
+    }
 
     static string ReadText(string path)
     {

@@ -49,3 +49,50 @@ public sealed class WriteThroughTests
         Assert.True(Equals(expected, read(GameManager.Ins)), $"{property}: {expected} then {read(GameManager.Ins)}");
     }
 }
+
+/// <summary>A list store is turned into its file when the frame's commit runs, from the list as it is then.</summary>
+[Collection("Game")]
+public sealed class DeferredListSaveTests
+{
+    [Fact]
+    public void The_file_holds_the_last_change_of_the_frame_in_the_same_text_as_a_direct_save()
+    {
+        using var dir = new TempDir();
+        var host = Saves.Established(dir);
+        var store = GameManager.Ins;
+        var world = host.World;
+        // two changes inside one frame: one commit, the later one on disk
+        world.Saves!.Batch(() =>
+        {
+            var heroes = store.PlayerHeroInfor;
+            heroes[0] = heroes[0] with { curExp = 5 };
+            store.PlayerHeroInfor = heroes;
+            heroes[0] = heroes[0] with { curExp = 9 };
+            store.PlayerHeroInfor = heroes;
+            Assert.Contains("\"curExp\":9", world.Saves.TryGetPending(GameManager.PlayerHeroPath, out var pending) ? pending : "");
+        });
+        Assert.Equal(JsonHelper.ToJson(store.PlayerHeroInfor), Saves.Read(dir, GameManager.PlayerHeroPath));
+        Assert.Equal(9, SavingDataWithJson.LoadListData<PlayerHeroInfor>(GameManager.PlayerHeroPath)[0].curExp);
+    }
+
+    [Fact]
+    public void Two_worlds_write_their_own_lists_under_the_same_name()
+    {
+        using var a = new TempDir();
+        using var b = new TempDir();
+        var first = Saves.Established(a);
+        var firstStore = GameManager.Ins;
+        Saves.Established(b);
+        var heroes = GameManager.Ins.PlayerHeroInfor;
+        heroes[0] = heroes[0] with { curExp = 7 };
+        GameManager.Ins.PlayerHeroInfor = heroes;
+
+        first.World.MakeCurrent();
+        var own = firstStore.PlayerHeroInfor;
+        own[0] = own[0] with { curExp = 3 };
+        firstStore.PlayerHeroInfor = own;
+
+        Assert.Contains("\"curExp\":3", Saves.Read(a, GameManager.PlayerHeroPath));
+        Assert.Contains("\"curExp\":7", Saves.Read(b, GameManager.PlayerHeroPath));
+    }
+}
