@@ -69,11 +69,19 @@ public static class AtomicFile
         var temp = Path.Combine(dir, TemporaryName(Path.GetFileName(full)));
         try
         {
-            // unbuffered: every caller hands over whole files, and a buffer would be allocated per file
-            using var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1);
-            if (write != null) write(stream);
-            else stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            if (write != null)
+            {
+                using var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            else
+            {
+                // bytes made already go straight to the handle: no stream or buffer per file
+                using var handle = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+                RandomAccess.Write(handle, bytes, 0);
+                RandomAccess.FlushToDisk(handle);
+            }
         }
         catch
         {

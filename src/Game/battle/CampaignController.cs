@@ -99,6 +99,7 @@ public sealed class CampaignController : Component
         CancelCall(nameof(OnWin));
         StopSpawn();
         isPrepared = isPlaying = false;
+        DropAhead();
         Session.Teardown();
         if (data == null)
         {
@@ -197,6 +198,7 @@ public sealed class CampaignController : Component
             CallLater(nameof(ReturnToMap), 0f);
             return;
         }
+        foreach (var step in WarmSteps()) step();
         isPrepared = false;
         isPlaying = true;
         StopSpawn();
@@ -218,6 +220,7 @@ public sealed class CampaignController : Component
     public void OnShowMainMenu(object? payload)
     {
         StopSpawn();
+        DropAhead();
         CancelCall(nameof(OnWin));
         isPrepared = false;
         isPlaying = false;
@@ -345,6 +348,60 @@ public sealed class CampaignController : Component
 
     // --- helpers -------------------------------------------------------------------------------------
 
+    /// <summary>Copies over the field's most of a kind at once, for the ones still dying while others come in.</summary>
+    const int DyingSpare = 2;
+
+    /// <summary>
+    /// The pool copies the prepared level can need at once that the pool does not have yet, one call
+    /// each: per variant of each regular kind, as many as the field holds of that kind (its count, at
+    /// most the field's maximum and the dying ones). The loading screen runs them; the battle's start
+    /// runs what is left.
+    /// </summary>
+    public List<Action> WarmSteps()
+    {
+        var steps = new List<Action>();
+        if (!isPrepared || EnemyPooler.ins is not { } pool) return steps;
+        var counts = new Dictionary<string, int>();
+        foreach (var row in turnE) counts[row.Id] = counts.GetValueOrDefault(row.Id) + 1;
+        foreach (var (id, count) in counts)
+        {
+            if (!Registry.enemyTypeData.TryGetValue(id, out var variants)) continue;
+            var need = Math.Min(count, maxBase + DyingSpare);
+            foreach (var variant in variants)
+            {
+                var type = variant.type;
+                for (var i = pool.CountOf(type); i < need; i++)
+                    steps.Add(() => { if (pool.CountOf(type) < need) pool.MakeAhead(type); });
+            }
+        }
+        var called = new List<GameObject>();
+        foreach (var row in turnMB)
+            if (Registry.miniBossData.infors.FirstOrDefault(r => r.name == row.Id)?.prefab is { } template) called.Add(template);
+        foreach (var row in turnB)
+            if (Registry.bossData.data.FirstOrDefault(r => r.bossID == row.Id)?.prefab is { } template) called.Add(template);
+        foreach (var template in called.Distinct())
+            for (var i = _ahead.Count(a => a.Template == template); i < called.Count(t => t == template); i++)
+                steps.Add(() => MakeAhead(template));
+        return steps;
+    }
+
+    /// <summary>The prepared level's mini-bosses and bosses, copied while loading and hidden until called.</summary>
+    readonly List<(GameObject Template, GameObject Copy)> _ahead = [];
+
+    void MakeAhead(GameObject template)
+    {
+        var copy = World.Instantiate(template, new Vector3(0f, GroundY + template.Transform.Position.Y, 0f));
+        copy.SetActive(false);
+        _ahead.Add((template, copy));
+    }
+
+    /// <summary>Copies made ahead that no call took (the level was left or prepared anew).</summary>
+    void DropAhead()
+    {
+        foreach (var (_, copy) in _ahead) World.Destroy(copy);
+        _ahead.Clear();
+    }
+
     /// <summary>A regular enemy of a random variant of the row's kind, from the pool at a random place, idle and configured.</summary>
     Enemy TakeRegular(EnemyInLevel row)
     {
@@ -360,8 +417,21 @@ public sealed class CampaignController : Component
     }
 
     /// <summary>A mini-boss or boss made for this battle at x = 0, at its template's height over the ground line.</summary>
-    GameObject Create(GameObject template) =>
-        World.Instantiate(template, new Vector3(0f, GroundY + template.Transform.Position.Y, 0f));
+    GameObject Create(GameObject template)
+    {
+        var at = new Vector3(0f, GroundY + template.Transform.Position.Y, 0f);
+        for (var i = 0; i < _ahead.Count; i++)
+        {
+            var (made, copy) = _ahead[i];
+            if (made != template) continue;
+            _ahead.RemoveAt(i);
+            if (!copy.Exists) break;
+            copy.Transform.Position = at;
+            copy.SetActive(true);
+            return copy;
+        }
+        return World.Instantiate(template, at);
+    }
 
     /// <summary>The one configuration payload: an enemy reads it during its configuration and keeps nothing of it.</summary>
     EnemyTemp Temp(EnemyInfor infor, EnemyInLevel level)

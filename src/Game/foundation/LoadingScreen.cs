@@ -110,6 +110,14 @@ public sealed class LoadingScreen : Component
             if (i % perFrame == 0) yield return Wait.Frame;
             builds[i]();
         }
+        // then the pool copies the prepared level will need, a few a frame
+        var warm = CampaignController.ins?.WarmSteps() ?? [];
+        var warmPerFrame = Math.Max(1, (warm.Count + BuildFrames - 1) / BuildFrames);
+        for (var i = 0; i < warm.Count; i++)
+        {
+            if (i % warmPerFrame == 0) yield return Wait.Frame;
+            warm[i]();
+        }
         yield return Wait.Frame;
         AudioManager.instance?.PreloadAll();
     }

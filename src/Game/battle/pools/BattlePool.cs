@@ -40,6 +40,19 @@ public abstract class BattlePool<TKey, TRow> : Component
         return Grow(type, (position, rotation));
     }
 
+    /// <summary>How many entries the key has, shown or not.</summary>
+    public int CountOf(TKey type) => compositePool.TryGetValue(type, out var list) ? list.Count : 0;
+
+    /// <summary>
+    /// One more entry of the key, made now and left hidden: a battle that knows what it will need
+    /// copies it while loading, so no fight stalls (or allocates) on a copy.
+    /// </summary>
+    public void MakeAhead(TKey type)
+    {
+        var entry = Grow(type, null);
+        if (GameObject.IsAlive(entry.obj) && entry.obj.ActiveSelf) entry.obj.SetActive(false);
+    }
+
     /// <summary>The template of the first row with the key, or nothing.</summary>
     public GameObject? GetPrefab(TKey type) => FirstRow(type)?.prefab;
 
