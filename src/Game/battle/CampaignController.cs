@@ -99,7 +99,6 @@ public sealed class CampaignController : Component
         CancelCall(nameof(OnWin));
         StopSpawn();
         isPrepared = isPlaying = false;
-        DropAhead();
         Session.Teardown();
         if (data == null)
         {
@@ -220,7 +219,6 @@ public sealed class CampaignController : Component
     public void OnShowMainMenu(object? payload)
     {
         StopSpawn();
-        DropAhead();
         CancelCall(nameof(OnWin));
         isPrepared = false;
         isPlaying = false;
@@ -374,32 +372,7 @@ public sealed class CampaignController : Component
                     steps.Add(() => { if (pool.CountOf(type) < need) pool.MakeAhead(type); });
             }
         }
-        var called = new List<GameObject>();
-        foreach (var row in turnMB)
-            if (Registry.miniBossData.infors.FirstOrDefault(r => r.name == row.Id)?.prefab is { } template) called.Add(template);
-        foreach (var row in turnB)
-            if (Registry.bossData.data.FirstOrDefault(r => r.bossID == row.Id)?.prefab is { } template) called.Add(template);
-        foreach (var template in called.Distinct())
-            for (var i = _ahead.Count(a => a.Template == template); i < called.Count(t => t == template); i++)
-                steps.Add(() => MakeAhead(template));
         return steps;
-    }
-
-    /// <summary>The prepared level's mini-bosses and bosses, copied while loading and hidden until called.</summary>
-    readonly List<(GameObject Template, GameObject Copy)> _ahead = [];
-
-    void MakeAhead(GameObject template)
-    {
-        var copy = World.Instantiate(template, new Vector3(0f, GroundY + template.Transform.Position.Y, 0f));
-        copy.SetActive(false);
-        _ahead.Add((template, copy));
-    }
-
-    /// <summary>Copies made ahead that no call took (the level was left or prepared anew).</summary>
-    void DropAhead()
-    {
-        foreach (var (_, copy) in _ahead) World.Destroy(copy);
-        _ahead.Clear();
     }
 
     /// <summary>A regular enemy of a random variant of the row's kind, from the pool at a random place, idle and configured.</summary>
@@ -417,21 +390,8 @@ public sealed class CampaignController : Component
     }
 
     /// <summary>A mini-boss or boss made for this battle at x = 0, at its template's height over the ground line.</summary>
-    GameObject Create(GameObject template)
-    {
-        var at = new Vector3(0f, GroundY + template.Transform.Position.Y, 0f);
-        for (var i = 0; i < _ahead.Count; i++)
-        {
-            var (made, copy) = _ahead[i];
-            if (made != template) continue;
-            _ahead.RemoveAt(i);
-            if (!copy.Exists) break;
-            copy.Transform.Position = at;
-            copy.SetActive(true);
-            return copy;
-        }
-        return World.Instantiate(template, at);
-    }
+    GameObject Create(GameObject template) =>
+        World.Instantiate(template, new Vector3(0f, GroundY + template.Transform.Position.Y, 0f));
 
     /// <summary>The one configuration payload: an enemy reads it during its configuration and keeps nothing of it.</summary>
     EnemyTemp Temp(EnemyInfor infor, EnemyInLevel level)

@@ -221,27 +221,23 @@ public sealed class CampaignFlowTests
     }
 
     [Fact]
-    public void A_prepared_level_copies_what_its_field_can_hold_ahead_and_its_mini_boss_call_takes_the_copy_made_ahead()
+    public void A_prepared_level_copies_what_its_field_can_hold_ahead_and_its_spawns_take_those_copies()
     {
         using var field = new Battlefield(seed: 4);
-        Assert.True(Campaign.OnCacheCampaign(1, Level(2, 3, ("E1", 12), ("MB1", 1))));
+        Assert.True(Campaign.OnCacheCampaign(1, Level(2, 3, ("E1", 12))));
         foreach (var step in Campaign.WarmSteps()) step();
         Assert.Empty(Campaign.WarmSteps());
         var pool = EnemyPooler.ins!;
+        var variants = EnemyManager.ins!.enemyTypeData["E1"];
         // each variant can be the whole field at once, with the dying ones beside it
-        foreach (var variant in EnemyManager.ins!.enemyTypeData["E1"]) Assert.True(pool.CountOf(variant.type) >= 5, $"{variant.type}: {pool.CountOf(variant.type)}");
-        var ahead = field.World.AllObjects().Where(static o => o.GetComponent<Enemy>() is { kind: EnemyKind.MiniBoss }).ToList();
-        var made = Assert.Single(ahead);
-        Assert.False(made.ActiveSelf);
+        foreach (var variant in variants) Assert.True(pool.CountOf(variant.type) >= 5, $"{variant.type}: {pool.CountOf(variant.type)}");
+        var made = variants.Sum(v => pool.CountOf(v.type));
 
-        var spawns = field.Record(EventID.OnEnemySpawn);
-        field.StartLevel(1, Level(2, 3, ("E1", 12), ("MB1", 1)));
-        Assert.False(made.Exists, "preparing the level anew drops the copy no call took");
+        Post(EventID.OnLoadNewCampaign, 1);
+        field.Step();
         Hero.status.isImmortal = true;
-        field.KillUntil(() => spawns.Any(static s => s.Payload is Enemy { kind: EnemyKind.MiniBoss }));
-        var boss = (Enemy)spawns.First(static s => s.Payload is Enemy { kind: EnemyKind.MiniBoss }).Payload!;
-        Assert.True(boss.GameObject.ActiveInHierarchy);
-        Assert.Single(field.World.AllObjects(), static o => o.GetComponent<Enemy>() is { kind: EnemyKind.MiniBoss });
+        field.KillUntil(() => Campaign.enemyDieCount >= 12);
+        Assert.Equal(made, variants.Sum(v => pool.CountOf(v.type)));
         field.AssertNoErrors();
     }
 }
