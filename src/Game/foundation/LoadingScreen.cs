@@ -95,28 +95,21 @@ public sealed class LoadingScreen : Component
     }
 
     /// <summary>
-    /// The templates the scene left for the first battle, spread over the frames from the frame
-    /// after the screen shows so they are all made within <see cref="BuildFrames"/> frames (the
-    /// shortest showing lasts longer), then the battle's sounds into the sound device (rendered
-    /// meanwhile off the game thread). Hiding the screen stops this; the battle makes whatever is
-    /// left on demand.
+    /// The templates the scene left for the first battle, then the pool copies the prepared level
+    /// will need, spread over the frames from the frame after the screen shows so they are all made
+    /// within <see cref="BuildFrames"/> frames (the shortest showing lasts longer), then the battle's
+    /// sounds into the sound device (rendered meanwhile off the game thread). Hiding the screen stops
+    /// this; the battle makes whatever is left when it starts or on demand.
     /// </summary>
     IEnumerator PrepareBattle()
     {
-        var builds = BattleTemplates.Pending(World);
-        var perFrame = Math.Max(1, (builds.Count + BuildFrames - 1) / BuildFrames);
-        for (var i = 0; i < builds.Count; i++)
+        var steps = BattleTemplates.Pending(World);
+        if (CampaignController.ins is { } campaign) steps.AddRange(campaign.WarmSteps());
+        var perFrame = Math.Max(1, (steps.Count + BuildFrames - 1) / BuildFrames);
+        for (var i = 0; i < steps.Count; i++)
         {
             if (i % perFrame == 0) yield return Wait.Frame;
-            builds[i]();
-        }
-        // then the pool copies the prepared level will need, a few a frame
-        var warm = CampaignController.ins?.WarmSteps() ?? [];
-        var warmPerFrame = Math.Max(1, (warm.Count + BuildFrames - 1) / BuildFrames);
-        for (var i = 0; i < warm.Count; i++)
-        {
-            if (i % warmPerFrame == 0) yield return Wait.Frame;
-            warm[i]();
+            steps[i]();
         }
         yield return Wait.Frame;
         AudioManager.instance?.PreloadAll();
