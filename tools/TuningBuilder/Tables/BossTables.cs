@@ -26,7 +26,7 @@ public static class BossTables
                 mixAnim: "mix_fire", skillShowName: "skill", xPosition: 14f),
             // A step up from B1 that never walks: shoots from anywhere, so every skill bullet hits for less
             // than a shot's worth while the slam, the ground strike and the twice-cast spike hit hard.
-            Boss("B2", "Gunmetal Marshal", 9000, 75, 1.0f, (2.0f, 9.0f), [1.6f, 2.0f, 0.8f, 1.8f], [3, 5, 7, 9], (5, 8), (1.4f, 2.4f),
+            Boss("B2", "Gunmetal Marshal", 8000, 55, 1.0f, (2.0f, 9.0f), [1.6f, 2.0f, 0.8f, 1.8f], [3, 5, 7, 9], (5, 8), (1.4f, 2.4f),
                 "A gunner in gunmetal plate who never walks:\nhe blinks in to slam and shells your ground.",
                 mixAnim: "", skillShowName: "skill3", xPosition: 14f),
             // The last fight of the third stage, a walking caster: the beams and the hover hurt once every
@@ -38,7 +38,7 @@ public static class BossTables
             // A fair fight for the last stage: its bursts (0.15 of its damage a bullet) chip away from
             // anywhere; the mines and the saw (the first factor; the third is never read) hit hardest,
             // the chains stun for 2 s, and the spread's bullets hit a little harder than a burst's.
-            Boss("B4", "Cannon Baron", 22000, 200, 1.8f, (3.0f, 7.0f), [1.6f, 1.4f, 1.0f, 1.3f], [7, 9, 11, 13], (5, 8), (1.6f, 2.8f),
+            Boss("B4", "Cannon Baron", 20000, 150, 1.8f, (3.0f, 7.0f), [1.6f, 1.4f, 1.0f, 1.3f], [7, 9, 11, 13], (5, 8), (1.6f, 2.8f),
                 "A walking gun mech: bursts, mines and chains\nthat pin you, and a saw that rolls after you.",
                 mixAnim: "mix_saw", skillShowName: "skill1", xPosition: 14f),
             // The campaign's last fight (level 40): a long one, the shield's 3 s in every 8 stretching it. The

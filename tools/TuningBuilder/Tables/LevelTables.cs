@@ -53,18 +53,18 @@ public static class LevelTables
         // steeper than stage 1: a hero that wore stage 1's gear and evolved clears it, in elite its first
         // levels too; one that did not falls by the middle. Level 19 spares the gunners, whose bursts with
         // MB8's made it a wall.
-        new(11, EnemyLevel: (7, 15), Exp: (22, 34), Total: (24, 28), MinInGame: (3, 5), MaxInGame: (5, 7), MiniBossLevel: 6,
+        new(11, EnemyLevel: (10, 15), Exp: (22, 34), Total: (24, 28), MinInGame: (3, 5), MaxInGame: (5, 7), MiniBossLevel: 6,
         [
             new(["E3", "E1"]),
             new(["E4", "E2"]),
             new(["E5", "E3", "E4"]),
             new(["E6", "E5", "E1"], "MB3"),
             new(["E7", "E6", "E3"], "MB4"),
-            new(["E8", "E3", "E1"], "MB5"),
+            new(["E8", "E1", "E2"], "MB5"),
             new(["E5", "E7", "E2"], "MB6"),
             new(["E6", "E3", "E7"], "MB7"),
             new(["E4", "E5", "E6"], "MB8"),
-            new(["E7", "E8", "E6"], Boss: "B2", BossLevel: 1),
+            new(["E7", "E6", "E3"], Boss: "B2", BossLevel: 1),
         ]),
         new(21, EnemyLevel: (9, 13), Exp: (34, 48), Total: (24, 36), MinInGame: (3, 4), MaxInGame: (5, 7), MiniBossLevel: 10,
         [
