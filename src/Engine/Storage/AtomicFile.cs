@@ -75,13 +75,7 @@ public static class AtomicFile
                 write(stream);
                 stream.Flush(flushToDisk: true);
             }
-            else
-            {
-                // bytes made already go straight to the handle: no stream or buffer per file
-                using var handle = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-                RandomAccess.Write(handle, bytes, 0);
-                RandomAccess.FlushToDisk(handle);
-            }
+            else WriteNew(temp, bytes);
         }
         catch
         {
@@ -89,6 +83,31 @@ public static class AtomicFile
             throw;
         }
         return temp;
+    }
+
+    /// <summary>
+    /// Writes <paramref name="bytes"/> (flushed to disk) as the new file <paramref name="temp"/>, a
+    /// temporary whose name the caller chose, in a folder that exists. On failure nothing is left behind.
+    /// </summary>
+    public static void WriteTemporaryAt(string temp, ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            WriteNew(temp, bytes);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    // bytes made already go straight to the handle: no stream or buffer per file
+    static void WriteNew(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var handle = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        RandomAccess.Write(handle, bytes, 0);
+        RandomAccess.FlushToDisk(handle);
     }
 
     /// <summary>A fresh temporary name for <paramref name="fileName"/>: <c>.&lt;name&gt;.&lt;32 hex digits&gt;.tmp</c>.</summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -19,23 +20,27 @@ public static class CommitList
 
     public static void Write(string folder, IReadOnlyList<Entry> entries)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer))
+        var bytes = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(bytes)) WriteUtf8(writer, entries);
+        AtomicFile.WriteAllText(PathIn(folder), Encoding.UTF8.GetString(bytes.WrittenSpan));
+    }
+
+    /// <summary>The list's text into <paramref name="writer"/>, flushed (a reused writer makes nothing).</summary>
+    public static void WriteUtf8(Utf8JsonWriter writer, IReadOnlyList<Entry> entries)
+    {
+        writer.WriteStartObject();
+        writer.WriteNumber("count", entries.Count);
+        writer.WriteStartArray("files");
+        for (var i = 0; i < entries.Count; i++)
         {
             writer.WriteStartObject();
-            writer.WriteNumber("count", entries.Count);
-            writer.WriteStartArray("files");
-            foreach (var e in entries)
-            {
-                writer.WriteStartObject();
-                writer.WriteString("temp", e.Temporary);
-                writer.WriteString("target", e.Target);
-                writer.WriteEndObject();
-            }
-            writer.WriteEndArray();
+            writer.WriteString("temp", entries[i].Temporary);
+            writer.WriteString("target", entries[i].Target);
             writer.WriteEndObject();
         }
-        AtomicFile.WriteAllText(PathIn(folder), Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length));
+        writer.WriteEndArray();
+        writer.WriteEndObject();
+        writer.Flush();
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text;
+using System.Text.Json;
 
 namespace Wavebreak.Engine;
 
@@ -35,6 +36,9 @@ public sealed partial class SaveJournal
     // reused by every commit, so a commit of the same files allocates no buffer or list anew
     readonly ArrayBufferWriter<byte> _bytes = new(4096);
     readonly List<CommitList.Entry> _entries = new();
+    readonly List<string> _temporaries = new();
+    readonly JournalPaths _paths;
+    Utf8JsonWriter? _listWriter;
     // temporaries of a commit whose renames failed half-way; a restart would finish them,
     // the next commit here supersedes them
     readonly List<string> _stale = new();
@@ -50,6 +54,7 @@ public sealed partial class SaveJournal
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         Folder = Path.GetFullPath(folder);
+        _paths = new JournalPaths(Folder);
         _log = log;
         _error = error;
         _inFrame = inFrame ?? (static () => false);
@@ -121,43 +126,52 @@ public sealed partial class SaveJournal
         if (_order.Count == 0) return true;
         if (_failing && !_changedSinceFailure) return false;
         var entries = _entries;
+        var temporaries = _temporaries;
         entries.Clear();
+        temporaries.Clear();
         var listed = false;
         var renamed = 0;
         try
         {
+            if (!Directory.Exists(Folder)) Directory.CreateDirectory(Folder);
             for (var i = 0; i < _order.Count; i++)
             {
                 var name = _order[i];
                 _bytes.Clear();
                 _pending[name].WriteUtf8(_bytes);
-                var temp = AtomicFile.WriteTemporary(PathOf(name), _bytes.WrittenSpan);
-                entries.Add(new CommitList.Entry(Path.GetFileName(temp), name));
+                var temp = _paths.FreeTemporary(name);
+                AtomicFile.WriteTemporaryAt(temp.Path, _bytes.WrittenSpan);
+                entries.Add(new CommitList.Entry(temp.Name, name));
+                temporaries.Add(temp.Path);
                 Hook?.Invoke(CommitPoint.Temporary, i);
             }
             // nothing can be renamed over a directory: fail before the first rename, not half-way
+            // (a file there is the usual case and needs no closer look)
             foreach (var e in entries)
-                if (FileEntry.Of(PathOf(e.Target)) == EntryKind.NotAFile) throw new IOException($"'{e.Target}' is not a file");
+            {
+                var target = _paths.TargetOf(e.Target);
+                if (!File.Exists(target) && FileEntry.Of(target) == EntryKind.NotAFile) throw new IOException($"'{e.Target}' is not a file");
+            }
             // one file needs no list: its rename alone is all or nothing
             var needsList = entries.Count > 1;
             if (needsList)
             {
                 Hook?.Invoke(CommitPoint.List, 0);
-                CommitList.Write(Folder, entries);
+                WriteList(entries);
                 listed = true;
             }
             DropStale(listWritten: needsList);
             for (var k = 0; k < entries.Count; k++)
             {
                 Hook?.Invoke(CommitPoint.Rename, k);
-                File.Move(PathOf(entries[k].Temporary), PathOf(entries[k].Target), overwrite: true);
+                File.Move(temporaries[k], _paths.TargetOf(entries[k].Target), overwrite: true);
                 renamed++;
             }
             if (needsList)
             {
                 Hook?.Invoke(CommitPoint.Done, 0);
                 // a list left behind names no temporary any more: the next start just drops it
-                AtomicFile.TryDelete(CommitList.PathIn(Folder));
+                AtomicFile.TryDelete(_paths.TargetOf(CommitList.FileName));
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -165,11 +179,11 @@ public sealed partial class SaveJournal
             if (listed)
             {
                 // the list stays: a restart finishes the renames; a later commit here supersedes them
-                for (var k = renamed; k < entries.Count; k++) _stale.Add(PathOf(entries[k].Temporary));
+                for (var k = renamed; k < entries.Count; k++) _stale.Add(temporaries[k]);
             }
             else
             {
-                foreach (var entry in entries) AtomicFile.TryDelete(PathOf(entry.Temporary));
+                foreach (var temp in temporaries) AtomicFile.TryDelete(temp);
             }
             if (!_failing) _error($"Save failed: could not write {string.Join(", ", _order.Select(n => $"'{n}'"))} in '{Folder}': {e.GetType().Name}: {e.Message}");
             _failing = true;
@@ -179,8 +193,29 @@ public sealed partial class SaveJournal
         _order.Clear();
         _pending.Clear();
         entries.Clear();
+        temporaries.Clear();
         _failing = false;
         return true;
+    }
+
+    // the list itself goes in whole: written to a temporary, then renamed into place
+    void WriteList(List<CommitList.Entry> entries)
+    {
+        _bytes.Clear();
+        if (_listWriter == null) _listWriter = new Utf8JsonWriter(_bytes);
+        else _listWriter.Reset(_bytes);
+        CommitList.WriteUtf8(_listWriter, entries);
+        var temp = _paths.FreeTemporary(CommitList.FileName);
+        AtomicFile.WriteTemporaryAt(temp.Path, _bytes.WrittenSpan);
+        try
+        {
+            File.Move(temp.Path, _paths.TargetOf(CommitList.FileName), overwrite: true);
+        }
+        catch
+        {
+            AtomicFile.TryDelete(temp.Path);
+            throw;
+        }
     }
 
     // the earlier commit's leftovers are superseded by this one (its files are all pending again)

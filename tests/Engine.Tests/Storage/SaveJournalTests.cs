@@ -150,6 +150,26 @@ public sealed class SaveJournalTests
     }
 
     [Fact]
+    public void Renames_failing_half_way_commit_after_commit_never_block_the_next_one()
+    {
+        using var folder = new Folder();
+        var journal = folder.Journal(() => true);
+        journal.Hook = (p, k) => { if (p == CommitPoint.Rename && k == 1) throw new IOException("the disk went away"); };
+        for (var round = 0; round < 4; round++)
+        {
+            journal.Stage("a", $"a {round}");
+            journal.Stage("b", $"b {round}");
+            Assert.False(journal.Commit());
+        }
+
+        journal.Hook = null;
+        journal.Stage("b", "last b");
+        Assert.True(journal.Commit());
+        Assert.Equal(["a 3", "last b"], new[] { "a", "b" }.Select(folder.Read));
+        Assert.Equal(["a", "b"], folder.Names());
+    }
+
+    [Fact]
     public void A_start_drops_a_damaged_or_foreign_list_and_sweeps_every_temporary()
     {
         using var folder = new Folder();
