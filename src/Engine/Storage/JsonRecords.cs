@@ -30,15 +30,24 @@ public static class JsonRecords
     /// The same JSON as <see cref="ToJson{T}"/>, as UTF-8 appended to <paramref name="output"/>, through a
     /// writer kept per thread: a save made this way allocates no text.
     /// </summary>
-    public static void WriteJson<T>(IBufferWriter<byte> output, T value)
+    public static void WriteJson<T>(IBufferWriter<byte> output, T value) => WriteWith(output, value, static (writer, value) =>
+    {
+        if (value is null) writer.WriteNullValue();
+        else JsonSerializer.Serialize(writer, value, value.GetType(), Options);
+    });
+
+    /// <summary>
+    /// Lets <paramref name="write"/> fill <paramref name="output"/> through the writer kept per thread,
+    /// set to this class's output options (for a hand-made document that must match the serializer's).
+    /// </summary>
+    public static void WriteWith<TState>(IBufferWriter<byte> output, TState state, Action<Utf8JsonWriter, TState> write)
     {
         ArgumentNullException.ThrowIfNull(output);
         var writer = t_writer ??= new Utf8JsonWriter(output, WriterOptions);
         writer.Reset(output);
         try
         {
-            if (value is null) writer.WriteNullValue();
-            else JsonSerializer.Serialize(writer, value, value.GetType(), Options);
+            write(writer, state);
             writer.Flush();
         }
         finally

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
@@ -34,6 +35,7 @@ public sealed class Preferences
     readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     readonly Action<string>? _log;
     readonly SaveJournal? _journal;
+    Content? _content;
     // False while the file may differ from memory (never written, corrupt, or the last write failed):
     // then even a set to the current value writes, so the file catches up.
     bool _fileInSync;
@@ -157,7 +159,7 @@ public sealed class Preferences
         if (_journal != null)
         {
             // the journal keeps it until a commit succeeds, so the file never lags for good
-            _journal.Stage(FileName, () => { lock (_gate) return Serialize(); });
+            _journal.Stage(FileName, _content ??= new Content(this));
             _fileInSync = true;
             return;
         }
@@ -167,39 +169,66 @@ public sealed class Preferences
 
     string Serialize()
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WriteOptions))
+        var bytes = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(bytes, WriteOptions)) WriteValues(writer);
+        return Encoding.UTF8.GetString(bytes.WrittenSpan);
+    }
+
+    void WriteValues(Utf8JsonWriter writer)
+    {
+        Span<byte> number = stackalloc byte[FloatTextMax];
+        writer.WriteStartObject();
+        foreach (var (key, value) in _values)
         {
-            writer.WriteStartObject();
-            foreach (var (key, value) in _values)
+            writer.WritePropertyName(key);
+            switch (value)
             {
-                writer.WritePropertyName(key);
-                switch (value)
-                {
-                    case int i:
-                        writer.WriteNumberValue(i);
-                        break;
-                    case float f when float.IsFinite(f):
-                        writer.WriteRawValue(FloatText(f), skipInputValidation: true);
-                        break;
-                    case float f:
-                        writer.WriteStringValue(NonFiniteName(f));
-                        break;
-                    case string s:
-                        writer.WriteStringValue(s);
-                        break;
-                }
+                case int i:
+                    writer.WriteNumberValue(i);
+                    break;
+                case float f when float.IsFinite(f):
+                    writer.WriteRawValue(FloatText(f, number), skipInputValidation: true);
+                    break;
+                case float f:
+                    writer.WriteStringValue(NonFiniteName(f));
+                    break;
+                case string s:
+                    writer.WriteStringValue(s);
+                    break;
             }
-            writer.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        writer.WriteEndObject();
+        writer.Flush();
+    }
+
+    /// <summary>The file as the journal writes it at its commit: one per store, with a writer kept for it.</summary>
+    sealed class Content(Preferences prefs) : ISaveContent
+    {
+        Utf8JsonWriter? _writer;
+
+        public void WriteUtf8(IBufferWriter<byte> output)
+        {
+            lock (prefs._gate)
+            {
+                if (_writer == null) _writer = new Utf8JsonWriter(output, WriteOptions);
+                else _writer.Reset(output);
+                prefs.WriteValues(_writer);
+                _writer.Reset(NoOutput);
+            }
+        }
+
+        static readonly ArrayBufferWriter<byte> NoOutput = new(1);
     }
 
     /// <summary>Shortest round-trip text, with ".0" added where needed so the number reads back as a float.</summary>
-    static string FloatText(float f)
+    const int FloatTextMax = 32;
+
+    static ReadOnlySpan<byte> FloatText(float f, Span<byte> space)
     {
-        var text = f.ToString("R", CultureInfo.InvariantCulture);
-        return text.AsSpan().IndexOfAny('.', 'E', 'e') >= 0 ? text : text + ".0";
+        f.TryFormat(space, out var written, "R", CultureInfo.InvariantCulture);
+        if (space[..written].IndexOfAny((byte)'.', (byte)'E', (byte)'e') >= 0) return space[..written];
+        ".0"u8.CopyTo(space[written..]);
+        return space[..(written + 2)];
     }
 
     static string NonFiniteName(float f) =>

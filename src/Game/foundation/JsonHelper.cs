@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Wavebreak.Engine;
 
 namespace Wavebreak.Game;
@@ -12,12 +13,30 @@ public static class JsonHelper
 
     public static string ToJson<T>(List<T> array) => JsonRecords.ToJson(new Wrapper<T> { Items = array });
 
-    /// <summary>The same JSON as <see cref="ToJson{T}"/>, as UTF-8 appended to <paramref name="output"/>.</summary>
-    public static void WriteJson<T>(System.Buffers.IBufferWriter<byte> output, List<T> array) =>
-        JsonRecords.WriteJson(output, new Wrapper<T> { Items = array });
+    static readonly JsonEncodedText ItemsKey = JsonEncodedText.Encode(nameof(Wrapper<int>.Items));
+
+    /// <summary>
+    /// The same JSON as <see cref="ToJson{T}"/>, as UTF-8 appended to <paramref name="output"/>; a list of
+    /// plain value records is written without the serializer, so it makes nothing.
+    /// </summary>
+    public static void WriteJson<T>(System.Buffers.IBufferWriter<byte> output, List<T> array)
+    {
+        if (!RecordJson<T>.CanWrite)
+        {
+            JsonRecords.WriteJson(output, new Wrapper<T> { Items = array });
+            return;
+        }
+        JsonRecords.WriteWith(output, array, static (writer, items) =>
+        {
+            writer.WriteStartObject();
+            writer.WritePropertyName(ItemsKey);
+            RecordJson<T>.WriteList(writer, items);
+            writer.WriteEndObject();
+        });
+    }
 
     /// <summary>The wrapped list; a wrapper without a list (<c>{}</c>, <c>{"Items":null}</c>) fails like broken JSON.</summary>
     public static List<T> FromJson<T>(string json) =>
         JsonRecords.FromJson<Wrapper<T>>(json).Items
-        ?? throw new System.Text.Json.JsonException("the wrapper has no Items list");
+        ?? throw new JsonException("the wrapper has no Items list");
 }

@@ -74,17 +74,17 @@ public static class SavingDataWithJson
     {
         static readonly ConditionalWeakTable<SaveJournal, Dictionary<string, ListContent<T>>> ByJournal = new();
 
-        readonly JsonHelper.Wrapper<T> _wrapper = new();
+        List<T> _items = [];
 
         public static ListContent<T> For(SaveJournal journal, string path, List<T> data)
         {
             var files = ByJournal.GetOrCreateValue(journal);
             if (!files.TryGetValue(path, out var content)) files[path] = content = new ListContent<T>();
-            content._wrapper.Items = data;
+            content._items = data;
             return content;
         }
 
-        public void WriteUtf8(System.Buffers.IBufferWriter<byte> output) => JsonRecords.WriteJson(output, _wrapper);
+        public void WriteUtf8(System.Buffers.IBufferWriter<byte> output) => JsonHelper.WriteJson(output, _items);
     }
 
     static string ReadText(string path)

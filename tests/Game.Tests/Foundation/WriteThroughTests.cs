@@ -1,3 +1,5 @@
+using Wavebreak.Engine;
+
 namespace Wavebreak.Game.Tests;
 
 /// <summary>Every property is on disk the moment it is set: the next start (no shutdown in between) reads it back.</summary>
@@ -73,6 +75,29 @@ public sealed class DeferredListSaveTests
         });
         Assert.Equal(JsonHelper.ToJson(store.PlayerHeroInfor), Saves.Read(dir, GameManager.PlayerHeroPath));
         Assert.Equal(9, SavingDataWithJson.LoadListData<PlayerHeroInfor>(GameManager.PlayerHeroPath)[0].curExp);
+    }
+
+    [Fact]
+    public void Every_saved_list_is_written_without_the_serializer_in_its_bytes()
+    {
+        using var dir = new TempDir();
+        Saves.Established(dir);
+        var store = GameManager.Ins;
+        (string Path, string Text, bool Plain)[] files =
+        [
+            (GameManager.PlayerHeroPath, JsonHelper.ToJson(store.PlayerHeroInfor), RecordJson<PlayerHeroInfor>.CanWrite),
+            (GameManager.PlayerItempPath, JsonHelper.ToJson(store.PlayerItemInfor), RecordJson<PlayerItemInfor>.CanWrite),
+            (GameManager.SpellPath, JsonHelper.ToJson(store.PlayerSpell), RecordJson<PlayerSpellInfor>.CanWrite),
+            (GameManager.CampaignLevelStatePath, JsonHelper.ToJson(store.CampaignLevelInfor), RecordJson<CampaignLevelInfor>.CanWrite),
+            (GameManager.NormalRewardStatePath, JsonHelper.ToJson(store.NormalClaimStates), RecordJson<StageClaimInfor>.CanWrite),
+            (GameManager.PlayerOtherItemPath, JsonHelper.ToJson(store.PlayerOtherItem), RecordJson<PlayerOtherItemInfor>.CanWrite),
+            (GameManager.PlayerDaiQuest, JsonHelper.ToJson(store.P_Quest), RecordJson<Quest>.CanWrite),
+        ];
+        foreach (var (path, text, plain) in files)
+        {
+            Assert.True(plain, path);
+            Assert.Equal(text, Saves.Read(dir, path));
+        }
     }
 
     [Fact]
