@@ -67,8 +67,8 @@ public static class EnemyTables
             Hovering(Row("E15.2", EnemyType.E15_2, 300, 36, 1.1f, (1.2f, 2.0f), (2.5f, 5.0f), 5.0f, 6, 8, 0.3f), E15Hover),
             Row("E16", EnemyType.E16_1, 520, 38, 1.0f, (1.1f, 1.8f), (1.0f, 1.6f), 2.5f, 6, 7, 0.3f),
             Row("E16.2", EnemyType.E16_2, 520, 38, 1.0f, (1.1f, 1.8f), (1.0f, 1.6f), 4.5f, 6, 7, 0.3f),
-            Row("E17", EnemyType.E17_1, 560, 34, 0.75f, (1.4f, 2.2f), (3.5f, 6.0f), 7.0f, 6, 9, 0.3f),
-            Row("E17.2", EnemyType.E17_2, 560, 34, 0.75f, (1.4f, 2.2f), (3.5f, 6.0f), 6.0f, 6, 9, 0.3f),
+            Row("E17", EnemyType.E17_1, 560, 28, 0.75f, (1.4f, 2.2f), (3.5f, 6.0f), 7.0f, 6, 9, 0.3f),
+            Row("E17.2", EnemyType.E17_2, 560, 28, 0.75f, (1.4f, 2.2f), (3.5f, 6.0f), 6.0f, 6, 9, 0.3f),
         ],
     };
 
