@@ -392,7 +392,11 @@ public sealed class MachineKindTests
         Assert.Equal(Vector2.Zero, mech.anim.rb.Velocity);
         arena.Host.StepPast(0.1f);
         var rocket = Assert.Single(Active(EnemyObjType.E7_TenLua));
-        Assert.Equal(-scaleX * 8f, rocket.obj.GetComponent<Body>()!.Velocity.X, 2);
+        var velocity = rocket.obj.GetComponent<Body>()!.Velocity;
+        Assert.Equal(-scaleX * 8f, velocity.X, 2);
+        // the nose (the art's left) leads
+        var nose = -rocket.m_Transform.Right * rocket.m_Transform.LocalScale.X;
+        Assert.True(Vector2.Dot(nose, velocity) > 0f, $"nose {nose}, flying {velocity}");
         arena.RunSeconds(1.5f);
 
         Assert.Equal([Plain(20f)], arena.Hero.Hits);

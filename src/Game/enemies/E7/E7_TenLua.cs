@@ -39,13 +39,17 @@ public class E7_TenLua : Component
         t = Tweens.MovePath(Transform, path, timeMove, resolution: PathResolution, lookAhead: LookAhead, reuse: t);
     }
 
-    /// <summary>Flies straight along its right axis times its x scale; the caller scales it first.</summary>
+    /// <summary>
+    /// Flies straight along its right axis times its x scale; the caller scales it first. The art's
+    /// nose is on its left, so the rocket is then turned round to lead with it.
+    /// </summary>
     public void OnInstanceStraight(Enemy owner, bool isMBWeapon)
     {
         e = owner;
         isMB = isMBWeapon;
         _straight = true;
         r2.Velocity = Transform.Right * Transform.LocalScale.X * speed;
+        Transform.Rotation += 180f;
     }
 
     /// <summary>A straight rocket may meet neither ground nor hero: once well outside the play area it is spent.</summary>
