@@ -32,11 +32,34 @@ public sealed class UiPainter(Painter painter, TextPainter text, IconPainter ico
         {
             var item = items[i];
             SetClip(item.Clip);
+            var turned = item.Turn is { } turn && BeginTurn(turn);
             // a widget that throws is logged and skipped; the frame goes on
             try { DrawItem(item); }
             catch (Exception e) { world.Errors.Report(e, item.Graphic); }
+            finally { if (turned) Rlgl.PopMatrix(); }
         }
         SetClip(null);
+    }
+
+    // --- turning ----------------------------------------------------------------------------
+
+    /// <summary>
+    /// Turns what is drawn next by a canvas turn (a rotation about a point), taken into window
+    /// pixels: the viewport only scales evenly and shifts, so the angle stays and the point moves.
+    /// </summary>
+    bool BeginTurn(Matrix3x2 canvasTurn)
+    {
+        var s = _vp.CanvasScale;
+        var offset = new Vector2(_vp.X, _vp.Y);
+        var toCanvas = Matrix3x2.CreateTranslation(-offset) * Matrix3x2.CreateScale(1f / s);
+        var toWindow = Matrix3x2.CreateScale(s) * Matrix3x2.CreateTranslation(offset);
+        var m = toCanvas * canvasTurn * toWindow;
+        var degrees = MathF.Atan2(m.M12, m.M11) * Num.Rad2Deg;
+        if (MathF.Abs(degrees) < 1e-3f && m.Translation.LengthSquared() < 1e-6f) return false;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(m.M31, m.M32, 0f);
+        Rlgl.Rotatef(degrees, 0f, 0f, 1f);
+        return true;
     }
 
     // --- clipping -------------------------------------------------------------------------

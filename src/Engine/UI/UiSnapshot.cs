@@ -42,7 +42,7 @@ public sealed class UiSnapshot
         foreach (var canvas in _canvases)
         {
             Fit(canvas.GameObject, root: true);
-            Visit(canvas.GameObject, canvas, Canvas.Bounds, UiAffine.Identity, null, root: true);
+            Visit(canvas.GameObject, canvas, Canvas.Bounds, UiAffine.Identity, null, null, root: true);
         }
     }
 
@@ -95,13 +95,14 @@ public sealed class UiSnapshot
             if (components[i] is LayoutGroup g && g.IsActiveAndEnabled && g.FitContent) g.ApplyFit();
     }
 
-    void Visit(GameObject obj, Canvas canvas, RectF parentLayout, UiAffine parentMap, RectF? clip, bool root)
+    void Visit(GameObject obj, Canvas canvas, RectF parentLayout, UiAffine parentMap, RectF? clip, Matrix3x2? parentTurn, bool root)
     {
         if (!obj.Exists || !obj.ActiveInHierarchy) return;
         if (!root && UiGeometry.IsCanvasRoot(obj)) return; // a nested canvas is a layer of its own
 
         var (layout, map) = root ? (Canvas.Bounds, UiAffine.Identity) : UiGeometry.Child(obj, parentLayout, parentMap);
         var rect = map.Apply(layout);
+        var turn = root ? null : UiGeometry.Turn(obj, layout, map, parentTurn);
         var index = _nodes.Count;
         _index[obj] = index;
         var childClip = clip;
@@ -128,18 +129,18 @@ public sealed class UiSnapshot
         }
 
         var first = _items.Count;
-        foreach (var g in _graphics) _items.Add(Draw(g, rect, clip));
+        foreach (var g in _graphics) _items.Add(Draw(g, rect, clip, turn));
         _nodes.Add(new UiNode(obj, canvas, rect, layout, clip) { FirstItem = first, ItemCount = _items.Count - first });
 
         var children = obj.ChildList;
-        for (var i = 0; i < children.Count; i++) Visit(children[i], canvas, layout, map, childClip, root: false);
+        for (var i = 0; i < children.Count; i++) Visit(children[i], canvas, layout, map, childClip, turn, root: false);
     }
 
-    UiDrawItem Draw(UiGraphic g, RectF rect, RectF? clip)
+    UiDrawItem Draw(UiGraphic g, RectF rect, RectF? clip, Matrix3x2? turn)
     {
         var icon = (g as UiImage)?.Icon;
-        if (!_styles.TryGetValue(g, out var style)) return new UiDrawItem(g, rect, clip, g.Color, icon, false, null);
-        return new UiDrawItem(g, rect, clip, g.Color * style.Tint, style.Icon ?? icon, style.Dimmed, style.Caption);
+        if (!_styles.TryGetValue(g, out var style)) return new UiDrawItem(g, rect, clip, g.Color, icon, false, null, turn);
+        return new UiDrawItem(g, rect, clip, g.Color * style.Tint, style.Icon ?? icon, style.Dimmed, style.Caption, turn);
     }
 
     /// <summary>The shown canvases by sort order, then hierarchy order; a stable sort keeps creation order for ties.</summary>
