@@ -12,12 +12,16 @@ public static class BattleBench
     /// <summary>The levels of the last run, for the figures printed after the case.</summary>
     public static List<LevelRun> Last { get; private set; } = [];
 
+    /// <summary>The world the last run played in, its pools and caches as the levels left them.</summary>
+    public static GameHost? LastHost { get; private set; }
+
     public static double Run(string dataDir, int firstLevel, int lastLevel)
     {
         var host = GameHost.Boot(dataDir, seed: 7);
         var runs = CampaignRun.Play(host, firstLevel, lastLevel, Print, static level => Console.WriteLine($"level {level,2}: not available"));
         Console.WriteLine($"cleared {runs.Count(static r => r.Result == "won")} of {runs.Count}");
         Last = runs;
+        LastHost = host;
         var frames = runs.Sum(static r => (long)r.Frames);
         return frames > 0 ? runs.Sum(static r => r.MeanFrameUs * r.Frames) / frames : 0;
     }
