@@ -25,16 +25,44 @@ public sealed class Transform
     public float LocalRotation { get => _localRotation; set { _localRotation = value; Version++; } }
     public Vector3 LocalScale { get => _localScale; set { _localScale = value; Version++; } }
 
+    // The world matrix and depth, made from the transforms above and kept until this one or one
+    // above it changes: a bone's hit box asks for its position many times a step, and each answer
+    // made afresh walked the whole chain with a sine and a cosine per level.
+    Matrix3x2 _world;
+    float _worldZ;
+    int _worldOf = -1;         // the Version it was made at
+    Transform? _worldParent;   // the parent it was made under
+    int _worldParentStamp;     // that parent's stamp then
+    int _stamp;                // bumped when it is made again, so the children notice
+
+    void RefreshWorld()
+    {
+        var parent = Parent;
+        var parentStamp = 0;
+        if (parent != null)
+        {
+            parent.RefreshWorld();
+            parentStamp = parent._stamp;
+        }
+        if (_worldOf == Version && ReferenceEquals(_worldParent, parent) && _worldParentStamp == parentStamp) return;
+        var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+                    * Matrix3x2.CreateRotation(_localRotation * Num.Deg2Rad)
+                    * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+        _world = parent == null ? local : local * parent._world;
+        _worldZ = parent == null ? _localPosition.Z : parent._worldZ + _localPosition.Z;
+        _worldOf = Version;
+        _worldParent = parent;
+        _worldParentStamp = parentStamp;
+        _stamp++;
+    }
+
     /// <summary>The local-to-world matrix of the plane (z handled apart).</summary>
     public Matrix3x2 LocalToWorld
     {
         get
         {
-            var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-                        * Matrix3x2.CreateRotation(_localRotation * Num.Deg2Rad)
-                        * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
-            var parent = Parent;
-            return parent == null ? local : local * parent.LocalToWorld;
+            RefreshWorld();
+            return _world;
         }
     }
 
@@ -44,16 +72,18 @@ public sealed class Transform
         {
             var parent = Parent;
             if (parent == null) return _localPosition;
-            var p = Vector2.Transform(new Vector2(_localPosition.X, _localPosition.Y), parent.LocalToWorld);
-            return new Vector3(p, parent.Position.Z + _localPosition.Z);
+            parent.RefreshWorld();
+            var p = Vector2.Transform(new Vector2(_localPosition.X, _localPosition.Y), parent._world);
+            return new Vector3(p, parent._worldZ + _localPosition.Z);
         }
         set
         {
             var parent = Parent;
             if (parent == null) { LocalPosition = value; return; }
-            Matrix3x2.Invert(parent.LocalToWorld, out var inv);
+            parent.RefreshWorld();
+            Matrix3x2.Invert(parent._world, out var inv);
             var p = Vector2.Transform(new Vector2(value.X, value.Y), inv);
-            LocalPosition = new Vector3(p, value.Z - parent.Position.Z);
+            LocalPosition = new Vector3(p, value.Z - parent._worldZ);
         }
     }
 
