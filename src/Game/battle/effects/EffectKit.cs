@@ -25,6 +25,25 @@ internal static class EffectKit
             Additive = true, SortingOrder = sortingOrder,
         });
 
+    /// <summary>
+    /// Sparks thrown up and to the sides with a coloured flash and a hot core, hidden after
+    /// <paramref name="life"/> seconds: where a boss's shot meets something.
+    /// </summary>
+    public static GameObject UpwardImpact(string name, Color colour, int sparkCount, Color hot, SpriteShape shape, Vector2 flash, Vector2 core,
+        float flashTime, float life)
+    {
+        var t = GameObject.CreateTemplate(name);
+        var sparks = Emitter(t, sparkCount, colour, speed: (2f, 5f), life: (0.12f, 0.35f), size: (0.14f, 0.02f));
+        sparks.Shape = ParticleShape.Spark;
+        sparks.AngleMin = 20f;
+        sparks.AngleMax = 160f;
+        Flash(t, colour.WithAlpha(0.85f), flash, shape, flashTime, 0.4f, 1.3f);
+        Flash(t, hot, core, shape, 0.15f, 0.5f, 1.1f);
+        t.AddComponent<ExistFx>().timeExist = life;
+        ItemPoolController.AddTo(t, sparks);
+        return t;
+    }
+
     /// <summary>An art child that pops and fades on every showing.</summary>
     public static GameObject Flash(GameObject t, Color colour, Vector2 size, SpriteShape shape, float duration, float from, float to)
     {

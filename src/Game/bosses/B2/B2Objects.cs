@@ -129,19 +129,8 @@ public static class B2Objects
         return t;
     }
 
-    static GameObject BulletImpact(string name, Color colour, int count)
-    {
-        var t = GameObject.CreateTemplate(name);
-        var sparks = Emitter(t, count, colour, speed: (2f, 5f), life: (0.12f, 0.35f), size: (0.14f, 0.02f));
-        sparks.Shape = ParticleShape.Spark;
-        sparks.AngleMin = 20f;
-        sparks.AngleMax = 160f;
-        Flash(t, colour.WithAlpha(0.85f), new Vector2(0.7f, 0.7f), SpriteShape.Circle, 0.2f, 0.4f, 1.3f);
-        Flash(t, Hot, new Vector2(0.3f, 0.3f), SpriteShape.Circle, 0.15f, 0.5f, 1.1f);
-        t.AddComponent<ExistFx>().timeExist = ImpactLife;
-        ItemPoolController.AddTo(t, sparks);
-        return t;
-    }
+    static GameObject BulletImpact(string name, Color colour, int count) =>
+        UpwardImpact(name, colour, count, Hot, SpriteShape.Circle, new Vector2(0.7f, 0.7f), new Vector2(0.3f, 0.3f), 0.2f, ImpactLife);
 
     /// <summary>What a slam, a ground strike or a spike leaves on the hero it hits; the fighter hides it.</summary>
     internal static GameObject HeroHit(string name, Color colour, Color core)

@@ -106,19 +106,8 @@ public static class B3Objects
         return t;
     }
 
-    static GameObject Impact(string name, Color colour, int count, float size)
-    {
-        var t = GameObject.CreateTemplate(name);
-        var sparks = Emitter(t, count, colour, speed: (2f, 5f), life: (0.12f, 0.35f), size: (0.14f, 0.02f));
-        sparks.Shape = ParticleShape.Spark;
-        sparks.AngleMin = 20f;
-        sparks.AngleMax = 160f;
-        Flash(t, colour.WithAlpha(0.85f), new Vector2(size, size * 0.5f), SpriteShape.Ellipse, 0.25f, 0.4f, 1.3f);
-        Flash(t, Hot, new Vector2(size * 0.4f, size * 0.25f), SpriteShape.Ellipse, 0.15f, 0.5f, 1.1f);
-        t.AddComponent<ExistFx>().timeExist = ImpactLife;
-        ItemPoolController.AddTo(t, sparks);
-        return t;
-    }
+    static GameObject Impact(string name, Color colour, int count, float size) =>
+        UpwardImpact(name, colour, count, Hot, SpriteShape.Ellipse, new Vector2(size, size * 0.5f), new Vector2(size * 0.4f, size * 0.25f), 0.25f, ImpactLife);
 
     static void Glow(GameObject t, Color colour, float diameter, int order)
     {
