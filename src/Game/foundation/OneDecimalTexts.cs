@@ -12,6 +12,17 @@ static class OneDecimalTexts
 
     [ThreadStatic] static HashSet<string>? _texts;
 
+    /// <summary>
+    /// Makes the texts of every tenth from 0 up to <paramref name="upTo"/> seconds and of the whole
+    /// seconds, so a battle's first cooldowns find theirs made while it loaded.
+    /// </summary>
+    public static void Warm(int upTo)
+    {
+        // half a tenth up, so each value cuts to its own tenth whatever the float's rounding
+        for (var tenths = 0; tenths <= upTo * 10; tenths++) TryGet(tenths / 10f + 0.05f, out _);
+        for (var whole = 0; whole <= upTo; whole++) TryGet(whole, out _);
+    }
+
     /// <summary>The cut text of a float the decimal type holds; false for the rest (infinities, huge values).</summary>
     public static bool TryGet(float v, out string text)
     {
