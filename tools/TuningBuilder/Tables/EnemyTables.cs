@@ -46,8 +46,8 @@ public static class EnemyTables
             Row("E7", EnemyType.E7_1, 520, 40, 0.8f, (1.4f, 2.2f), (3.5f, 5.5f), 5.5f, 6, 8, 0.3f),
             Row("E7.2", EnemyType.E7_2, 540, 42, 0.8f, (1.4f, 2.2f), (3.5f, 5.5f), 2.2f, 6, 8, 0.3f),
             // every bullet of the gunner's burst hits for a full shot: light shots, a rarer burst
-            Row("E8", EnemyType.E8_1, 340, 20, 1.0f, (1.2f, 2.0f), (3.5f, 6.5f), 6.0f, 7, 8.5f, 0.3f),
-            Row("E8.2", EnemyType.E8_2, 360, 22, 1.0f, (1.2f, 2.0f), (3.5f, 6.5f), 6.0f, 8, 8.5f, 0.3f),
+            Row("E8", EnemyType.E8_1, 340, 17, 1.0f, (1.2f, 2.0f), (3.5f, 6.5f), 6.0f, 7, 8.5f, 0.3f),
+            Row("E8.2", EnemyType.E8_2, 360, 19, 1.0f, (1.2f, 2.0f), (3.5f, 6.5f), 6.0f, 8, 8.5f, 0.3f),
             Row("E9", EnemyType.E9_1, 420, 36, 0.8f, (1.4f, 2.4f), (2.0f, 3.6f), 6.0f, 6, 8, 0.3f),
             Row("E9.2", EnemyType.E9_2, 420, 36, 0.8f, (1.4f, 2.4f), (2.0f, 3.6f), 3.6f, 6, 8, 0.3f),
             Row("E10", EnemyType.E10_1, 400, 32, 0.9f, (1.4f, 2.4f), (2.5f, 4.5f), 6.0f, 6, 8, 0.3f),

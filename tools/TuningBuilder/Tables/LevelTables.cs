@@ -64,7 +64,7 @@ public static class LevelTables
             new(["E5", "E7", "E2"], "MB6"),
             new(["E6", "E3", "E7"], "MB7"),
             new(["E4", "E5", "E6"], "MB8"),
-            new(["E7", "E6", "E3"], Boss: "B2", BossLevel: 1),
+            new(["E6", "E3", "E2"], Boss: "B2", BossLevel: 1),
         ]),
         new(21, EnemyLevel: (9, 13), Exp: (34, 48), Total: (24, 36), MinInGame: (3, 4), MaxInGame: (5, 7), MiniBossLevel: 10,
         [
