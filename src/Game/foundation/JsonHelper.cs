@@ -17,11 +17,11 @@ public static class JsonHelper
 
     /// <summary>
     /// The same JSON as <see cref="ToJson{T}"/>, as UTF-8 appended to <paramref name="output"/>; a list of
-    /// plain value records is written without the serializer, so it makes nothing.
+    /// the saved records is written without the serializer, so it makes nothing.
     /// </summary>
     public static void WriteJson<T>(System.Buffers.IBufferWriter<byte> output, List<T> array)
     {
-        if (!RecordJson<T>.CanWrite)
+        if (SavedRecordsJson.Of<T>.Write == null)
         {
             JsonRecords.WriteJson(output, new Wrapper<T> { Items = array });
             return;
@@ -30,7 +30,7 @@ public static class JsonHelper
         {
             writer.WriteStartObject();
             writer.WritePropertyName(ItemsKey);
-            RecordJson<T>.WriteList(writer, items);
+            SavedRecordsJson.List(writer, items, SavedRecordsJson.Of<T>.Write!);
             writer.WriteEndObject();
         });
     }

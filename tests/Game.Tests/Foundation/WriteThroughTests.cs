@@ -85,19 +85,43 @@ public sealed class DeferredListSaveTests
         var store = GameManager.Ins;
         (string Path, string Text, bool Plain)[] files =
         [
-            (GameManager.PlayerHeroPath, JsonHelper.ToJson(store.PlayerHeroInfor), RecordJson<PlayerHeroInfor>.CanWrite),
-            (GameManager.PlayerItempPath, JsonHelper.ToJson(store.PlayerItemInfor), RecordJson<PlayerItemInfor>.CanWrite),
-            (GameManager.SpellPath, JsonHelper.ToJson(store.PlayerSpell), RecordJson<PlayerSpellInfor>.CanWrite),
-            (GameManager.CampaignLevelStatePath, JsonHelper.ToJson(store.CampaignLevelInfor), RecordJson<CampaignLevelInfor>.CanWrite),
-            (GameManager.NormalRewardStatePath, JsonHelper.ToJson(store.NormalClaimStates), RecordJson<StageClaimInfor>.CanWrite),
-            (GameManager.PlayerOtherItemPath, JsonHelper.ToJson(store.PlayerOtherItem), RecordJson<PlayerOtherItemInfor>.CanWrite),
-            (GameManager.PlayerDaiQuest, JsonHelper.ToJson(store.P_Quest), RecordJson<Quest>.CanWrite),
+            (GameManager.PlayerHeroPath, JsonHelper.ToJson(store.PlayerHeroInfor), SavedRecordsJson.Of<PlayerHeroInfor>.Write != null),
+            (GameManager.PlayerItempPath, JsonHelper.ToJson(store.PlayerItemInfor), SavedRecordsJson.Of<PlayerItemInfor>.Write != null),
+            (GameManager.SpellPath, JsonHelper.ToJson(store.PlayerSpell), SavedRecordsJson.Of<PlayerSpellInfor>.Write != null),
+            (GameManager.CampaignLevelStatePath, JsonHelper.ToJson(store.CampaignLevelInfor), SavedRecordsJson.Of<CampaignLevelInfor>.Write != null),
+            (GameManager.NormalRewardStatePath, JsonHelper.ToJson(store.NormalClaimStates), SavedRecordsJson.Of<StageClaimInfor>.Write != null),
+            (GameManager.PlayerOtherItemPath, JsonHelper.ToJson(store.PlayerOtherItem), SavedRecordsJson.Of<PlayerOtherItemInfor>.Write != null),
+            (GameManager.PlayerDaiQuest, JsonHelper.ToJson(store.P_Quest), SavedRecordsJson.Of<Quest>.Write != null),
         ];
         foreach (var (path, text, plain) in files)
         {
             Assert.True(plain, path);
             Assert.Equal(text, Saves.Read(dir, path));
         }
+    }
+
+    [Fact]
+    public void The_hand_written_records_match_the_serializer_on_every_field()
+    {
+        const string odd = "Élan \"quoted\" <tag> & ü \n ✓";
+        Same([new PlayerHeroInfor { type = (HeroType)8, heroName = odd, isUnlock = true, level = 31, curExp = -5, evolveLevel = 2,
+            p_WeaponIndex = 7, p_ArmroIndex = -1, p_RingIndex = int.MaxValue, shardCount = 12, state = (HeroEquipState)1 }, default]);
+        Same([new PlayerItemInfor { Id = "w-12", type = (InvenItemType)2, index = 3, levelUpCount = 9, p_index = 44, isEquipment = true }, default]);
+        Same([new CampaignLevelInfor { index = 40, starCount = 3, state = (LevelState)2 }]);
+        Same([new StageClaimInfor { stageID = 4, rewardState = [new RewardStar { star = 30, state = (RewardState)1 }, default] },
+            new StageClaimInfor { stageID = 1, rewardState = [] }, default]);
+        Same([new PlayerSpellInfor { index = 5, spellType = (SpellType)5, state = (SpellEquipState)1 }]);
+        Same([new PlayerOtherItemInfor { index = 2, count = 1000, type = (OtherItemType)1 }]);
+        Same([new Quest { questName = odd, questDescription = null!, id = 9, countToGet = 50, currentCount = 51, state = (QuestState)2,
+            prizes = [new PrizeQuest { type = (QuestPrizeType)1, count = 300 }], idCall = (EventID)3, moveCall = (EventID)4 }, default]);
+    }
+
+    static void Same<T>(List<T> list)
+    {
+        Assert.NotNull(SavedRecordsJson.Of<T>.Write);
+        var bytes = new System.Buffers.ArrayBufferWriter<byte>();
+        JsonHelper.WriteJson(bytes, list);
+        Assert.Equal(JsonHelper.ToJson(list), System.Text.Encoding.UTF8.GetString(bytes.WrittenSpan));
     }
 
     [Fact]
