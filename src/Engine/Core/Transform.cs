@@ -117,15 +117,17 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        var p = Vector2.Transform(new Vector2(local.X, local.Y), LocalToWorld);
-        return new Vector3(p, Position.Z + local.Z);
+        RefreshWorld();
+        var p = Vector2.Transform(new Vector2(local.X, local.Y), _world);
+        return new Vector3(p, _worldZ + local.Z);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Matrix3x2.Invert(LocalToWorld, out var inv);
+        RefreshWorld();
+        Matrix3x2.Invert(_world, out var inv);
         var p = Vector2.Transform(new Vector2(world.X, world.Y), inv);
-        return new Vector3(p, world.Z - Position.Z);
+        return new Vector3(p, world.Z - _worldZ);
     }
 
     public void Translate(Vector3 delta) => Position += delta;

@@ -220,9 +220,9 @@ public sealed class Preferences
         static readonly ArrayBufferWriter<byte> NoOutput = new(1);
     }
 
-    /// <summary>Shortest round-trip text, with ".0" added where needed so the number reads back as a float.</summary>
     const int FloatTextMax = 32;
 
+    /// <summary>Shortest round-trip text, with ".0" added where needed so the number reads back as a float.</summary>
     static ReadOnlySpan<byte> FloatText(float f, Span<byte> space)
     {
         f.TryFormat(space, out var written, "R", CultureInfo.InvariantCulture);

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Text;
-using System.Text.Json;
 
 namespace Wavebreak.Engine;
 
@@ -38,7 +37,6 @@ public sealed partial class SaveJournal
     readonly List<CommitList.Entry> _entries = new();
     readonly List<string> _temporaries = new();
     readonly JournalPaths _paths;
-    Utf8JsonWriter? _listWriter;
     // temporaries of a commit whose renames failed half-way; a restart would finish them,
     // the next commit here supersedes them
     readonly List<string> _stale = new();
@@ -202,9 +200,7 @@ public sealed partial class SaveJournal
     void WriteList(List<CommitList.Entry> entries)
     {
         _bytes.Clear();
-        if (_listWriter == null) _listWriter = new Utf8JsonWriter(_bytes);
-        else _listWriter.Reset(_bytes);
-        CommitList.WriteUtf8(_listWriter, entries);
+        JsonRecords.WriteWith(_bytes, entries, static (writer, list) => CommitList.WriteUtf8(writer, list));
         var temp = _paths.FreeTemporary(CommitList.FileName);
         AtomicFile.WriteTemporaryAt(temp.Path, _bytes.WrittenSpan);
         try

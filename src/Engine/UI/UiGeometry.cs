@@ -41,12 +41,11 @@ public static class UiGeometry
         var scale = new Vector2(t.LocalScale.X, t.LocalScale.Y);
         var shift = new Vector2(t.LocalPosition.X, t.LocalPosition.Y);
         if (scale == Vector2.One && shift == Vector2.Zero) return (layout, parentMap);
-        return (layout, parentMap.Then(UiAffine.About(Pivot(obj, layout), scale, shift)));
+        return (layout, parentMap.Then(UiAffine.About(Pivot(rect, layout), scale, shift)));
     }
 
     /// <summary>The point an object scales and turns about: its rectangle's pivot, or the middle.</summary>
-    internal static Vector2 Pivot(GameObject obj, RectF layout) =>
-        obj.GetComponent<UiRect>() is { } rect ? layout.Min + rect.Pivot * layout.Size : layout.Center;
+    static Vector2 Pivot(UiRect? rect, RectF layout) => rect != null ? layout.Min + rect.Pivot * layout.Size : layout.Center;
 
     /// <summary>
     /// The object's own turn about its pivot, in display pixels (y down), then its parents' (<paramref name="parentTurn"/>);
@@ -56,7 +55,7 @@ public static class UiGeometry
     {
         var degrees = obj.Transform.LocalRotation;
         if (degrees == 0f) return parentTurn;
-        var own = Matrix3x2.CreateRotation(-degrees * Num.Deg2Rad, map.Apply(Pivot(obj, layout)));
+        var own = Matrix3x2.CreateRotation(-degrees * Num.Deg2Rad, map.Apply(Pivot(obj.GetComponent<UiRect>(), layout)));
         return parentTurn is { } parent ? own * parent : own;
     }
 }
