@@ -91,6 +91,26 @@ public sealed class GunnerCannonTests
         arena.AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData(EnemyObjType.E8_Normalbullet, EffectType.E_NormalExp)]
+    [InlineData(EnemyObjType.E8_UltBullet, EffectType.E_Exp)]
+    public void A_bullet_blast_on_the_hero_goes_after_the_hit_effect_time(EnemyObjType bullet, EffectType blast)
+    {
+        using var arena = new Arena(heroX: 1.5f);
+        arena.World.Physics.Gravity = Vector2.Zero;
+        Ready(arena, EnemyType.E8_1, -6f);
+        var entry = EnemyObjPooler.ins!.GetObject(bullet, new Vector3(0f, 0.9f, 0f), 0f);
+        entry.m_Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        ((E8_Missle)entry.controller!).OnInstance(10f, false);
+        arena.RunSeconds(0.3f);
+        Assert.Single(arena.Hero.Hits);
+        var shown = EffectPooler.ins!.compositePool[blast].Where(static e => e.obj.ActiveInHierarchy).ToList();
+        Assert.Single(shown);
+        arena.RunSeconds(Entity.HitVfxTime + 0.1f);
+        Assert.False(shown[0].obj.ActiveInHierarchy, "the blast stays on the field for good");
+        arena.AssertNoErrors();
+    }
+
     /// <summary>variant, hero distance → the one hit it takes, if any.</summary>
     public static TheoryData<EnemyType, string, float, Hit?> Shells => new()
     {

@@ -44,6 +44,8 @@ public class E8_Missle : Component
         {
             var fx = EffectPooler.ins!.GetObject(isUlt ? EffectType.E_Exp : EffectType.E_NormalExp, Transform.Position, 0f);
             fx.m_Transform.LocalScale = Vector3.One * (isMB ? E8_PlayAnimation.EffectScale : 1f);
+            // the blast has no life of its own: left shown, every hit would keep one more in the pool
+            PendingHide.After(fx.obj, Entity.HitVfxTime);
             if (isUlt) hero.TakenDamage(dmg, 1f, EffectType.None, false, DamageState.KnockBack, KnockBackTime, -Transform.LocalScale.X);
             else hero.TakenDamage(dmg, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
         }
