@@ -201,6 +201,19 @@ public sealed partial class World
         return copy;
     }
 
+    /// <summary>
+    /// A copy of <paramref name="source"/> at the root, stored hidden whatever the source's state:
+    /// none of its hooks run until it is first shown, which runs them as <see cref="Instantiate(GameObject, GameObject?)"/>
+    /// would have. For copies made ahead of their use.
+    /// </summary>
+    public GameObject InstantiateHidden(GameObject source)
+    {
+        var copy = ObjectCopier.Copy(source, this);
+        copy.SetActive(false); // before it joins the scene: nothing is shown, so nothing runs
+        _roots.Add(copy);
+        return copy;
+    }
+
     /// <summary>Destroys at the end of the frame; it reports "no longer exists" at once.</summary>
     public void Destroy(GameObject? obj)
     {

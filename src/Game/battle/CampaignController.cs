@@ -318,7 +318,7 @@ public sealed class CampaignController : Component
         yield return Wait.Seconds(CallDelay);
         var row = turnMB[0];
         var data = Registry.miniBossData.infors.First(r => r.name == row.Id);
-        var enemy = Create(data.prefab!).GetComponent<Enemy>()!;
+        var enemy = Create(row.Id, data.prefab!).GetComponent<Enemy>()!;
         enemy.Driver.PlayIdle();
         enemy.Config(Temp(data, row));
         Session.Join(enemy);
@@ -335,7 +335,7 @@ public sealed class CampaignController : Component
         turnB.RemoveAt(0);
         yield return Wait.Seconds(CallDelay);
         var data = Registry.bossData.data.First(r => r.bossID == row.Id);
-        var boss = Create(data.prefab!).GetComponent<Boss>()!;
+        var boss = Create(row.Id, data.prefab!).GetComponent<Boss>()!;
         boss.Driver.PlayIdle();
         boss.Config(row);
         Session.Join(boss);
@@ -372,8 +372,54 @@ public sealed class CampaignController : Component
                     steps.Add(() => { if (pool.CountOf(type) < need) pool.MakeAhead(type); });
             }
         }
+        // the mini-bosses and the boss are made for their spawn: their copies are made now (their templates first, when left for later)
+        var comers = turnMB.Concat(turnB).Select(static r => r.Id).ToList();
+        Ahead.KeepOnly(comers);
+        foreach (var group in comers.GroupBy(static id => id))
+        {
+            var id = group.Key;
+            for (var k = Ahead.CountOf(id); k < group.Count(); k++)
+            {
+                var nth = k;
+                steps.Add(() =>
+                {
+                    if (Ahead.CountOf(id) > nth || TemplateOf(id) is not { } template) return;
+                    Ahead.Make(id, template, SpawnPoint(template));
+                });
+            }
+        }
+        // what the fighters show: copies of the effect and projectile rows of the level's kinds and heroes, and of any battle's
+        var kinds = BattleKinds();
+        EffectPooler.ins?.AddWarmSteps(kinds, steps);
+        EnemyObjPooler.ins?.AddWarmSteps(kinds, steps);
+        PlayerObjPooler.ins?.AddWarmSteps(kinds, steps);
         return steps;
     }
+
+    /// <summary>The names of the heroes, enemy kinds, mini-bosses (with the kinds they are made from) and bosses of the prepared level.</summary>
+    HashSet<string> BattleKinds()
+    {
+        var kinds = new HashSet<string>();
+        foreach (var hero in GameManager.ins?.PlayerHeroInfor ?? [])
+            if (hero.state is HeroEquipState.MainHero or HeroEquipState.SupportHero && HeroCatalog.Find(hero.type) is { } entry)
+                kinds.Add(entry.Kind);
+        foreach (var row in turnE) kinds.Add(row.Id);
+        foreach (var row in turnB) kinds.Add(row.Id);
+        foreach (var row in turnMB)
+        {
+            kinds.Add(row.Id);
+            kinds.Add("E" + row.Id[2..]); // MB7 is made from E7, with its shots
+        }
+        return kinds;
+    }
+
+    AheadCopies? _ahead;
+    AheadCopies Ahead => _ahead ??= new AheadCopies(World);
+
+    /// <summary>The template of a mini-boss or boss row.</summary>
+    static GameObject? TemplateOf(string id) => LevelCheck.IsBoss(id)
+        ? Registry.bossData.data.FirstOrDefault(r => r.bossID == id)?.prefab
+        : Registry.miniBossData.infors.FirstOrDefault(r => r.name == id)?.prefab;
 
     /// <summary>A regular enemy of a random variant of the row's kind, from the pool at a random place, idle and configured.</summary>
     Enemy TakeRegular(EnemyInLevel row)
@@ -389,9 +435,14 @@ public sealed class CampaignController : Component
         return enemy;
     }
 
-    /// <summary>A mini-boss or boss made for this battle at x = 0, at its template's height over the ground line.</summary>
-    GameObject Create(GameObject template) =>
-        World.Instantiate(template, new Vector3(0f, GroundY + template.Transform.Position.Y, 0f));
+    /// <summary>A mini-boss or boss made for this battle at x = 0, at its template's height over the ground line: the copy made while loading, else a new one.</summary>
+    GameObject Create(string id, GameObject template)
+    {
+        var at = SpawnPoint(template);
+        return Ahead.Take(id, template, at) ?? World.Instantiate(template, at);
+    }
+
+    static Vector3 SpawnPoint(GameObject template) => new(0f, GroundY + template.Transform.Position.Y, 0f);
 
     /// <summary>The one configuration payload: an enemy reads it during its configuration and keeps nothing of it.</summary>
     EnemyTemp Temp(EnemyInfor infor, EnemyInLevel level)

@@ -37,11 +37,18 @@ public static class BossCatalog
                 var data = row.bossData; // the template keeps the record the table held at start
                 row.BuildLater(() => entry.Template(resources, data));
             }
+        // the shared rows are any battle's; a boss's own are marked with its ID
         if (world.FindFirst<EnemyObjPooler>(includeInactive: true) is { } pool)
-            foreach (var row in BossObjects.Rows().Concat(All.SelectMany(e => e.ObjectRows(resources))))
+        {
+            foreach (var row in BossObjects.Rows())
                 if (!pool.HasPrefab(row.type)) pool.data.Add(row);
+            foreach (var boss in All)
+                foreach (var row in boss.ObjectRows(resources))
+                    if (!pool.HasPrefab(row.type)) { row.MarkKind(boss.Id); pool.data.Add(row); }
+        }
         if (world.FindFirst<EffectPooler>(includeInactive: true) is { } effects)
-            foreach (var row in All.Where(static e => e.EffectRows != null).SelectMany(static e => e.EffectRows!()))
-                if (!effects.HasPrefab(row.type)) effects.data.Add(row);
+            foreach (var boss in All)
+                foreach (var row in boss.EffectRows?.Invoke() ?? [])
+                    if (!effects.HasPrefab(row.type)) { row.MarkKind(boss.Id); effects.data.Add(row); }
     }
 }

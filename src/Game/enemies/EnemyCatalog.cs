@@ -77,12 +77,18 @@ public static class EnemyCatalog
             if (Find(row.type) is { } kind) row.template = LazyTemplate.Later(() => kind.Template(resources, row));
         registry.enemyData = data;
         pool.data = [.. data.infors.Where(static r => r.HasPrefab).Select(static r => new EnemyPool { template = r.template, type = r.type })];
-        if (world.FindFirst<EffectPooler>(includeInactive: true) is { } effects)
-            foreach (var row in Kinds.Where(static k => k.EffectRows != null).SelectMany(static k => k.EffectRows!()))
-                if (!effects.HasPrefab(row.type)) effects.data.Add(row);
-        if (world.FindFirst<EnemyObjPooler>(includeInactive: true) is not { } objects) return;
-        foreach (var row in Kinds.Where(static k => k.ObjectRows != null).SelectMany(k => k.ObjectRows!(resources)))
-            if (!objects.HasPrefab(row.type)) objects.data.Add(row);
+        // a kind's rows are marked with it, so a battle without the kind copies none of them ahead
+        var effects = world.FindFirst<EffectPooler>(includeInactive: true);
+        var objects = world.FindFirst<EnemyObjPooler>(includeInactive: true);
+        foreach (var kind in Kinds)
+        {
+            if (effects != null && kind.EffectRows != null)
+                foreach (var row in kind.EffectRows())
+                    if (!effects.HasPrefab(row.type)) { row.MarkKind(kind.Kind); effects.data.Add(row); }
+            if (objects != null && kind.ObjectRows != null)
+                foreach (var row in kind.ObjectRows(resources))
+                    if (!objects.HasPrefab(row.type)) { row.MarkKind(kind.Kind); objects.data.Add(row); }
+        }
     }
 
     /// <summary>Reads the mini-boss table, gives each row with a line its template (made when first asked for), and hands the table to the registry.</summary>

@@ -71,11 +71,18 @@ public static class HeroCatalog
     /// <summary>Every kind's skill-object rows in the hero-object pool, and its effects where the effect pool has no row of their own yet.</summary>
     public static void WirePools(World world, PlayerObjPooler heroObjects, IEnumerable<EffectData> sharedEffects)
     {
+        // a hero's rows are marked with its kind, so a battle without it copies none of them ahead
         foreach (var entry in All)
-            if (entry.ObjectRows != null) heroObjects.data.AddRange(entry.ObjectRows(world.Resources));
+            foreach (var row in entry.ObjectRows?.Invoke(world.Resources) ?? [])
+            {
+                row.MarkKind(entry.Kind);
+                heroObjects.data.Add(row);
+            }
         if (world.FindFirst<EffectPooler>(includeInactive: true) is not { } effects) return;
-        var rows = All.Where(static e => e.EffectRows != null).SelectMany(static e => e.EffectRows!()).Concat(sharedEffects);
-        foreach (var row in rows)
+        foreach (var entry in All)
+            foreach (var row in entry.EffectRows?.Invoke() ?? [])
+                if (!effects.HasPrefab(row.type)) { row.MarkKind(entry.Kind); effects.data.Add(row); }
+        foreach (var row in sharedEffects)
             if (!effects.HasPrefab(row.type)) effects.data.Add(row);
     }
 }

@@ -112,8 +112,7 @@ public sealed class BattleHudTests
         field.StartLevel(1);
         Team.UpdateExpToHero(DataConfig.Ins!.exps[1]);
         Assert.True(Hud.levelUpFx.ActiveSelf);
-        var words = Assert.Single(PlayerObjPooler.ins!.compositePool[PlayerCompositeType.LevelUpTxt]);
-        Assert.True(words.obj.ActiveSelf);
+        var words = Assert.Single(PlayerObjPooler.ins!.compositePool[PlayerCompositeType.LevelUpTxt], static e => e.obj.ActiveSelf);
         field.RunSeconds(1.5f);
         Assert.False(Hud.levelUpFx.ActiveSelf);
         Assert.False(words.obj.ActiveSelf);

@@ -114,13 +114,14 @@ public sealed class HeroSpawnTests
     {
         using var field = new Battlefield();
         field.StartLevel(1);
-        var words = PlayerObjPooler.ins!.compositePool.GetValueOrDefault(PlayerCompositeType.LevelUpTxt)?.Count ?? 0;
+        static int Words() => PlayerObjPooler.ins!.compositePool.GetValueOrDefault(PlayerCompositeType.LevelUpTxt)?.Count(static e => e.obj.ActiveSelf) ?? 0;
+        var words = Words();
         Team.curShowHero.level = level;
         Team.curShowHero.evolveLevel = evolve;
         Team.curShowHero.curExp = exp;
         Team.UpdateExpToHero(gain);
         Assert.Equal((levelAfter, expAfter), (Team.curShowHero.level, Team.curShowHero.curExp));
-        Assert.Equal(words + ups, PlayerObjPooler.ins.compositePool.GetValueOrDefault(PlayerCompositeType.LevelUpTxt)?.Count ?? 0);
+        Assert.Equal(words + ups, Words());
         var cap = 10 + 10 * evolve;
         if (level > cap) return; // past the cap nothing is credited, saved or shown
         Assert.Equal(Team.curShowHero, GameManager.Ins.PlayerHeroInfor.First(static h => h.type == HeroType.MasterYin));

@@ -26,31 +26,31 @@ public static class BattleObjects
 
     static readonly Color Smoke = Color.Hex("#B9B2A6");
 
-    /// <summary>The hit effects hidden by the fighter that shows them (0.6 s), with their look.</summary>
-    static readonly (EffectType Type, bool Slash, string Colour)[] HitEffects =
+    /// <summary>The hit effects hidden by the fighter that shows them (0.6 s), with their look and the hero whose hits show them.</summary>
+    static readonly (EffectType Type, bool Slash, string Colour, string? Hero)[] HitEffects =
     [
-        (EffectType.Ashe_Impact, false, "#9FE3FF"),
-        (EffectType.Ekko_Impact, false, "#3FF2D0"),
-        (EffectType.Fiora_Impact, true, "#FF8FC8"),
-        (EffectType.Kata_Impact, true, "#FF4D5E"),
-        (EffectType.Leona_Impact, false, "#FFD45C"),
-        (EffectType.Lucian_Impact, false, "#FFF6C8"),
-        (EffectType.Yasuo_Impact, true, "#C8F4FF"),
-        (EffectType.Yi_Impact, true, "#C9FF6A"),
-        (EffectType.Zed_Impact, true, "#E0303A"),
-        (EffectType.E_Punch, false, "#FFE2B0"),
-        (EffectType.E_Slash, true, "#FFFFFF"),
-        (EffectType.E_SlashSkill, true, "#FF9A3C"),
-        (EffectType.E_Slash2, true, "#FF5A4A"),
-        (EffectType.E_Slash3_Big, true, "#FFB347"),
-        (EffectType.E_Slash3_Small, true, "#FFD9A0"),
-        (EffectType.E_StoneBreak, false, "#A8845C"),
-        (EffectType.E_SmallHammerFX, false, "#FFE066"),
-        (EffectType.E11_NormalImpact, false, "#B38CFF"),
-        (EffectType.E16_FlameHit, false, "#FF7A1A"),
-        (EffectType.E_Exp, false, "#FF8A3C"),
-        (EffectType.E_NormalExp, false, "#FFD27A"),
-        (EffectType.E_RingExpOrange, false, "#FF9A3A"),
+        (EffectType.Ashe_Impact, false, "#9FE3FF", "Ashe"),
+        (EffectType.Ekko_Impact, false, "#3FF2D0", "Ekko"),
+        (EffectType.Fiora_Impact, true, "#FF8FC8", "Fiora"),
+        (EffectType.Kata_Impact, true, "#FF4D5E", "Katarina"),
+        (EffectType.Leona_Impact, false, "#FFD45C", "Leona"),
+        (EffectType.Lucian_Impact, false, "#FFF6C8", "Lucian"),
+        (EffectType.Yasuo_Impact, true, "#C8F4FF", "Yasuo"),
+        (EffectType.Yi_Impact, true, "#C9FF6A", "Yi"),
+        (EffectType.Zed_Impact, true, "#E0303A", "Zed"),
+        (EffectType.E_Punch, false, "#FFE2B0", null),
+        (EffectType.E_Slash, true, "#FFFFFF", null),
+        (EffectType.E_SlashSkill, true, "#FF9A3C", null),
+        (EffectType.E_Slash2, true, "#FF5A4A", null),
+        (EffectType.E_Slash3_Big, true, "#FFB347", null),
+        (EffectType.E_Slash3_Small, true, "#FFD9A0", null),
+        (EffectType.E_StoneBreak, false, "#A8845C", null),
+        (EffectType.E_SmallHammerFX, false, "#FFE066", null),
+        (EffectType.E11_NormalImpact, false, "#B38CFF", null),
+        (EffectType.E16_FlameHit, false, "#FF7A1A", null),
+        (EffectType.E_Exp, false, "#FF8A3C", null),
+        (EffectType.E_NormalExp, false, "#FFD27A", null),
+        (EffectType.E_RingExpOrange, false, "#FF9A3A", null),
     ];
 
     /// <summary>Creates the two pools that set themselves up under <paramref name="pools"/> and applies the battle layers.</summary>
@@ -95,8 +95,12 @@ public static class BattleObjects
             Row(EffectType.E_HitBig, HitBig),
             Row(EffectType.Ashe_FreezeIce, FreezeIce),
         };
-        foreach (var (type, slash, colour) in HitEffects)
-            rows.Add(Row(type, () => slash ? SlashFx(type.ToString(), Color.Hex(colour)) : BurstFx(type.ToString(), Color.Hex(colour))));
+        foreach (var (type, slash, colour, hero) in HitEffects)
+        {
+            var row = Row(type, () => slash ? SlashFx(type.ToString(), Color.Hex(colour)) : BurstFx(type.ToString(), Color.Hex(colour)));
+            row.kind = hero;
+            rows.Add(row);
+        }
         return rows;
 
         // made when a battle first asks for them

@@ -53,6 +53,28 @@ public abstract class BattlePool<TKey, TRow> : Component
         if (GameObject.IsAlive(entry.obj) && entry.obj.ActiveSelf) entry.obj.SetActive(false);
     }
 
+    /// <summary>How many copies of the key a battle that meets it makes while loading (none unless the pool says).</summary>
+    protected virtual int AheadOf(TKey type) => 0;
+
+    /// <summary>
+    /// Adds the steps, one copy each, that bring every row of <paramref name="kinds"/> (and every
+    /// row of no kind, which any battle may show) to <see cref="AheadOf"/> copies. The copies are
+    /// stored hidden: their hooks first run when the battle takes them, as a copy made then would.
+    /// </summary>
+    public void AddWarmSteps(IReadOnlySet<string> kinds, List<Action> steps)
+    {
+        var seen = new HashSet<TKey>();
+        foreach (var row in data)
+        {
+            // a key's first row is the one the pool copies
+            if (!seen.Add(row.type) || (row.kind != null && !kinds.Contains(row.kind)) || !row.template.HasTemplate) continue;
+            var type = row.type;
+            var need = AheadOf(type);
+            for (var i = CountOf(type); i < need; i++)
+                steps.Add(() => { if (CountOf(type) < need) Append(type, World.InstantiateHidden(Template(type))); });
+        }
+    }
+
     /// <summary>The template of the first row with the key, or nothing.</summary>
     public GameObject? GetPrefab(TKey type) => FirstRow(type)?.prefab;
 
@@ -90,7 +112,7 @@ public abstract class BattlePool<TKey, TRow> : Component
     /// </summary>
     protected virtual ItemPoolController Grow(TKey type, (Vector3 Position, float Rotation)? placement)
     {
-        var template = GetPrefab(type) ?? throw new InvalidOperationException($"{GetType().Name} has no template for {typeof(TKey).Name}.{type}");
+        var template = Template(type);
         GameObject copy;
         if (placement is { } p)
         {
@@ -98,6 +120,14 @@ public abstract class BattlePool<TKey, TRow> : Component
             copy.Transform.Rotation = p.Rotation;
         }
         else copy = World.Instantiate(template);
+        return Append(type, copy);
+    }
+
+    GameObject Template(TKey type) =>
+        GetPrefab(type) ?? throw new InvalidOperationException($"{GetType().Name} has no template for {typeof(TKey).Name}.{type}");
+
+    ItemPoolController Append(TKey type, GameObject copy)
+    {
         var entry = copy.GetComponent<ItemPoolController>()
             ?? throw new InvalidOperationException($"the {type} template has no {nameof(ItemPoolController)}");
         if (!compositePool.TryGetValue(type, out var list)) compositePool[type] = list = [];

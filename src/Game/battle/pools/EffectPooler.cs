@@ -30,4 +30,6 @@ public sealed class EffectPooler : BattlePool<EffectType, EffectData>
         entry.obj.SetActive(true);
         return entry;
     }
+
+    protected override int AheadOf(EffectType type) => PoolAhead.Of(type);
 }

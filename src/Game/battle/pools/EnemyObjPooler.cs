@@ -18,4 +18,6 @@ public sealed class EnemyObjPooler : BattlePool<EnemyObjType, EnemyObjPool>
         this.RegisterListener(EventID.OnShowMainMenu, _ => HideAll());
         this.RegisterListener(EventID.OnNextLevelCampaign, _ => HideAll());
     }
+
+    protected override int AheadOf(EnemyObjType type) => PoolAhead.Of(type);
 }

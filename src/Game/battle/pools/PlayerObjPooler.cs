@@ -16,4 +16,6 @@ public sealed class PlayerObjPooler : BattlePool<PlayerCompositeType, PlayerComp
         ins = this;
         SetUp();
     }
+
+    protected override int AheadOf(PlayerCompositeType type) => PoolAhead.Default;
 }

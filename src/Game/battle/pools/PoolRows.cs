@@ -23,6 +23,12 @@ public abstract class PoolRow<TKey> where TKey : struct, Enum
     }
 
     public TKey type;
+
+    /// <summary>The kind whose battles show the row (a hero's, an enemy kind's or a boss's name); none: any battle may.</summary>
+    public string? kind;
+
+    /// <summary>Marks the row as shown in battles of <paramref name="owner"/>, unless it is marked already.</summary>
+    public void MarkKind(string owner) => kind ??= owner;
 }
 
 [Serializable] public sealed class PlayerCompositeData : PoolRow<PlayerCompositeType>;
