@@ -15,6 +15,7 @@ namespace Wavebreak.Engine;
 internal static class ObjectCopier
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    static readonly ConcurrentDictionary<Type, PropertyInfo> CapacityCache = new();
 
     public static GameObject Copy(GameObject source, World world)
     {
@@ -87,7 +88,8 @@ internal static class ObjectCopier
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
             var src = (IList)value;
-            var copy = (IList)Activator.CreateInstance(type, src.Count)!;
+            // the copy has the room its source made (a list sized ahead of its use)
+            var copy = (IList)Activator.CreateInstance(type, Math.Max(src.Count, CapacityOf(type, value)))!;
             foreach (var item in src) copy.Add(CopyValue(item, map));
             return copy;
         }
@@ -109,6 +111,9 @@ internal static class ObjectCopier
         }
         return value;
     }
+
+    static int CapacityOf(Type listType, object list) =>
+        (int)CapacityCache.GetOrAdd(listType, static t => t.GetProperty(nameof(List<int>.Capacity))!).GetValue(list)!;
 
     static FieldInfo[] RecordFields(Type t) => FieldCache.GetOrAdd(t, static t =>
     {

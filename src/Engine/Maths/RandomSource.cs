@@ -4,6 +4,7 @@ namespace Wavebreak.Engine;
 /// The game's one seedable random source. Its own generator (xoshiro128**), so a seed's sequence
 /// never depends on the runtime version. Not thread-safe: the world owns it.
 /// </summary>
+[Serializable] // a copied object gets a stream of its own, not one shared with its template
 public sealed class RandomSource
 {
     Xoshiro128 _generator;

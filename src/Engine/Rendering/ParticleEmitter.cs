@@ -14,19 +14,21 @@ namespace Wavebreak.Engine;
 public sealed class ParticleEmitter : Renderer, IAnimated
 {
     readonly List<Particle> _particles = new();
-    RandomSource? _random;
+    // a copy gets a stream of its own (the copier copies it), seeded when it first emits
+    readonly RandomSource _random = new(0);
+    bool _seeded;
     float _elapsed;
     float _rateCarry;
     bool _playing;
     bool _finishPending;
 
     // --- emission ---
-    public int Burst { get; set; } = 12;
-    public float Rate { get; set; }
+    public int Burst { get => _burst; set { _burst = value; Reserve(); } }
+    public float Rate { get => _rate; set { _rate = value; Reserve(); } }
     public float Duration { get; set; } = 0.5f;
     public bool Loop { get; set; }
     public bool PlayOnShow { get; set; } = true;
-    public int MaxParticles { get; set; } = 256;
+    public int MaxParticles { get => _max; set { _max = value; Reserve(); } }
     /// <summary>Particles start anywhere within this distance of the emitter.</summary>
     public float SpawnRadius { get; set; }
     /// <summary>0: take a seed from the world's random when created.</summary>
@@ -34,7 +36,7 @@ public sealed class ParticleEmitter : Renderer, IAnimated
 
     // --- motion ---
     public float LifetimeMin { get; set; } = 0.4f;
-    public float LifetimeMax { get; set; } = 0.8f;
+    public float LifetimeMax { get => _lifetimeMax; set { _lifetimeMax = value; Reserve(); } }
     public float SpeedMin { get; set; } = 1f;
     public float SpeedMax { get; set; } = 3f;
     public float AngleMin { get; set; }
@@ -70,9 +72,33 @@ public sealed class ParticleEmitter : Renderer, IAnimated
     /// <summary>Emitting or with particles left.</summary>
     public bool IsAlive => IsEmitting || _particles.Count > 0;
 
-    RandomSource Rng => _random ??= new RandomSource(Seed != 0 ? Seed : (int)World.Random.NextUInt32());
+    int _burst = 12, _max = 256;
+    float _rate, _lifetimeMax = 0.8f;
 
-    protected internal override void OnCreate() => _random = null;
+    /// <summary>
+    /// Room for what the emitter shows at once (its burst and what its rate keeps alive), made as it
+    /// is set up: copies keep the room, so a first play makes nothing.
+    /// </summary>
+    void Reserve()
+    {
+        var most = Math.Min(_max, _burst + (int)MathF.Ceiling(_rate * _lifetimeMax));
+        if (most > _particles.Capacity) _particles.Capacity = most;
+    }
+
+    RandomSource Rng
+    {
+        get
+        {
+            if (!_seeded)
+            {
+                _random.Reseed(Seed != 0 ? Seed : (int)World.Random.NextUInt32());
+                _seeded = true;
+            }
+            return _random;
+        }
+    }
+
+    protected internal override void OnCreate() => _seeded = false;
 
     protected internal override void OnShow()
     {

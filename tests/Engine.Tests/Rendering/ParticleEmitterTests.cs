@@ -212,4 +212,34 @@ public sealed class ParticleEmitterTests
         Assert.Equal(0, t.ParticleCount); // the template never runs
         Assert.NotEqual(a.Particles.Select(p => p.Velocity), b.Particles.Select(p => p.Velocity));
     }
+
+    [Fact]
+    public void A_copy_made_hidden_shows_its_burst_without_allocating_and_draws_its_own_stream()
+    {
+        var world = new World(new WorldOptions { Seed = 5 });
+        var template = GameObject.CreateTemplate("fx");
+        var e = template.AddComponent<ParticleEmitter>();
+        e.Burst = 14;
+        e.Rate = 20f;
+        e.LifetimeMax = 0.5f;
+        var a = world.InstantiateHidden(template);
+        var b = world.InstantiateHidden(template);
+        // the world's own lists grow on a first showing of anything
+        var warm = world.InstantiateHidden(template);
+        warm.SetActive(true);
+        world.Step(1f / 60f);
+        warm.SetActive(false);
+        world.Step(1f / 60f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        a.SetActive(true);
+        b.SetActive(true);
+        for (var i = 0; i < 30; i++) world.Step(1f / 60f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var pa = a.GetComponent<ParticleEmitter>()!.Particles.Select(static p => p.Velocity).ToList();
+        var pb = b.GetComponent<ParticleEmitter>()!.Particles.Select(static p => p.Velocity).ToList();
+        Assert.NotEmpty(pa);
+        Assert.NotEqual(pa, pb);
+    }
 }
