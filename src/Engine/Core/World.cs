@@ -204,13 +204,16 @@ public sealed partial class World
     /// <summary>
     /// A copy of <paramref name="source"/> at the root, stored hidden whatever the source's state:
     /// none of its hooks run until it is first shown, which runs them as <see cref="Instantiate(GameObject, GameObject?)"/>
-    /// would have. For copies made ahead of their use.
+    /// would have. For copies made ahead of their use, so its skeletons are built now (their
+    /// creation keeps a skeleton already built): the first showing makes nothing.
     /// </summary>
     public GameObject InstantiateHidden(GameObject source)
     {
         var copy = ObjectCopier.Copy(source, this);
         copy.SetActive(false); // before it joins the scene: nothing is shown, so nothing runs
         _roots.Add(copy);
+        foreach (var rig in copy.GetComponentsInChildren<SkeletonAnimator>(includeInactive: true))
+            if (rig.Data != null) rig.Initialize(false);
         return copy;
     }
 

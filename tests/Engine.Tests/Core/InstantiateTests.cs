@@ -124,4 +124,44 @@ public sealed class InstantiateTests
         Assert.True(copy.Children[0].GetComponent<Ticker>()!.frames > 0);
         Assert.True(on.Enabled && !collider.Enabled);
     }
+
+    [Fact]
+    public void A_copy_made_hidden_runs_no_hook_until_shown_then_runs_them_as_a_fresh_copy_would()
+    {
+        var world = new World();
+        var template = GameObject.CreateTemplate("boss");
+        template.AddComponent(new Recorder { Label = "boss" });
+        var copy = world.InstantiateHidden(template);
+        copy.Transform.Position = new Vector3(3f, 1f, 0f);
+        world.Run(3);
+        var log = copy.GetComponent<Recorder>()!.Log;
+        Assert.Empty(log);
+        Assert.False(copy.ActiveSelf);
+        copy.SetActive(true);
+        world.Run();
+        Assert.Equal(["boss.create", "boss.show", "boss.start", "boss.frame", "boss.late"], log);
+        Assert.Equal(new Vector3(3f, 1f, 0f), copy.Transform.Position);
+    }
+
+    [Fact]
+    public void A_copy_made_hidden_has_its_skeleton_built_so_its_first_showing_allocates_nothing()
+    {
+        var world = new World();
+        var template = GameObject.CreateTemplate("boss");
+        template.AddComponent(new SkeletonAnimator { Data = Animation.TinyRig.Data() });
+        var copy = world.InstantiateHidden(template);
+        var rig = copy.GetComponent<SkeletonAnimator>()!;
+        Assert.True(rig.IsInitialized);
+        var skeleton = rig.Skeleton;
+        // the world's own lists grow on a first showing of anything
+        world.InstantiateHidden(template).SetActive(true);
+        world.Run(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        copy.SetActive(true);
+        var shown = GC.GetAllocatedBytesForCurrentThread() - before;
+        world.Run(2);
+        Assert.Equal((0, 0), (shown, GC.GetAllocatedBytesForCurrentThread() - before));
+        Assert.Same(skeleton, copy.GetComponent<SkeletonAnimator>()!.Skeleton);
+    }
 }
