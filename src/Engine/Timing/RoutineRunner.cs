@@ -79,7 +79,7 @@ public sealed class RoutineRunner
             case Wait.SecondsWait s:
                 if (endOfFrame || r.YieldFrame >= frame) return false;
                 var now = s.Real ? _world.Time.RealTotal : _world.Time.Total;
-                return now - r.WaitStart >= s.Duration - 1e-5;
+                return now - r.WaitStart >= s.Duration - Wait.Tolerance;
             case Wait.UntilWait u: return !endOfFrame && r.YieldFrame < frame && u.Condition();
             case Routine inner: return !endOfFrame && !inner.IsRunning;
             default: return !endOfFrame && r.YieldFrame < frame;

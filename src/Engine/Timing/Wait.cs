@@ -3,6 +3,9 @@ namespace Wavebreak.Engine;
 /// <summary>What a routine may yield. Yielding null is the same as <see cref="Frame"/>.</summary>
 public abstract class Wait
 {
+    /// <summary>Seconds a timed wait may end early by, so float sums of frame times land on their frame.</summary>
+    public const double Tolerance = 1e-5;
+
     /// <summary>Resume in the next frame, at any time scale.</summary>
     public static readonly Wait Frame = new FrameWait();
     /// <summary>Resume at the end of this frame, after late hooks.</summary>

@@ -303,7 +303,10 @@ public sealed class CampaignController : Component
         {
             if (enemySpawnCount > turnE.Count - 1) yield break;
             var index = enemySpawnCount;
-            yield return Wait.Seconds(BetweenSpawns());
+            // counted here: a wait of a drawn length is a new one every time
+            var start = World.Time.Total;
+            var pause = BetweenSpawns();
+            while (World.Time.Total - start < pause - Wait.Tolerance) yield return Wait.Frame;
             var enemy = TakeRegular(turnE[index]);
             EffectPooler.ins!.GetObject(EffectType.E_SpawnFx, enemy.Transform.Position, 0f);
             FadeIn(enemy);
