@@ -4,8 +4,9 @@ namespace Wavebreak.Game;
 
 /// <summary>
 /// The event bus: one ordered list of callbacks per <see cref="EventID"/>; a post calls them at
-/// once, in the order they registered. Lists are copied on change, so a post walks the list as it
-/// stood when it began and registrations made inside a post count from the next one.
+/// once, in the order they registered. A post walks the list as it stood when it began, and
+/// registrations made inside a post count from the next one: the list grows past the end a post
+/// walks to, and is copied only when it must change under a post (a removal) or outgrows its room.
 /// A callback whose owner component no longer exists is skipped and dropped, so a destroyed boss's
 /// decision component stops reacting; hidden (pooled) owners still receive every post.
 /// </summary>
@@ -21,7 +22,32 @@ public sealed class EventDispatcher : Component
 
     static EventDispatcher? s_instance;
 
-    readonly Dictionary<EventID, Listener[]> _listeners = new();
+    /// <summary>One event's registrations: the first <see cref="Count"/> of <see cref="Items"/>.</summary>
+    sealed class Entry
+    {
+        public Listener[] Items = new Listener[4];
+        public int Count;
+        /// <summary>Posts of this event under way (a callback may post it again).</summary>
+        public int Posting;
+
+        public void Add(Listener l)
+        {
+            if (Count == Items.Length) Array.Resize(ref Items, Count * 2); // a post under way keeps the old array
+            Items[Count++] = l;
+        }
+
+        /// <summary>Drops the registrations of owners that no longer exist, in place (never under a post).</summary>
+        public void DropDead()
+        {
+            var kept = 0;
+            for (var i = 0; i < Count; i++)
+                if (!Items[i].IsDead) Items[kept++] = Items[i];
+            Array.Clear(Items, kept, Count - kept);
+            Count = kept;
+        }
+    }
+
+    readonly Dictionary<EventID, Entry> _listeners = new();
 
     /// <summary>The live bus; made on first use on a new object of its own.</summary>
     public static EventDispatcher Instance
@@ -63,8 +89,8 @@ public sealed class EventDispatcher : Component
     public void RegisterListener(EventID eventID, Action<object?> callback, Component? owner)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        var list = _listeners.TryGetValue(eventID, out var old) ? old : [];
-        _listeners[eventID] = [.. list, new Listener(owner ?? callback.Target as Component, callback)];
+        if (!_listeners.TryGetValue(eventID, out var entry)) _listeners[eventID] = entry = new Entry();
+        entry.Add(new Listener(owner ?? callback.Target as Component, callback));
     }
 
     /// <summary>
@@ -73,37 +99,44 @@ public sealed class EventDispatcher : Component
     /// </summary>
     public void PostEvent(EventID eventID, object? param = null)
     {
-        if (!_listeners.TryGetValue(eventID, out var list)) return;
-        if (Array.Exists(list, static l => l.IsDead))
+        if (!_listeners.TryGetValue(eventID, out var entry)) return;
+        if (entry.Posting == 0) entry.DropDead();
+        if (entry.Count == 0)
         {
-            list = Array.FindAll(list, static l => !l.IsDead);
-            _listeners[eventID] = list;
-        }
-        if (list.Length == 0)
-        {
-            _listeners.Remove(eventID);
+            if (entry.Posting == 0) _listeners.Remove(eventID);
             return;
         }
-        foreach (var listener in list)
+        var items = entry.Items;
+        var count = entry.Count;
+        entry.Posting++;
+        try
         {
-            // an earlier callback of this post may have destroyed a later one's owner
-            if (listener.IsDead) continue;
-            listener.Callback(param);
+            for (var i = 0; i < count; i++)
+            {
+                // an earlier callback of this post may have destroyed a later one's owner
+                var listener = items[i];
+                if (listener.IsDead) continue;
+                listener.Callback(param);
+            }
         }
+        finally { entry.Posting--; }
     }
 
     /// <summary>Removes the last registration of <paramref name="callback"/>; the entry stays, possibly empty.</summary>
     public void RemoveListener(EventID eventID, Action<object?> callback)
     {
-        if (!_listeners.TryGetValue(eventID, out var list)) return;
-        var at = Array.FindLastIndex(list, l => l.Callback == callback);
+        if (!_listeners.TryGetValue(eventID, out var entry) || entry.Count == 0) return;
+        var at = Array.FindLastIndex(entry.Items, entry.Count - 1, entry.Count, l => l.Callback == callback);
         if (at < 0) return;
-        _listeners[eventID] = [.. list[..at], .. list[(at + 1)..]];
+        // a post under way walks the array it began with: it gets a copy to change
+        if (entry.Posting > 0) entry.Items = (Listener[])entry.Items.Clone();
+        Array.Copy(entry.Items, at + 1, entry.Items, at, entry.Count - at - 1);
+        entry.Items[--entry.Count] = default;
     }
 
     public void ClearAllListener() => _listeners.Clear();
 
     /// <summary>The registrations of one event in calling order (empty when it has none).</summary>
     public IReadOnlyList<Listener> ListenersOf(EventID eventID) =>
-        _listeners.TryGetValue(eventID, out var list) ? list : [];
+        _listeners.TryGetValue(eventID, out var entry) ? entry.Items[..entry.Count] : [];
 }

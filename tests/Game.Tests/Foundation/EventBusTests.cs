@@ -87,6 +87,52 @@ public sealed class EventBusTests
     }
 
     [Fact]
+    public void A_removal_or_a_same_event_post_inside_a_post_leaves_the_walk_it_began_with()
+    {
+        var world = BareWorld();
+        var log = new List<string>();
+        var a = Listener(world, log, "a");
+        var b = Listener(world, log, "b");
+        var c = Listener(world, log, "c");
+        var depth = 0;
+        a.RegisterListener(EventID.OnLog, p =>
+        {
+            a.Hear(p);
+            b.RemoveEvent(EventID.OnLog, b.Hear);
+            if (depth++ == 0) a.PostEvent(EventID.OnLog, 2);
+        });
+        b.RegisterListener(EventID.OnLog, b.Hear);
+        c.RegisterListener(EventID.OnLog, c.Hear);
+
+        a.PostEvent(EventID.OnLog, 1);
+        Assert.Equal(["a=1", "a=2", "c=2", "b=1", "c=1"], log);
+        log.Clear();
+        a.PostEvent(EventID.OnLog, 3);
+        Assert.Equal(["a=3", "c=3"], log);
+    }
+
+    [Fact]
+    public void Posting_registering_into_room_and_dropping_the_destroyed_allocate_nothing()
+    {
+        var world = BareWorld();
+        var heard = 0;
+        Action<object?> hear = _ => heard++;
+        var ears = Enumerable.Range(0, 6).Select(i => Listener(world, [], "e" + i)).ToList();
+        for (var i = 0; i < 5; i++) EventDispatcher.Instance.RegisterListener(EventID.OnLog, hear, ears[i]);
+        ears[0].PostEvent(EventID.OnLog);
+        world.Destroy(ears[1].GameObject);
+        world.Step(GameHost.FrameTime);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        EventDispatcher.Instance.RegisterListener(EventID.OnLog, hear, ears[5]);
+        ears[0].PostEvent(EventID.OnLog);
+        ears[0].PostEvent(EventID.OnLog);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(5 + 5 + 5, heard);
+        Assert.Equal(5, EventDispatcher.Instance.ListenersOf(EventID.OnLog).Count);
+    }
+
+    [Fact]
     public void A_listener_may_post_from_inside_its_callback()
     {
         var world = BareWorld();
