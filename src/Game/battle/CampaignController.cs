@@ -278,8 +278,12 @@ public sealed class CampaignController : Component
         var k = a - enemyHasNow;
         if (k < 1) return;
         StopRoutine(spawnNormalEnemyCoroutine);
-        spawnNormalEnemyCoroutine = StartRoutine(SpawnEnemy(k), spawnNormalEnemyCoroutine);
+        // the wave is kept and started again; one still inside its own step (a death it caused) is left to end
+        var wave = _wave is { Stepping: false } kept ? kept : _wave = new Wave(this);
+        spawnNormalEnemyCoroutine = StartRoutine(wave.Of(k), spawnNormalEnemyCoroutine);
     }
+
+    Wave? _wave;
 
     IEnumerator SpawnFirstTurnEnemy(int count)
     {
@@ -297,23 +301,66 @@ public sealed class CampaignController : Component
         }
     }
 
-    IEnumerator SpawnEnemy(int k)
+    /// <summary>
+    /// The wave a death calls in: up to its count of regulars, each after a drawn pause counted
+    /// frame by frame. Written out by hand to be kept and started again: an iterator would be a
+    /// new object for every death.
+    /// </summary>
+    sealed class Wave(CampaignController owner) : IEnumerator
     {
-        for (var j = 0; j < k; j++)
+        int _left, _index;
+        double _start;
+        float _pause;
+        bool _waiting;
+
+        /// <summary>Inside its own step, where starting it again would change the wave under way.</summary>
+        public bool Stepping { get; private set; }
+
+        public object Current => Wait.Frame;
+
+        public Wave Of(int count)
         {
-            if (enemySpawnCount > turnE.Count - 1) yield break;
-            var index = enemySpawnCount;
-            // counted here: a wait of a drawn length is a new one every time
-            var start = World.Time.Total;
-            var pause = BetweenSpawns();
-            while (World.Time.Total - start < pause - Wait.Tolerance) yield return Wait.Frame;
-            var enemy = TakeRegular(turnE[index]);
-            EffectPooler.ins!.GetObject(EffectType.E_SpawnFx, enemy.Transform.Position, 0f);
-            FadeIn(enemy);
-            this.PostEvent(EventID.OnEnemySpawn, enemy);
-            enemyHasNow++;
-            enemySpawnCount++;
+            _left = count;
+            _waiting = false;
+            return this;
         }
+
+        public bool MoveNext()
+        {
+            Stepping = true;
+            try
+            {
+                while (true)
+                {
+                    if (!_waiting)
+                    {
+                        if (_left <= 0 || owner.enemySpawnCount > owner.turnE.Count - 1) return false;
+                        _index = owner.enemySpawnCount;
+                        _start = owner.World.Time.Total;
+                        _pause = owner.BetweenSpawns();
+                        _waiting = true;
+                    }
+                    if (owner.World.Time.Total - _start < _pause - Wait.Tolerance) return true;
+                    _waiting = false;
+                    _left--;
+                    owner.SpawnRegular(_index);
+                }
+            }
+            finally { Stepping = false; }
+        }
+
+        public void Reset() => throw new NotSupportedException();
+    }
+
+    /// <summary>The queue's regular at <paramref name="index"/> comes in, fading in behind its spawn effect.</summary>
+    void SpawnRegular(int index)
+    {
+        var enemy = TakeRegular(turnE[index]);
+        EffectPooler.ins!.GetObject(EffectType.E_SpawnFx, enemy.Transform.Position, 0f);
+        FadeIn(enemy);
+        this.PostEvent(EventID.OnEnemySpawn, enemy);
+        enemyHasNow++;
+        enemySpawnCount++;
     }
 
     IEnumerator SpawnMiniBoss()
