@@ -54,7 +54,14 @@ public sealed class AnimationState
     public event Action<TrackEntry, AnimationEvent>? Event;
     public event Action<TrackEntry>? Complete;
 
-    public AnimationState(SkeletonData data) => Data = data;
+    /// <summary>Entries a new state keeps ready: its first plays, and the few more a busy frame's handlers start before the frame's end frees the old ones.</summary>
+    const int SpareEntries = 4;
+
+    public AnimationState(SkeletonData data)
+    {
+        Data = data;
+        for (var i = 0; i < SpareEntries; i++) _free.Push(new TrackEntry());
+    }
 
     // --- tracks --------------------------------------------------------------------------
 

@@ -51,6 +51,9 @@ public sealed class TrackEntry
 
     internal TrackEntry(AnimationClip animation, int trackIndex, bool loop) => Init(animation, trackIndex, loop);
 
+    /// <summary>A spare, given its animation when it is first handed out.</summary>
+    internal TrackEntry() => Animation = null!;
+
     /// <summary>As made: nothing played, no handlers.</summary>
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Animation))]
     internal void Init(AnimationClip animation, int trackIndex, bool loop)

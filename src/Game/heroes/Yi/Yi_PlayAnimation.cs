@@ -60,6 +60,7 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
 
     Routine? countDownW;
     Tween? ultEnd;
+    Action? _endUlt;
 
     /// <summary>The R variant of an animation while R runs, else the plain one.</summary>
     string V(string plain, string ult) => isUlt ? ult : plain;
@@ -282,7 +283,7 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
         var factor = playerInfor.infor.percentDamageSkill4;
         status.damage = status.maxDamage * factor;
         status.moveSpeed = status.maxMoveSpeed * factor;
-        ultEnd = Tweens.Delay(timeInUlt, () => EndUlt(true), realTime: true).SetOwner(GameObject);
+        ultEnd = Tweens.Delay(timeInUlt, _endUlt ??= () => EndUlt(true), realTime: true, reuse: ultEnd).SetOwner(GameObject);
     }
 
     public override void PlayNormalAttack()
