@@ -88,6 +88,19 @@ public class EnemyAI : Component
 
     // --- engine hooks ------------------------------------------------------------------------
 
+    // made with the copy's creation: a pooled enemy is created while the battle loads, its first frame comes in the fight
+    protected override void OnCreate() => MapStates();
+
+    void MapStates()
+    {
+        if (stateActions.Count > 0) return;
+        stateActions[EnemyAIState.Freeze] = OnFreezeState;
+        stateActions[EnemyAIState.Attack] = OnAttackState;
+        stateActions[EnemyAIState.MoveToPlayer] = OnMoveToPlayerState;
+        stateActions[EnemyAIState.MoveToAttackRange] = OnMoveToAttackRangeState;
+        stateActions[EnemyAIState.MoveFarPlayer] = OnMoveFarPlayer;
+    }
+
     protected override void OnFirstFrame()
     {
         enemy = GetComponent<Enemy>()!;
@@ -134,14 +147,7 @@ public class EnemyAI : Component
 
     public virtual void Init()
     {
-        stateActions = new Dictionary<EnemyAIState, Action>
-        {
-            [EnemyAIState.Freeze] = OnFreezeState,
-            [EnemyAIState.Attack] = OnAttackState,
-            [EnemyAIState.MoveToPlayer] = OnMoveToPlayerState,
-            [EnemyAIState.MoveToAttackRange] = OnMoveToAttackRangeState,
-            [EnemyAIState.MoveFarPlayer] = OnMoveFarPlayer,
-        };
+        MapStates();
         minNormalATRange = enemy.minRangeNormalAttack;
         maxNormalATRange = enemy.maxRangeNormalAttack;
         minSkillRange = enemy.minRangeSkill;
