@@ -18,7 +18,13 @@ public sealed record HeroProfile(int Stage, int Level, int Evolve, int WeaponTie
         new(4, Level: 30, Evolve: 2, WeaponTier: 9, ArmorTier: 9, RingTier: 8, Upgrades: 9),
     ];
 
+    /// <summary>The hero the normal campaign's last stage leaves: its experience, shards and drops spent the same way.</summary>
+    public static readonly HeroProfile AfterCampaign = new(5, Level: 40, Evolve: 3, WeaponTier: 12, ArmorTier: 12, RingTier: 11, Upgrades: 12);
+
     public static HeroProfile Of(int level) => ByStage[(level - 1) / 10];
+
+    /// <summary>The hero of a player who finished the level's stage in normal before its elite: the next stage's.</summary>
+    public static HeroProfile AfterNormalOf(int level) => (level - 1) / 10 + 1 < ByStage.Length ? ByStage[(level - 1) / 10 + 1] : AfterCampaign;
 
     public override string ToString() => Level == 1 && WeaponTier == 0 ? "fresh" :
         $"lv {Level} ev {Evolve} W{WeaponTier} A{ArmorTier} R{RingTier} +{Upgrades}";

@@ -5,7 +5,8 @@ namespace Wavebreak.Bench;
 /// <summary>
 /// The campaign's difficulty curve. First a fresh game played level after level on one save, as a
 /// player would, through stages 1 and 2; then every level of the campaign, normal and elite, each
-/// from its stage's <see cref="HeroProfile"/> saved before boot. One course per level flips on a
+/// from its stage's <see cref="HeroProfile"/> saved before boot, and elite once more from the next
+/// stage's (a player who finished the stage in normal first). One course per level flips on a
 /// single roll, so everything is played under a few seeds: per level the wins out of the seeds,
 /// the mean simulated seconds, health left on wins, foes left on losses, speed and settled bytes.
 /// </summary>
@@ -27,19 +28,25 @@ public static class ProfileBench
         }
         for (var level = 1; level <= FreshLast; level++) Print("fresh", level, fresh, HeroProfile.ByStage[0]);
 
-        var profiles = HeroProfile.ByStage.ToDictionary(p => p, p =>
+        var profiles = HeroProfile.ByStage.Append(HeroProfile.AfterCampaign).ToDictionary(p => p, p =>
         {
             var dir = Program.FreshDir(dataDir, "profile-" + p.Stage);
             p.Save(dir);
             return dir;
         });
-        foreach (var mode in new[] { HardMode.Normal, HardMode.Elite })
+        // elite twice: with the stage's own hero, and with the stronger one of a player who finished the stage in normal first
+        (string Name, HardMode Mode, Func<int, HeroProfile> Profile)[] passes =
+        [
+            ("normal", HardMode.Normal, HeroProfile.Of),
+            ("elite", HardMode.Elite, HeroProfile.Of),
+            ("elite+", HardMode.Elite, HeroProfile.AfterNormalOf),
+        ];
+        foreach (var (name, mode, profileOf) in passes)
         {
-            var name = mode.ToString().ToLowerInvariant();
             var runs = new List<LevelRun>();
             for (var level = 1; level <= CampaignWinUI.LastLevel; level++)
             {
-                var profile = HeroProfile.Of(level);
+                var profile = profileOf(level);
                 foreach (var seed in Seeds)
                 {
                     var dir = Program.FreshDir(dataDir, "level");

@@ -21,12 +21,12 @@ public static class BossTables
         [
             // A fair last fight of the first stage: about a minute for a hero of that stage, who dies
             // after a dozen blows; the swords hit hardest, the ball's pull and stun set up a blow.
-            Boss("B1", "Ember Knight", 6000, 52, 1.0f, (1.5f, 3.2f), [1.4f, 1.8f, 1.5f], [4, 6, 8], (5, 8), (1.2f, 2.2f),
+            Boss("B1", "Ember Knight", 6000, 48, 1.0f, (1.5f, 3.2f), [1.4f, 1.8f, 1.5f], [4, 6, 8], (5, 8), (1.2f, 2.2f),
                 "A warlord of ember and steel: swords of fire\nrain where he points, his flame drags you in.",
                 mixAnim: "mix_fire", skillShowName: "skill", xPosition: 14f),
             // A step up from B1 that never walks: shoots from anywhere, so every skill bullet hits for less
             // than a shot's worth while the slam, the ground strike and the twice-cast spike hit hard.
-            Boss("B2", "Gunmetal Marshal", 8000, 55, 1.0f, (2.0f, 9.0f), [1.6f, 2.0f, 0.8f, 1.8f], [3, 5, 7, 9], (5, 8), (1.4f, 2.4f),
+            Boss("B2", "Gunmetal Marshal", 7000, 55, 1.0f, (2.0f, 9.0f), [1.6f, 2.0f, 0.8f, 1.8f], [3, 5, 7, 9], (5, 8), (1.4f, 2.4f),
                 "A gunner in gunmetal plate who never walks:\nhe blinks in to slam and shells your ground.",
                 mixAnim: "", skillShowName: "skill3", xPosition: 14f),
             // The last fight of the third stage, a walking caster: the beams and the hover hurt once every

@@ -27,9 +27,9 @@ public static class LevelTables
         new(6, 3, 4, ("E1", 8, 16, 3), ("E2", 6, 18, 3), ("MB1", 1, 60, 3)),
         new(7, 3, 5, ("E1", 8, 18, 4), ("E2", 8, 20, 3), ("MB2", 1, 70, 4)),
         new(8, 3, 5, ("E1", 9, 18, 4), ("E2", 9, 20, 4), ("MB1", 1, 80, 4)),
-        new(9, 3, 5, ("E1", 10, 20, 5), ("E2", 10, 22, 4), ("MB2", 1, 90, 4)),
+        new(9, 3, 5, ("E1", 9, 20, 5), ("E2", 9, 22, 4), ("MB2", 1, 90, 4)),
         // B1 at level 1 and fewer foes beside it: a fresh game's hero meets it with no gear
-        new(10, 3, 5, ("E1", 8, 20, 5), ("E2", 8, 22, 4), ("MB1", 1, 90, 4), ("B1", 1, 240, 1)),
+        new(10, 3, 5, ("E1", 7, 20, 5), ("E2", 7, 22, 4), ("MB1", 1, 90, 4), ("B1", 1, 240, 1)),
     ];
 
     /// <summary>
@@ -53,20 +53,20 @@ public static class LevelTables
         // steeper than stage 1: a hero that wore stage 1's gear and evolved clears it, in elite its first
         // levels too; one that did not falls by the middle. Level 19 spares the gunners, whose bursts with
         // MB8's made it a wall.
-        new(11, EnemyLevel: (10, 15), Exp: (22, 34), Total: (24, 28), MinInGame: (3, 5), MaxInGame: (5, 7), MiniBossLevel: 6,
+        new(11, EnemyLevel: (10, 14), Exp: (22, 34), Total: (24, 28), MinInGame: (3, 5), MaxInGame: (5, 7), MiniBossLevel: 6,
         [
             new(["E3", "E1"]),
             new(["E4", "E2"]),
             new(["E5", "E3", "E4"]),
             new(["E6", "E5", "E1"], "MB3"),
             new(["E7", "E6", "E3"], "MB4"),
-            new(["E8", "E1", "E2"], "MB5"),
+            new(["E8", "E1", "E2", "E3"], "MB5"),
             new(["E5", "E7", "E2"], "MB6"),
             new(["E6", "E3", "E7"], "MB7"),
             new(["E4", "E5", "E6"], "MB8"),
             new(["E6", "E3", "E2"], Boss: "B2", BossLevel: 1),
         ]),
-        new(21, EnemyLevel: (9, 13), Exp: (34, 48), Total: (24, 36), MinInGame: (3, 4), MaxInGame: (5, 7), MiniBossLevel: 10,
+        new(21, EnemyLevel: (9, 13), Exp: (34, 48), Total: (24, 33), MinInGame: (3, 4), MaxInGame: (5, 7), MiniBossLevel: 10,
         [
             new(["E9", "E3"]),
             new(["E10", "E4"]),
@@ -77,7 +77,7 @@ public static class LevelTables
             new(["E10", "E13", "E1"], "MB10"),
             new(["E11", "E12", "E2"], "MB11"),
             new(["E9", "E13", "E5"], "MB12"),
-            new(["E10", "E11", "E12", "E13"], "MB13", "B3", BossLevel: 5),
+            new(["E10", "E11", "E12", "E13"], "MB13", "B3", BossLevel: 4),
         ]),
         new(31, EnemyLevel: (13, 18), Exp: (48, 64), Total: (28, 42), MinInGame: (4, 5), MaxInGame: (6, 7), MiniBossLevel: 14,
         [
