@@ -400,10 +400,11 @@ public sealed class CampaignController : Component
     const int DyingSpare = 2;
 
     /// <summary>
-    /// The pool copies the prepared level can need at once that the pool does not have yet, one call
-    /// each: per variant of each regular kind, as many as the field holds of that kind (its count, at
-    /// most the field's maximum and the dying ones). The loading screen runs them; the battle's start
-    /// runs what is left.
+    /// The copies the prepared level can need at once that are not made yet, one call each: per
+    /// variant of each regular kind, as many as the field holds of that kind (its count, at most the
+    /// field's maximum and the dying ones); its mini-bosses and boss, held hidden for their call; and
+    /// the effects and shots of its kinds, its heroes and any battle, as many as a fight shows at once.
+    /// The loading screen runs them; the battle's start runs what is left.
     /// </summary>
     public List<Action> WarmSteps()
     {

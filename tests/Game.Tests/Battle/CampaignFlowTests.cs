@@ -240,4 +240,36 @@ public sealed class CampaignFlowTests
         Assert.Equal(made, variants.Sum(v => pool.CountOf(v.type)));
         field.AssertNoErrors();
     }
+
+    [Fact]
+    public void A_prepared_level_copies_its_mini_boss_boss_and_their_shots_ahead_and_they_come_as_those_copies()
+    {
+        using var field = new Battlefield(seed: 4);
+        static List<Enemy> Held() => [.. World.Current!.FindAll<Enemy>(includeInactive: true).Where(static e => e.kind != EnemyKind.Normal && !e.GameObject.ActiveSelf)];
+        Assert.True(Campaign.OnCacheCampaign(10, Level(2, 3, ("E1", 8), ("MB1", 1), ("B1", 1))));
+        foreach (var step in Campaign.WarmSteps()) step();
+        Assert.Empty(Campaign.WarmSteps());
+        var held = Held();
+        Assert.Equal([EnemyKind.MiniBoss, EnemyKind.Boss], held.Select(static e => e.kind).Order());
+        // the boss's swords fall five at once; another boss's shots are not copied for this battle
+        var objects = EnemyObjPooler.ins!;
+        Assert.Equal(PoolAhead.Of(EnemyObjType.B1_Sword), objects.CountOf(EnemyObjType.B1_Sword));
+        Assert.Equal(0, objects.CountOf(EnemyObjType.B2_Bullet));
+        Assert.All(objects.compositePool[EnemyObjType.B1_Sword], static e => Assert.False(e.obj.ActiveSelf));
+
+        Post(EventID.OnLoadNewCampaign, 10);
+        field.Step();
+        Hero.status.isImmortal = true;
+        static IEnumerable<Enemy> Called() => Session.roster.Where(static e => e.kind != EnemyKind.Normal);
+        field.KillUntil(() => Called().Count() == 2);
+        Assert.True(held.ToHashSet().SetEquals(Called()), "a mini-boss or boss was copied anew");
+        Assert.Empty(Held());
+
+        // a level without them keeps no copies of them
+        Assert.True(Campaign.OnCacheCampaign(11, Level(2, 3, ("E1", 4), ("MB1", 1))));
+        foreach (var step in Campaign.WarmSteps()) step();
+        field.Step();
+        Assert.Equal([EnemyKind.MiniBoss], Held().Select(static e => e.kind));
+        field.AssertNoErrors();
+    }
 }
