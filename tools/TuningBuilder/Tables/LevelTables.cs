@@ -29,7 +29,7 @@ public static class LevelTables
         new(8, 3, 5, ("E1", 9, 18, 4), ("E2", 9, 20, 4), ("MB1", 1, 80, 4)),
         new(9, 3, 5, ("E1", 9, 20, 5), ("E2", 9, 22, 4), ("MB2", 1, 90, 4)),
         // B1 at level 1 and fewer foes beside it: a fresh game's hero meets it with no gear
-        new(10, 3, 5, ("E1", 7, 20, 5), ("E2", 7, 22, 4), ("MB1", 1, 90, 4), ("B1", 1, 240, 1)),
+        new(10, 3, 5, ("E1", 7, 20, 5), ("E2", 7, 22, 4), ("MB1", 1, 90, 3), ("B1", 1, 240, 1)),
     ];
 
     /// <summary>
@@ -64,7 +64,7 @@ public static class LevelTables
             new(["E5", "E7", "E2"], "MB6"),
             new(["E6", "E3", "E7"], "MB7"),
             new(["E4", "E5", "E6"], "MB8"),
-            new(["E6", "E3", "E2"], Boss: "B2", BossLevel: 1),
+            new(["E4", "E3", "E2"], Boss: "B2", BossLevel: 1),
         ]),
         new(21, EnemyLevel: (9, 13), Exp: (34, 48), Total: (24, 33), MinInGame: (3, 4), MaxInGame: (5, 7), MiniBossLevel: 10,
         [
