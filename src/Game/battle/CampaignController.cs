@@ -440,20 +440,14 @@ public sealed class CampaignController : Component
             }
         }
         // what the fighters show: copies of the effect and projectile rows of the level's kinds and heroes, and of any battle's
-        var kinds = BattleKinds();
-        EffectPooler.ins?.AddWarmSteps(kinds, steps);
-        EnemyObjPooler.ins?.AddWarmSteps(kinds, steps);
-        PlayerObjPooler.ins?.AddWarmSteps(kinds, steps);
+        PoolWarmth.AddSteps(BattleKinds(), steps);
         return steps;
     }
 
     /// <summary>The names of the heroes, enemy kinds, mini-bosses (with the kinds they are made from) and bosses of the prepared level.</summary>
     HashSet<string> BattleKinds()
     {
-        var kinds = new HashSet<string>();
-        foreach (var hero in GameManager.ins?.PlayerHeroInfor ?? [])
-            if (hero.state is HeroEquipState.MainHero or HeroEquipState.SupportHero && HeroCatalog.Find(hero.type) is { } entry)
-                kinds.Add(entry.Kind);
+        var kinds = PoolWarmth.Heroes();
         foreach (var row in turnE) kinds.Add(row.Id);
         foreach (var row in turnB) kinds.Add(row.Id);
         foreach (var row in turnMB)

@@ -96,7 +96,7 @@ public sealed class LoadingScreen : Component
 
     /// <summary>
     /// The templates the scene left for the first battle, then the pool copies the prepared level
-    /// will need and the HUD's cooldown texts, spread over the frames from the frame after the screen shows so they are all made
+    /// or the coming boss fight will need and the HUD's cooldown texts, spread over the frames from the frame after the screen shows so they are all made
     /// within <see cref="BuildFrames"/> frames (the shortest showing lasts longer), then the battle's
     /// sounds into the sound device (rendered meanwhile off the game thread). Hiding the screen stops
     /// this; the battle makes whatever is left when it starts or on demand.
@@ -105,6 +105,7 @@ public sealed class LoadingScreen : Component
     {
         var steps = BattleTemplates.Pending(World);
         if (CampaignController.ins is { } campaign) steps.AddRange(campaign.WarmSteps());
+        if (BossModeController.ins is { } bosses) steps.AddRange(bosses.WarmSteps());
         steps.Add(static () => OneDecimalTexts.Warm(CooldownTextsUpTo));
         var perFrame = Math.Max(1, (steps.Count + BuildFrames - 1) / BuildFrames);
         for (var i = 0; i < steps.Count; i++)

@@ -206,5 +206,10 @@ public sealed class BossPageTests
         menus.RunSeconds(1f);
         Assert.Equal([left ? Damaged : Fresh], loads.Cast<BossModeInfor>());
         Assert.False(menus.Shown(Hub));
+        // the loading screen copied the fight's boss's shots ahead, and none of the other's
+        var (own, other) = left ? (EnemyObjType.B1_Sword, EnemyObjType.B2_BulletImpact) : (EnemyObjType.B2_BulletImpact, EnemyObjType.B1_Sword);
+        Assert.True(EnemyObjPooler.ins!.CountOf(own) >= PoolAhead.Of(own), $"{own}: {EnemyObjPooler.ins.CountOf(own)}");
+        Assert.Equal(0, EnemyObjPooler.ins.CountOf(other));
+        Assert.Null(BossFight.comingBossID);
     }
 }

@@ -27,6 +27,8 @@ public sealed class BossModeController : Component
     public bool isLeft;
     /// <summary>The boss of the fight under way, while it exists.</summary>
     public Boss? boss;
+    /// <summary>The boss of the fight the loading screen is preparing; set by the boss card, cleared when the fight starts.</summary>
+    public string? comingBossID;
 
     protected override void OnCreate()
     {
@@ -40,6 +42,7 @@ public sealed class BossModeController : Component
     public void OnLoadNewBossMode(object? payload)
     {
         infor = (BossModeInfor)payload!;
+        comingBossID = null;
         var registry = EnemyManager.ins!;
         var row = registry.bossData.data.First(r => r.bossID == infor.bossID);
         if (row.prefab is not { } template)
@@ -57,6 +60,17 @@ public sealed class BossModeController : Component
         registry.enemies.Add(boss);
         BattleSession.ins?.Join(boss);
         boss.ConfigBoss(copy);
+    }
+
+    /// <summary>The copies the coming fight's boss and heroes show at once that the pools lack, one call each (none without a coming fight).</summary>
+    public List<Action> WarmSteps()
+    {
+        var steps = new List<Action>();
+        if (comingBossID is not { } id) return steps;
+        var kinds = PoolWarmth.Heroes();
+        kinds.Add(id);
+        PoolWarmth.AddSteps(kinds, steps);
+        return steps;
     }
 
     /// <summary>

@@ -150,8 +150,12 @@ public sealed class ShowBossUI : Component
     {
         if (_fighting) return;
         _fighting = true;
-        if (BossModeController.ins is { } controller) controller.isLeft = isLeft;
         var record = curInfor;
+        if (BossModeController.ins is { } controller)
+        {
+            controller.isLeft = isLeft;
+            controller.comingBossID = record.bossID;
+        }
         LoadingScreen.ins?.SetUpOnLoadBossMode(() => this.PostEvent(EventID.OnLoadNewBossMode, record));
     }
 
