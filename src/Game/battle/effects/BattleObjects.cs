@@ -97,7 +97,13 @@ public static class BattleObjects
         };
         foreach (var (type, slash, colour, hero) in HitEffects)
         {
-            var row = Row(type, () => slash ? SlashFx(type.ToString(), Color.Hex(colour)) : BurstFx(type.ToString(), Color.Hex(colour)));
+            var row = Row(type, () =>
+            {
+                var t = slash ? SlashFx(type.ToString(), Color.Hex(colour)) : BurstFx(type.ToString(), Color.Hex(colour));
+                // its hide comes with every copy, not added at a copy's first hit
+                t.AddComponent<PendingHide>();
+                return t;
+            });
             row.kind = hero;
             rows.Add(row);
         }
