@@ -25,11 +25,20 @@ public sealed class AheadCopies
         return n;
     }
 
-    /// <summary>One more held copy of <paramref name="template"/>, row <paramref name="id"/>'s, placed where it will come.</summary>
-    public void Make(string id, GameObject template, Vector3 position)
+    /// <summary>
+    /// One more held copy of <paramref name="template"/>, row <paramref name="id"/>'s, placed where
+    /// it will come. <paramref name="created"/>: shown once and hidden now, as the enemy pool makes
+    /// a regular ahead, so its creation hooks have run too (a mini-boss is a regular kind's parts).
+    /// </summary>
+    public void Make(string id, GameObject template, Vector3 position, bool created = false)
     {
         var copy = _world.InstantiateHidden(template);
         copy.Transform.Position = position;
+        if (created)
+        {
+            copy.SetActive(true);
+            copy.SetActive(false);
+        }
         _held.Add((id, template, copy));
     }
 
