@@ -435,7 +435,7 @@ public sealed class CampaignController : Component
                 steps.Add(() =>
                 {
                     if (Ahead.CountOf(id) > nth || TemplateOf(id) is not { } template) return;
-                    Ahead.Make(id, template, SpawnPoint(template), created: LevelCheck.IsMiniBoss(id));
+                    Ahead.Make(id, template, SpawnPoint(template));
                 });
             }
         }

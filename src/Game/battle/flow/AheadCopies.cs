@@ -5,9 +5,9 @@ namespace Wavebreak.Game;
 
 /// <summary>
 /// Copies made while a level loads of the templates its battle copies later (its mini-bosses and
-/// boss), stored hidden so none of their hooks run. Taking one shows it, and its creation and
-/// showing hooks run as a fresh copy's would: only the copying moved out of the fight, so a
-/// boss's arrival neither stalls nor allocates the frame it comes in.
+/// boss), created and hidden as the enemy pool makes its regulars ahead. Taking one shows it where
+/// it comes: the copying and the creation moved out of the fight, so a boss's arrival neither
+/// stalls nor allocates much the frame it comes in.
 /// </summary>
 public sealed class AheadCopies
 {
@@ -27,18 +27,15 @@ public sealed class AheadCopies
 
     /// <summary>
     /// One more held copy of <paramref name="template"/>, row <paramref name="id"/>'s, placed where
-    /// it will come. <paramref name="created"/>: shown once and hidden now, as the enemy pool makes
-    /// a regular ahead, so its creation hooks have run too (a mini-boss is a regular kind's parts).
+    /// it will come, shown once and hidden as the enemy pool makes a regular ahead: its creation
+    /// hooks run now, its first frame when it comes.
     /// </summary>
-    public void Make(string id, GameObject template, Vector3 position, bool created = false)
+    public void Make(string id, GameObject template, Vector3 position)
     {
         var copy = _world.InstantiateHidden(template);
         copy.Transform.Position = position;
-        if (created)
-        {
-            copy.SetActive(true);
-            copy.SetActive(false);
-        }
+        copy.SetActive(true);
+        copy.SetActive(false);
         _held.Add((id, template, copy));
     }
 
