@@ -10,11 +10,12 @@ public sealed class AnimatedFx : Component
 {
     public SkeletonAnimator skeleton = null!;
     public string animationName = "";
+    Action<TrackEntry>? _done;
 
     protected override void OnShow()
     {
         var state = skeleton.State;
         state.ClearTracks();
-        state.SetAnimation(0, animationName, false).Complete += _ => GameObject.SetActive(false);
+        state.SetAnimation(0, animationName, false).Complete += _done ??= _ => GameObject.SetActive(false);
     }
 }

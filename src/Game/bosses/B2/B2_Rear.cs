@@ -41,8 +41,10 @@ public class B2_Rear : Component
         _rising = true;
         var state = skeleAnim.State;
         state.ClearTracks();
-        state.SetAnimation(0, s1, false).Complete += _ => EndRise();
+        state.SetAnimation(0, s1, false).Complete += _endRise ??= _ => EndRise();
     }
+
+    Action<TrackEntry>? _endRise;
 
     IEnumerator Life()
     {
