@@ -106,39 +106,48 @@ public class B1_MagicBall : Component
         var up = t.Up;
         var at = t.Position;
         t.Position = new Vector3(at.X + up.X * ((groundY + SnapHeight - at.Y) / up.Y), groundY + RestHeight, at.Z);
-        tween = Tweens.Delay(timeExistOnGround, GroundSequence, realTime: true).SetOwner(GameObject);
+        tween = _rest = Tweens.Delay(timeExistOnGround, _groundSequence ??= GroundSequence, realTime: true, reuse: _rest).SetOwner(GameObject);
     }
+
+    // the ground sequence's steps and calls, kept from cast to cast: the ball is in the field all through it
+    Tween? _rest, _shrink, _grow, _hold, _flare, _collapse, _pull;
+    Action? _groundSequence, _holdZone, _flareZone, _burst, _collapsed, _released;
+    ItemPoolController? _zone;
+    Entity? _pulled;
 
     /// <summary>The ball goes out of sight into its zone, which swells, holds, flares and collapses as the ball bursts.</summary>
     void GroundSequence()
     {
-        Tweens.Scale(t, 0f, timeScaler);
+        _shrink = Tweens.Scale(t, 0f, timeScaler, _shrink);
         // only out of sight, not back in the pool: the sequence still owns it
         skeleAnim.Visible = false;
         _trail?.Stop(clear: true);
-        var zone = EnemyObjPooler.ins!.GetObject(EnemyObjType.B1_Skill3Impact, t.Position, 0f);
-        var z = zone.m_Transform;
-        z.LocalScale = Vector3.Zero;
-        tween = Tweens.Scale(z, ZoneSize, ZoneGrowTime).OnComplete(() =>
-            tween = Tweens.Delay(ZoneHold, () =>
-                tween = Tweens.Scale(z, FlareSize, FlareTime).OnComplete(() => Burst(zone)), realTime: true).SetOwner(GameObject));
+        var zone = _zone = EnemyObjPooler.ins!.GetObject(EnemyObjType.B1_Skill3Impact, t.Position, 0f);
+        zone.m_Transform.LocalScale = Vector3.Zero;
+        tween = _grow = Tweens.Scale(zone.m_Transform, ZoneSize, ZoneGrowTime, _grow).OnComplete(_holdZone ??= HoldZone);
     }
 
-    void Burst(ItemPoolController zone)
+    void HoldZone() => tween = _hold = Tweens.Delay(ZoneHold, _flareZone ??= FlareZone, realTime: true, reuse: _hold).SetOwner(GameObject);
+
+    void FlareZone() => tween = _flare = Tweens.Scale(_zone!.m_Transform, FlareSize, FlareTime, _flare).OnComplete(_burst ??= Burst);
+
+    void Burst()
     {
         t.LocalScale = Vector3.One * BurstScale;
         skeleAnim.Visible = true;
         skeleAnim.State.ClearTracks();
         skeleAnim.State.SetAnimation(0, s2, false);
         AudioManager.instance?.PlayAudio(AudioType.b1_skill31);
-        tween = Tweens.Scale(zone.m_Transform, 0f, CollapseTime).OnComplete(() =>
-        {
-            PullBack();
-            AttackPlayer();
-            zone.obj.SetActive(false);
-            var r = World.Random.Range(-DashSpread, DashSpread);
-            b?.Driver<B1_PlayAnimation>()?.MoveToTarget(t.Position + new Vector3(r, 0f, 0f));
-        });
+        tween = _collapse = Tweens.Scale(_zone!.m_Transform, 0f, CollapseTime, _collapse).OnComplete(_collapsed ??= Collapsed);
+    }
+
+    void Collapsed()
+    {
+        PullBack();
+        AttackPlayer();
+        _zone!.obj.SetActive(false);
+        var r = World.Random.Range(-DashSpread, DashSpread);
+        b?.Driver<B1_PlayAnimation>()?.MoveToTarget(t.Position + new Vector3(r, 0f, 0f));
     }
 
     /// <summary>The hero the boss aims at, when near enough and not immortal, is drawn onto the ball; its input waits meanwhile.</summary>
@@ -151,7 +160,13 @@ public class B1_MagicBall : Component
         p = hero;
         hero.status.isPullBack = true;
         var to = new Vector3(t.Position.X, Resolution.Ins!.groundY - PullDepth, hero.Transform.Position.Z);
-        Tweens.Move(hero.Transform, to, PullTime).OnComplete(() => hero.status.isPullBack = false);
+        _pulled = hero;
+        _pull = Tweens.Move(hero.Transform, to, PullTime, reuse: _pull).OnComplete(_released ??= Released);
+    }
+
+    void Released()
+    {
+        if (_pulled != null) _pulled.status.isPullBack = false;
     }
 
     /// <summary>The stunning hit on the hero caught by the pull.</summary>

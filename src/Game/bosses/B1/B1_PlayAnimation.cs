@@ -256,21 +256,29 @@ public class B1_PlayAnimation : BossFramePlayAnimation
     {
         if (IsOutOfFight) return;
         moveTween?.Kill();
-        moveTween = Tweens.MoveX(Transform, position.X + DashOvershoot, DashTime).OnComplete(PlayNormalAttack);
+        moveTween = _dash = Tweens.MoveX(Transform, position.X + DashOvershoot, DashTime, reuse: _dash).OnComplete(_dashed ??= PlayNormalAttack);
     }
+
+    // the dash's and the sweep's tweens and calls, kept from use to use
+    Tween? _dash, _sweep;
+    Action? _dashed, _swept;
+    Action<float>? _aimAt;
 
     /// <summary>The aim point's x runs to the hero's x of this moment; at its end the throw plays.</summary>
     void SweepAim()
     {
         var to = enemyInfor.ai.GetTarget()?.Position.X ?? targetPosition.X;
         skill3Tween?.Kill();
-        skill3Tween = Tweens.Number(targetPosition.X, to, timeMoveSkill3, x => targetPosition.X = x).SetOwner(GameObject).OnComplete(() =>
-        {
-            skill3Tween = null;
-            if (IsOutOfFight) return;
-            ClearSlot();
-            ClearMainTrackAnimation();
-            skeleAnim.State.SetAnimation(mainTrack, skill3_3, false);
-        });
+        skill3Tween = _sweep = Tweens.Number(targetPosition.X, to, timeMoveSkill3, _aimAt ??= x => targetPosition.X = x, reuse: _sweep)
+            .SetOwner(GameObject).OnComplete(_swept ??= Swept);
+    }
+
+    void Swept()
+    {
+        skill3Tween = null;
+        if (IsOutOfFight) return;
+        ClearSlot();
+        ClearMainTrackAnimation();
+        skeleAnim.State.SetAnimation(mainTrack, skill3_3, false);
     }
 }
