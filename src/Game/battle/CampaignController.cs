@@ -367,7 +367,7 @@ public sealed class CampaignController : Component
     {
         yield return Wait.Seconds(CallDelay);
         var row = turnMB[0];
-        var data = Registry.miniBossData.infors.First(r => r.name == row.Id);
+        var data = MiniBossRow(row.Id)!;
         var enemy = Create(row.Id, data.prefab!).GetComponent<Enemy>()!;
         enemy.Driver.PlayIdle();
         enemy.Config(Temp(data, row));
@@ -384,7 +384,7 @@ public sealed class CampaignController : Component
         var row = turnB[0];
         turnB.RemoveAt(0);
         yield return Wait.Seconds(CallDelay);
-        var data = Registry.bossData.data.First(r => r.bossID == row.Id);
+        var data = BossRow(row.Id)!;
         var boss = Create(row.Id, data.prefab!).GetComponent<Boss>()!;
         boss.Driver.PlayIdle();
         boss.Config(row);
@@ -462,9 +462,11 @@ public sealed class CampaignController : Component
     AheadCopies Ahead => _ahead ??= new AheadCopies(World);
 
     /// <summary>The template of a mini-boss or boss row.</summary>
-    static GameObject? TemplateOf(string id) => LevelCheck.IsBoss(id)
-        ? Registry.bossData.data.FirstOrDefault(r => r.bossID == id)?.prefab
-        : Registry.miniBossData.infors.FirstOrDefault(r => r.name == id)?.prefab;
+    static GameObject? TemplateOf(string id) => LevelCheck.IsBoss(id) ? BossRow(id)?.prefab : MiniBossRow(id)?.prefab;
+
+    static EnemyInfor? MiniBossRow(string id) => Registry.miniBossData.infors.FirstOrDefault(r => r.name == id);
+
+    static BossInitInfor? BossRow(string id) => Registry.bossData.data.FirstOrDefault(r => r.bossID == id);
 
     /// <summary>A regular enemy of a random variant of the row's kind, from the pool at a random place, idle and configured.</summary>
     Enemy TakeRegular(EnemyInLevel row)

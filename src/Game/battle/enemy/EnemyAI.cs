@@ -147,7 +147,6 @@ public class EnemyAI : Component
 
     public virtual void Init()
     {
-        MapStates();
         minNormalATRange = enemy.minRangeNormalAttack;
         maxNormalATRange = enemy.maxRangeNormalAttack;
         minSkillRange = enemy.minRangeSkill;

@@ -32,9 +32,7 @@ public sealed class AheadCopies
     /// </summary>
     public void Make(string id, GameObject template, Vector3 position)
     {
-        var copy = _world.InstantiateHidden(template);
-        copy.Transform.Position = position;
-        copy.SetActive(true);
+        var copy = _world.Instantiate(template, position);
         copy.SetActive(false);
         _held.Add((id, template, copy));
     }
