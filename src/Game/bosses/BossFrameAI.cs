@@ -37,6 +37,9 @@ public abstract class BossFrameAI : EnemyAI
 
     BossFramePlayAnimation Driver => (BossFramePlayAnimation)anim;
 
+    /// <summary>The skills a pick draws from, filled afresh each time (each copy has its own, room made on the template).</summary>
+    readonly List<int> _picks = new(8);
+
     public override void Init()
     {
         base.Init();
@@ -118,7 +121,9 @@ public abstract class BossFrameAI : EnemyAI
     /// </summary>
     void PickSkill()
     {
-        var list = new List<int>(SkillList);
+        var list = _picks;
+        list.Clear();
+        list.AddRange(SkillList);
         var i = Index(list.Count);
         if (list[i] == lastSkillIndex)
         {

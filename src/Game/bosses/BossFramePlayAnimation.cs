@@ -61,7 +61,26 @@ public abstract class BossFramePlayAnimation : EnemyPlayAnimation
     {
         base.OnCreate();
         Link = new BossLink((Boss)GetComponent<Enemy>()!);
+        // a boss is created while its level loads: what its one life hands out is made then
+        startDelegate = OnStart;
+        eventDelegate = OnEvent;
+        completeDelegate = OnComplete;
+        _updateTarget = UpdateTarget;
+        _entered = Entered;
+        _died = Died;
+        _bursts = Bursts();
+        _burstGap = Wait.Seconds(BurstInterval);
+        _inActive = InActive;
+        _inActive2 = InActive2;
+        _out = EndedTweens.Delay();
     }
+
+    Action<SkeletonAnimator>? _updateTarget;
+    Action<TrackEntry>? _entered, _died;
+    IEnumerator? _bursts;
+    Wait? _burstGap;
+    Action? _inActive, _inActive2;
+    Tween? _out;
 
     /// <summary>
     /// After the entrance starts: the aim point begins on the aim bone where it stands in the
@@ -74,7 +93,7 @@ public abstract class BossFramePlayAnimation : EnemyPlayAnimation
         bone = skeleAnim.GetBone(boneName);
         var at = skeleAnim.BoneWorldPosition(boneName);
         targetPosition = new Vector3(at.X, at.Y, 0f);
-        skeleAnim.AfterLocalPose += UpdateTarget;
+        skeleAnim.AfterLocalPose += _updateTarget ??= UpdateTarget;
     }
 
     /// <summary>After the local pose: the aim bone onto the aim point, and the arm toward it while the aim overlay plays.</summary>
@@ -140,13 +159,15 @@ public abstract class BossFramePlayAnimation : EnemyPlayAnimation
         SetAI(false);
         enemyInfor.status.isImmortal = true;
         isStart = true;
-        skeleAnim.State.SetAnimation(mainTrack, StartAnimation, false).Complete += _ =>
-        {
-            isStart = false;
-            SetAI(true);
-            enemyInfor.status.isImmortal = false;
-            PlayIdle();
-        };
+        skeleAnim.State.SetAnimation(mainTrack, StartAnimation, false).Complete += _entered ??= Entered;
+    }
+
+    void Entered(TrackEntry _)
+    {
+        isStart = false;
+        SetAI(true);
+        enemyInfor.status.isImmortal = false;
+        PlayIdle();
     }
 
     /// <summary>The heroes lost: the pose cleared (with any pending dash or aim), decisions off for good, the win animation.</summary>
@@ -173,16 +194,26 @@ public abstract class BossFramePlayAnimation : EnemyPlayAnimation
         skeleAnim.TimeScale = 1f;
         var entry = skeleAnim.State.SetAnimation(mainTrack, dieAnim, false);
         entry.TimeScale = DieTimeScale;
-        entry.Complete += _ => OnCompleteDie();
-        StartRoutine(Bursts());
+        entry.Complete += _died ??= Died;
+        StartRoutine(_bursts ?? Bursts());
+        _bursts = null;
         SetKinematic(true);
+    }
+
+    void Died(TrackEntry _) => OnCompleteDie();
+
+    /// <summary>As the frame's, on a kept delayed call of game time instead of one by name.</summary>
+    public override void OnCompleteDie()
+    {
+        enemyInfor.ClearOnDead();
+        _out = Tweens.Delay(InActiveDelay, _inActive ??= InActive, reuse: _out).SetOwner(GameObject);
     }
 
     /// <summary>Out of sight, then destroyed 0.03 s later.</summary>
     public override void InActive()
     {
         render.Visible = false;
-        CallLater(nameof(InActive2), InActive2Delay);
+        _out = Tweens.Delay(InActive2Delay, _inActive2 ??= InActive2, reuse: _out).SetOwner(GameObject);
     }
 
     public override void InActive2() => World.Destroy(GameObject);
@@ -209,7 +240,7 @@ public abstract class BossFramePlayAnimation : EnemyPlayAnimation
         var count = expPos.Count + ExtraBursts;
         for (var i = 0; i < count; i++)
         {
-            if (i > 0) yield return Wait.Seconds(BurstInterval);
+            if (i > 0) yield return _burstGap ??= Wait.Seconds(BurstInterval);
             var anchor = expPos[random.Range(0, expPos.Count)];
             var at = anchor.Position + new Vector3(random.Range(-0.3f, 0.3f), random.Range(0f, 0.5f), 0f);
             var blast = EnemyObjPooler.ins!.GetObject(EnemyObjType.E7_TenLuaEXP, at, 0f);

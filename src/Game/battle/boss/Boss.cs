@@ -20,6 +20,21 @@ public class Boss : Enemy
 
     public BossInfor Infor => data.infor;
 
+    // the death's report and what it reports, made when the boss is (while its level loads)
+    Tween? _report;
+    Action? _reported, _postWin;
+    GameMode? _deathMode;
+    bool _deathWon;
+    BattleSession? _deathSession;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _reported = ReportDeath;
+        _postWin = PostWin;
+        _report = EndedTweens.Delay();
+    }
+
     // --- overrides, in slot order ------------------------------------------------------------
 
     public override void TakenDamage(float damage, float directionEffect, EffectType type, bool isCrit,
@@ -47,21 +62,27 @@ public class Boss : Enemy
         var session = BattleSession.ins!;
         var mode = OnPlayManager.Ins?.mode;
         // a boss-mode win counts from the death; one that comes after the last hero fell is never posted
-        var won = mode == GameMode.BossMode && session.Decide(BattleOutcome.Win);
-        session.RealDelay(DeathReportDelay, () =>
-        {
-            switch (mode)
-            {
-                case GameMode.CampaignMode:
-                    PlayerManager.ins?.UpdateExpToHero(expInGame);
-                    this.PostEvent(EventID.OnEnemyDie, this);
-                    break;
-                case GameMode.BossMode when won:
-                    session.RealDelay(WinDelay, () => this.PostEvent(EventID.OnWinBossMode));
-                    break;
-            }
-        });
+        _deathWon = mode == GameMode.BossMode && session.Decide(BattleOutcome.Win);
+        _deathMode = mode;
+        _deathSession = session;
+        _report = session.RealDelay(DeathReportDelay, _reported ??= ReportDeath, _report);
     }
+
+    void ReportDeath()
+    {
+        switch (_deathMode)
+        {
+            case GameMode.CampaignMode:
+                PlayerManager.ins?.UpdateExpToHero(expInGame);
+                this.PostEvent(EventID.OnEnemyDie, this);
+                break;
+            case GameMode.BossMode when _deathWon:
+                _deathSession!.RealDelay(WinDelay, _postWin ??= PostWin);
+                break;
+        }
+    }
+
+    void PostWin() => this.PostEvent(EventID.OnWinBossMode);
 
     /// <summary>Campaign: the level's boss row (its experience and level) scales the boss data by the regular enemies' growth.</summary>
     public override void Config(object d)

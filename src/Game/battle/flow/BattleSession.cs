@@ -93,7 +93,7 @@ public sealed class BattleSession : Component
     }
 
     /// <summary>A delayed call in real time that dies with the battle.</summary>
-    public Tween RealDelay(float seconds, Action action) => Tweens.Delay(seconds, action, realTime: true).SetGroup(Group);
+    public Tween RealDelay(float seconds, Action action, Tween? reuse = null) => Tweens.Delay(seconds, action, realTime: true, reuse).SetGroup(Group);
 
     /// <summary>A delayed call in game time that dies with the battle.</summary>
     public Tween GameDelay(float seconds, Action action) => Tweens.Delay(seconds, action).SetGroup(Group);

@@ -30,6 +30,18 @@ public sealed class EnemyAttack : Component
     /// <summary>Armed: the next hero contact hits.</summary>
     public bool IsArmed => isCanAT;
 
+    // the ground's rearm and its call, kept from swing to swing
+    Tween? _rearm;
+    Action? _rearmed;
+
+    protected override void OnCreate()
+    {
+        _rearmed = Rearm;
+        _rearm = EndedTweens.Delay();
+    }
+
+    void Rearm() => isHitGround = true;
+
     /// <summary>Arms the box for one hit. The first effect other than <c>None</c> it ever gets stays for good.</summary>
     public void SetDamage(float d, bool isS, DamageState state, float time, float directionOrValue, EffectType type, float scalerDirection)
     {
@@ -56,7 +68,7 @@ public sealed class EnemyAttack : Component
                 if (!isSkill && isHitGround)
                 {
                     isHitGround = false;
-                    Tweens.Delay(GroundRearm, () => isHitGround = true, realTime: true).SetOwner(GameObject);
+                    _rearm = Tweens.Delay(GroundRearm, _rearmed ??= Rearm, realTime: true, reuse: _rearm).SetOwner(GameObject);
                 }
             }
         }

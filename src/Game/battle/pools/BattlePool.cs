@@ -71,8 +71,15 @@ public abstract class BattlePool<TKey, TRow> : Component
             var type = row.type;
             var need = AheadOf(type);
             for (var i = CountOf(type); i < need; i++)
-                steps.Add(() => { if (CountOf(type) < need) Append(type, World.InstantiateHidden(Template(type))); });
+                steps.Add(() => { if (CountOf(type) < need) Append(type, ReadyAhead(World.InstantiateHidden(Template(type)))); });
         }
+    }
+
+    /// <summary>A copy made ahead, with the reusable objects of its parts made too.</summary>
+    static GameObject ReadyAhead(GameObject copy)
+    {
+        foreach (var part in copy.GetComponentsInChildren<IReadyAhead>(includeInactive: true)) part.ReadyAhead();
+        return copy;
     }
 
     /// <summary>The template of the first row with the key, or nothing.</summary>

@@ -9,7 +9,7 @@ namespace Wavebreak.Game;
 /// collapses as the ball bursts: a hero within reach (and not immortal) is pulled onto it and
 /// stunned by skill 3's factor of the boss's damage, and the boss is called in for a dash and a blow.
 /// </summary>
-public class B1_MagicBall : Component
+public class B1_MagicBall : Component, IReadyAhead
 {
     /// <summary>The ball's flight animation speed.</summary>
     public const float FlightTimeScale = 1.6f;
@@ -61,10 +61,32 @@ public class B1_MagicBall : Component
         _trail = GetComponent<ParticleEmitter>();
     }
 
-    protected override void OnFirstFrame() => skeleAnim.State.Complete += e =>
+    public void ReadyAhead()
+    {
+        _ended = Ended;
+        _groundSequence = GroundSequence;
+        _holdZone = HoldZone;
+        _flareZone = FlareZone;
+        _burst = Burst;
+        _collapsed = Collapsed;
+        _released = Released;
+        _rest = EndedTweens.Delay();
+        _hold = EndedTweens.Delay();
+        _shrink = EndedTweens.Of(Transform);
+        _grow = EndedTweens.Of(Transform);
+        _flare = EndedTweens.Of(Transform);
+        _collapse = EndedTweens.Of(Transform);
+        _pull = EndedTweens.Of(Transform);
+    }
+
+    Action<TrackEntry>? _ended;
+
+    protected override void OnFirstFrame() => skeleAnim.State.Complete += _ended ??= Ended;
+
+    void Ended(TrackEntry e)
     {
         if (e.Animation.Name == s2) GameObject.SetActive(false);
-    };
+    }
 
     public void OnInstance(BossLink owner, Vector2 direc)
     {

@@ -66,6 +66,18 @@ public class B1_PlayAnimation : BossFramePlayAnimation
 
     // --- overridden slots, in order ------------------------------------------------------------
 
+    /// <summary>The dash's, the sweep's and the rain's kept objects, made while the level loads.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _dashed = PlayNormalAttack;
+        _swept = Swept;
+        _aimAt = AimAt;
+        _dash = EndedTweens.Of(Transform);
+        _sweep = EndedTweens.Number();
+        _rain = new SwordRain(this);
+    }
+
     /// <summary>After the entrance starts and the aim is set up: the aim point as it began.</summary>
     protected override void OnFirstFrame()
     {
@@ -124,7 +136,7 @@ public class B1_PlayAnimation : BossFramePlayAnimation
                 break;
             case EventNames.CALL:
                 AudioManager.instance?.PlayAudio(AudioType.b_goiskill);
-                if (n == skill) StartRoutine(OnInstanceSkill1());
+                if (n == skill) _raining = StartRoutine(OnInstanceSkill1(), _raining);
                 break;
         }
     }
@@ -215,18 +227,12 @@ public class B1_PlayAnimation : BossFramePlayAnimation
         ((B1_MagicBall)ball.controller!).OnInstance(Link, -shootPoint.Up);
     }
 
-    /// <summary>Five warnings from near the right edge of the view leftward, a short wait apart.</summary>
-    public IEnumerator OnInstanceSkill1()
-    {
-        var area = Resolution.Ins!;
-        var r = World.Random.Range(-RainEdgeJitter, RainEdgeJitter);
-        var basePos = new Vector3(area.cam.Transform.Position.X + area.camSize.X - r, area.groundY - RainDepth, 0f);
-        for (var i = 0; i < RainCount; i++)
-        {
-            if (i > 0) yield return Wait.Seconds(timeBWSkill1);
-            InstanceSword1(i, basePos);
-        }
-    }
+    /// <summary>Five warnings from near the right edge of the view leftward, a short wait apart (the kept rain, unless it still falls).</summary>
+    public IEnumerator OnInstanceSkill1() =>
+        (_rain is { } kept && _raining is not { IsRunning: true } ? kept : _rain = new SwordRain(this)).Again();
+
+    SwordRain? _rain;
+    Routine? _raining;
 
     public void InstanceSword1(int index, Vector3 basePos)
     {
@@ -269,9 +275,11 @@ public class B1_PlayAnimation : BossFramePlayAnimation
     {
         var to = enemyInfor.ai.GetTarget()?.Position.X ?? targetPosition.X;
         skill3Tween?.Kill();
-        skill3Tween = _sweep = Tweens.Number(targetPosition.X, to, timeMoveSkill3, _aimAt ??= x => targetPosition.X = x, reuse: _sweep)
+        skill3Tween = _sweep = Tweens.Number(targetPosition.X, to, timeMoveSkill3, _aimAt ??= AimAt, reuse: _sweep)
             .SetOwner(GameObject).OnComplete(_swept ??= Swept);
     }
+
+    void AimAt(float x) => targetPosition.X = x;
 
     void Swept()
     {

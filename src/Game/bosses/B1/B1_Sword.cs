@@ -8,7 +8,7 @@ namespace Wavebreak.Game;
 /// the way (skill 1's factor of the boss's damage at that moment), sticks in the ground with an
 /// impact, and fades out before it returns to the pool.
 /// </summary>
-public class B1_Sword : Component
+public class B1_Sword : Component, IReadyAhead
 {
     /// <summary>Where the landed sword's origin sits over the ground line.</summary>
     public const float StuckHeight = 0.2f;
@@ -42,6 +42,17 @@ public class B1_Sword : Component
         skeleAnim = GetComponent<SkeletonAnimator>()!;
         r2 = GetComponent<Body>()!;
         col = GetComponent<Collider>()!;
+    }
+
+    public void ReadyAhead()
+    {
+        _dropNow = DropNow;
+        _startFade = Fade;
+        _fadeStep = FadeStep;
+        _fadeDone = FadeDone;
+        _drop = EndedTweens.Delay();
+        t = EndedTweens.Delay();
+        _fade = EndedTweens.Number();
     }
 
     /// <summary>Falls for <paramref name="owner"/> after <paramref name="delay"/> of real time, if it has one by then.</summary>

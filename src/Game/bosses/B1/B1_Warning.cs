@@ -7,7 +7,7 @@ namespace Wavebreak.Game;
 /// The burning rune that skill 1 of boss B1 puts on the ground: when its animation ends it
 /// hides and drops a sword from above the view straight over it.
 /// </summary>
-public class B1_Warning : Component
+public class B1_Warning : Component, IReadyAhead
 {
     /// <summary>The sword starts this far above the top of the view, then this far again along its own up.</summary>
     public const float DropHeight = 1.5f;
@@ -23,7 +23,13 @@ public class B1_Warning : Component
 
     protected override void OnCreate() => skeleAnim = GetComponent<SkeletonAnimator>()!;
 
-    protected override void OnFirstFrame() => skeleAnim.State.Complete += _ => OnInstanceSkill1();
+    Action<TrackEntry>? _ended;
+
+    public void ReadyAhead() => _ended = Ended;
+
+    protected override void OnFirstFrame() => skeleAnim.State.Complete += _ended ??= Ended;
+
+    void Ended(TrackEntry _) => OnInstanceSkill1();
 
     public void OnInstance(BossLink owner)
     {

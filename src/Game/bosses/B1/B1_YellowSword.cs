@@ -9,7 +9,7 @@ namespace Wavebreak.Game;
 /// speeding up, and hurts a hero on every new contact (skill 2's factor). When the flight is
 /// over it ends the boss's skill, unless the boss is dead by then, and returns to the pool.
 /// </summary>
-public class B1_YellowSword : Component
+public class B1_YellowSword : Component, IReadyAhead
 {
     public Body r2 = null!;
     /// <summary>Current speed.</summary>
@@ -24,8 +24,16 @@ public class B1_YellowSword : Component
     public float direction;
 
     Routine? _flight;
+    Flight? _body;
 
     protected override void OnCreate() => r2 = GetComponent<Body>()!;
+
+    /// <summary>The flight's body, and its routine made stopped while the copy is still hidden.</summary>
+    public void ReadyAhead()
+    {
+        _body = new Flight(this);
+        _flight = StartRoutine(_body);
+    }
 
     public void OnInstance(BossLink owner, float direc)
     {
@@ -34,26 +42,44 @@ public class B1_YellowSword : Component
         speed = baseSpeed;
         r2.Velocity = new Vector2(direc * speed, 0f);
         _flight?.Stop();
-        _flight = StartRoutine(DelayCall(timeExist, EndFlight));
+        // the kept body, unless it is inside its own step
+        var body = _body is { Stepping: false } kept ? kept : _body = new Flight(this);
+        _flight = StartRoutine(body.Of(timeExist), _flight);
     }
 
-    /// <summary>The flight, one step a frame: the progress runs to 1 over <paramref name="time"/>, the speed grows.</summary>
-    public IEnumerator DelayCall(float time, Action? callBack)
+    /// <summary>The flight, one step a frame: the progress runs to 1 over its time, the speed grows; then the flight ends.</summary>
+    sealed class Flight(B1_YellowSword sword) : IEnumerator
     {
-        var progress = 0f;
-        while (true)
+        float _time, _progress;
+
+        public bool Stepping { get; private set; }
+
+        public Flight Of(float time)
         {
-            if (progress >= 1f)
-            {
-                callBack?.Invoke();
-                yield break;
-            }
-            var dt = World.Time.Delta;
-            progress += dt / time;
-            speed += dt * addSpeed;
-            r2.Velocity = new Vector2(direction * speed, 0f);
-            yield return Wait.Frame;
+            _time = time;
+            _progress = 0f;
+            return this;
         }
+
+        public object Current => Wait.Frame;
+
+        public bool MoveNext()
+        {
+            if (_progress < 1f)
+            {
+                var dt = sword.World.Time.Delta;
+                _progress += dt / _time;
+                sword.speed += dt * sword.addSpeed;
+                sword.r2.Velocity = new Vector2(sword.direction * sword.speed, 0f);
+                return true;
+            }
+            Stepping = true;
+            try { sword.EndFlight(); }
+            finally { Stepping = false; }
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     /// <summary>The boss's skill ends here if the boss still fights; the sword goes back to the pool either way.</summary>
