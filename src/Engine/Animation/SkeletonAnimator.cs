@@ -34,8 +34,11 @@ public sealed class SkeletonAnimator : Component, IAnimated, IAlphaTarget, IColo
     AnimationState? _state;
     int _appliedVersion = -1;
 
-    // Delegates are not copied with an object, so a copy starts with no listeners of its own.
-    Action<SkeletonAnimator>? _listeners;
+    // In calling order, the used ones first. An array rather than a combined delegate, which makes a
+    // new one for every listener taken out. Delegates are not copied with an object, so a copy's come empty.
+    Action<SkeletonAnimator>?[] _listeners = [];
+    // while the listeners are called, a change is made to a copy: the call goes on with those it started with
+    int _calling;
 
     /// <summary>Tint of the whole skeleton, alpha included.</summary>
     public Color Color { get; set; } = Color.White;
@@ -143,18 +146,54 @@ public sealed class SkeletonAnimator : Component, IAnimated, IAlphaTarget, IColo
 
         skeleton.UpdateWorldTransform();
 
-        if (_listeners is { } listeners)
-            foreach (var l in Delegate.EnumerateInvocationList(listeners))
+        var listeners = _listeners;
+        if (listeners.Length == 0 || listeners[0] == null) return;
+        _calling++;
+        try
+        {
+            foreach (var l in listeners)
+            {
+                if (l == null) break;
                 World.Guard(this, l);
+            }
+        }
+        finally { _calling--; }
     }
 
+    /// <summary>Adds the listener last, taking it out first if it is there.</summary>
     internal void AddListener(Action<SkeletonAnimator> listener)
     {
-        _listeners -= listener;
-        _listeners += listener;
+        RemoveListener(listener);
+        var n = ListenerCount();
+        var listeners = Writable();
+        if (n == listeners.Length) Array.Resize(ref listeners, Math.Max(4, 2 * n));
+        listeners[n] = listener;
+        _listeners = listeners;
     }
 
-    internal void RemoveListener(Action<SkeletonAnimator> listener) => _listeners -= listener;
+    /// <summary>Takes out the last one equal to the listener, as a combined delegate does.</summary>
+    internal void RemoveListener(Action<SkeletonAnimator> listener)
+    {
+        var n = ListenerCount();
+        for (var i = n - 1; i >= 0; i--)
+        {
+            if (!listener.Equals(_listeners[i])) continue;
+            var listeners = Writable();
+            Array.Copy(listeners, i + 1, listeners, i, n - i - 1);
+            listeners[n - 1] = null;
+            _listeners = listeners;
+            return;
+        }
+    }
+
+    int ListenerCount()
+    {
+        var n = 0;
+        while (n < _listeners.Length && _listeners[n] != null) n++;
+        return n;
+    }
+
+    Action<SkeletonAnimator>?[] Writable() => _calling > 0 ? (Action<SkeletonAnimator>?[])_listeners.Clone() : _listeners;
 
     // --- world space -------------------------------------------------------------------
 
