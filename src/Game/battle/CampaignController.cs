@@ -511,7 +511,7 @@ public sealed class CampaignController : Component
             onComplete: enemy.revealDone ??= RevealDone(enemy), reuse: enemy.revealFade).SetGroup(Session.Group);
     }
 
-    static Action RevealDone(Enemy enemy) => () =>
+    internal static Action RevealDone(Enemy enemy) => () =>
     {
         enemy.status.isImmortal = false;
         if (!Session.IsDecided) enemy.ai.Enabled = true;
