@@ -44,23 +44,40 @@ public class Boss : Enemy
         col_obj.Hide();
         anim.PlayDie();
         EnemyManager.ins?.enemies.Remove(this);
-        var session = BattleSession.ins!;
-        var mode = OnPlayManager.Ins?.mode;
+        var session = _session = BattleSession.ins!;
+        _mode = OnPlayManager.Ins?.mode;
         // a boss-mode win counts from the death; one that comes after the last hero fell is never posted
-        var won = mode == GameMode.BossMode && session.Decide(BattleOutcome.Win);
-        session.RealDelay(DeathReportDelay, () =>
+        _won = _mode == GameMode.BossMode && session.Decide(BattleOutcome.Win);
+        // the battle's delay in real time, with the report and its tween made with the copy
+        _reportDelay = Tweens.Delay(DeathReportDelay, _report ??= ReportDeath, realTime: true, reuse: _reportDelay).SetGroup(session.Group);
+    }
+
+    // what the death reports a moment later, and how; the copy is made while the level loads
+    BattleSession? _session;
+    GameMode? _mode;
+    bool _won;
+    Action? _report;
+    Tween? _reportDelay;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _report = ReportDeath;
+        if (SpareTweens.CanMake(this)) _reportDelay = SpareTweens.Stopped(Tweens.Delay(DeathReportDelay, _report, realTime: true));
+    }
+
+    void ReportDeath()
+    {
+        switch (_mode)
         {
-            switch (mode)
-            {
-                case GameMode.CampaignMode:
-                    PlayerManager.ins?.UpdateExpToHero(expInGame);
-                    this.PostEvent(EventID.OnEnemyDie, this);
-                    break;
-                case GameMode.BossMode when won:
-                    session.RealDelay(WinDelay, () => this.PostEvent(EventID.OnWinBossMode));
-                    break;
-            }
-        });
+            case GameMode.CampaignMode:
+                PlayerManager.ins?.UpdateExpToHero(expInGame);
+                this.PostEvent(EventID.OnEnemyDie, this);
+                break;
+            case GameMode.BossMode when _won:
+                _session!.RealDelay(WinDelay, () => this.PostEvent(EventID.OnWinBossMode));
+                break;
+        }
     }
 
     /// <summary>Campaign: the level's boss row (its experience and level) scales the boss data by the regular enemies' growth.</summary>
