@@ -63,6 +63,9 @@ public sealed class SkeletonAnimator : Component, IAnimated, IAlphaTarget, IColo
     /// <summary>A field copy from another object would share its skeleton; only one built for this component counts.</summary>
     public bool IsInitialized => _skeleton != null && _state != null && ReferenceEquals(_skeleton.Owner, this);
 
+    /// <summary>Tracks 0 and 1, where effects play; a driver reserves its own further ones.</summary>
+    const int ReadyTracks = 2;
+
     protected internal override void OnCreate()
     {
         if (Data != null) Initialize(false);
@@ -82,6 +85,8 @@ public sealed class SkeletonAnimator : Component, IAnimated, IAlphaTarget, IColo
         skeleton.SetToSetupPose();
         skeleton.UpdateWorldTransform();
         var state = new AnimationState(data) { HandlerError = ReportHandlerError };
+        // the tracks most objects play on, ready with the state: a copy made ahead makes none on its first play
+        for (var track = 0; track < ReadyTracks; track++) state.ReserveTrack(track);
         _skeleton = skeleton;
         _state = state;
         _appliedVersion = state.Version;

@@ -203,11 +203,13 @@ public sealed class SkeletonAnimatorTests
     }
 
     [Fact]
-    public void A_skeletons_first_plays_on_its_reserved_tracks_with_their_events_ends_and_cuts_allocate_nothing()
+    public void A_skeletons_first_plays_on_tracks_0_and_1_and_its_reserved_ones_with_their_events_ends_and_cuts_allocate_nothing()
     {
         var ends = 0;
         void Play(SkeletonAnimator rig, int frames)
         {
+            rig.State.SetAnimation(0, "swing", false);
+            rig.State.SetAnimation(1, "idle", true);
             rig.State.SetAnimation(2, "attack", false);
             rig.State.SetAnimation(4, "idle", true);
             for (var i = 0; i < frames; i++) _world.Step(1 / 60f);
@@ -229,7 +231,7 @@ public sealed class SkeletonAnimatorTests
         Play(rig, 70);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.True(ends >= 4, $"{ends} ends"); // the attack once, the idle overlay's loops on both
+        Assert.True(ends >= 6, $"{ends} ends"); // the attack and the swing once, the idle overlays' loops
         Assert.Equal(0, bytes);
     }
 
