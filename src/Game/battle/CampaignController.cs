@@ -61,7 +61,12 @@ public sealed class CampaignController : Component
     /// <summary>A campaign battle is under way; deaths elsewhere (a boss fight, a test arena) are not this level's.</summary>
     public bool isPlaying;
 
-    protected override void OnCreate() => ins = this;
+    protected override void OnCreate()
+    {
+        ins = this;
+        // looked up now rather than by the first win
+        World.NamedCalls.Prepare(this, nameof(OnWin));
+    }
 
     protected override void OnFirstFrame()
     {
