@@ -35,8 +35,9 @@ public sealed class SkeletonAnimator : Component, IAnimated, IAlphaTarget, IColo
     int _appliedVersion = -1;
 
     // In calling order, the used ones first. An array rather than a combined delegate, which makes a
-    // new one for every listener taken out. Delegates are not copied with an object, so a copy's come empty.
-    Action<SkeletonAnimator>?[] _listeners = [];
+    // new one for every listener taken out; made with the animator (a copy's with the copy, empty, as
+    // delegates are not copied), room for two, so a follower made ahead binds without making one.
+    Action<SkeletonAnimator>?[] _listeners = new Action<SkeletonAnimator>?[2];
     // while the listeners are called, a change is made to a copy: the call goes on with those it started with
     int _calling;
 
