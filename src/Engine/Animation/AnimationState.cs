@@ -57,10 +57,16 @@ public sealed class AnimationState
     /// <summary>Entries a new state keeps ready: its first plays, and the few more a busy frame's handlers start before the frame's end frees the old ones.</summary>
     const int SpareEntries = 4;
 
+    /// <summary>Room for the notifications of a busy update and the entries it retires, made with the state rather than on its first plays.</summary>
+    const int NoticeRoom = 8;
+
     public AnimationState(SkeletonData data)
     {
         Data = data;
         for (var i = 0; i < SpareEntries; i++) _free.Push(new TrackEntry());
+        _pending.Capacity = NoticeRoom;
+        _completions.Capacity = SpareEntries;
+        _retired.Capacity = SpareEntries;
     }
 
     // --- tracks --------------------------------------------------------------------------
@@ -123,6 +129,9 @@ public sealed class AnimationState
     {
         for (var i = 0; i < _tracks.Count; i++) ClearTrack(i);
     }
+
+    /// <summary>Makes the track ready, empty, so its first animation makes nothing; an empty track plays as one never used.</summary>
+    public void ReserveTrack(int track) => TrackAt(track);
 
     /// <summary>The entry playing on the track, or null when it is empty.</summary>
     public TrackEntry? GetCurrent(int track) => track >= 0 && track < _tracks.Count ? _tracks[track]?.Current : null;

@@ -34,8 +34,12 @@ public sealed class SkeletonAnimator : Component, IAnimated, IAlphaTarget, IColo
     AnimationState? _state;
     int _appliedVersion = -1;
 
-    // Delegates are not copied with an object, so a copy starts with no listeners of its own.
-    Action<SkeletonAnimator>? _listeners;
+    // In calling order, the used ones first. An array rather than a combined delegate, which makes a
+    // new one for every listener taken out; made with the animator (a copy's with the copy, empty, as
+    // delegates are not copied), room for two, so a follower made ahead binds without making one.
+    Action<SkeletonAnimator>?[] _listeners = new Action<SkeletonAnimator>?[2];
+    // while the listeners are called, a change is made to a copy: the call goes on with those it started with
+    int _calling;
 
     /// <summary>Tint of the whole skeleton, alpha included.</summary>
     public Color Color { get; set; } = Color.White;
@@ -60,6 +64,9 @@ public sealed class SkeletonAnimator : Component, IAnimated, IAlphaTarget, IColo
     /// <summary>A field copy from another object would share its skeleton; only one built for this component counts.</summary>
     public bool IsInitialized => _skeleton != null && _state != null && ReferenceEquals(_skeleton.Owner, this);
 
+    /// <summary>Tracks 0 and 1, where effects play; a driver reserves its own further ones.</summary>
+    const int ReadyTracks = 2;
+
     protected internal override void OnCreate()
     {
         if (Data != null) Initialize(false);
@@ -79,6 +86,8 @@ public sealed class SkeletonAnimator : Component, IAnimated, IAlphaTarget, IColo
         skeleton.SetToSetupPose();
         skeleton.UpdateWorldTransform();
         var state = new AnimationState(data) { HandlerError = ReportHandlerError };
+        // the tracks most objects play on, ready with the state: a copy made ahead makes none on its first play
+        for (var track = 0; track < ReadyTracks; track++) state.ReserveTrack(track);
         _skeleton = skeleton;
         _state = state;
         _appliedVersion = state.Version;
@@ -143,18 +152,54 @@ public sealed class SkeletonAnimator : Component, IAnimated, IAlphaTarget, IColo
 
         skeleton.UpdateWorldTransform();
 
-        if (_listeners is { } listeners)
-            foreach (var l in Delegate.EnumerateInvocationList(listeners))
+        var listeners = _listeners;
+        if (listeners.Length == 0 || listeners[0] == null) return;
+        _calling++;
+        try
+        {
+            foreach (var l in listeners)
+            {
+                if (l == null) break;
                 World.Guard(this, l);
+            }
+        }
+        finally { _calling--; }
     }
 
+    /// <summary>Adds the listener last, taking it out first if it is there.</summary>
     internal void AddListener(Action<SkeletonAnimator> listener)
     {
-        _listeners -= listener;
-        _listeners += listener;
+        RemoveListener(listener);
+        var n = ListenerCount();
+        var listeners = Writable();
+        if (n == listeners.Length) Array.Resize(ref listeners, Math.Max(4, 2 * n));
+        listeners[n] = listener;
+        _listeners = listeners;
     }
 
-    internal void RemoveListener(Action<SkeletonAnimator> listener) => _listeners -= listener;
+    /// <summary>Takes out the last one equal to the listener, as a combined delegate does.</summary>
+    internal void RemoveListener(Action<SkeletonAnimator> listener)
+    {
+        var n = ListenerCount();
+        for (var i = n - 1; i >= 0; i--)
+        {
+            if (!listener.Equals(_listeners[i])) continue;
+            var listeners = Writable();
+            Array.Copy(listeners, i + 1, listeners, i, n - i - 1);
+            listeners[n - 1] = null;
+            _listeners = listeners;
+            return;
+        }
+    }
+
+    int ListenerCount()
+    {
+        var n = 0;
+        while (n < _listeners.Length && _listeners[n] != null) n++;
+        return n;
+    }
+
+    Action<SkeletonAnimator>?[] Writable() => _calling > 0 ? (Action<SkeletonAnimator>?[])_listeners.Clone() : _listeners;
 
     // --- world space -------------------------------------------------------------------
 

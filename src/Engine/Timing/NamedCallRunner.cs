@@ -20,14 +20,29 @@ public sealed class NamedCallRunner
         public bool Cancelled;
     }
 
-    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+    // a call through a delegate made once per method: a reflected invoke builds its invoker on its first calls
+    static readonly ConcurrentDictionary<(Type, string), Action<object>?> Methods = new();
+    static readonly MethodInfo OpenCall = typeof(NamedCallRunner).GetMethod(nameof(Open), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    /// <summary>Entries made with the runner, for the calls a battle has pending at once.</summary>
+    const int SpareEntries = 16;
 
     readonly World _world;
-    readonly List<Entry> _entries = new();
+    readonly List<Entry> _entries = new(SpareEntries);
     // entries are never handed out, so a finished one can carry the next call
-    readonly Stack<Entry> _free = new();
+    readonly Stack<Entry> _free = new(SpareEntries);
 
-    internal NamedCallRunner(World world) => _world = world;
+    internal NamedCallRunner(World world)
+    {
+        _world = world;
+        for (var i = 0; i < SpareEntries; i++) _free.Push(new Entry());
+    }
+
+    /// <summary>
+    /// Looks up the method a call by <paramref name="method"/> on <paramref name="owner"/> would run, so
+    /// its first call finds it ready: a copy made while a battle loads readies the calls it makes in the fight.
+    /// </summary>
+    public void Prepare(Component owner, string method) => Resolve(owner.GetType(), method);
 
     internal void Schedule(Component owner, string method, float delay, float interval)
     {
@@ -95,17 +110,27 @@ public sealed class NamedCallRunner
             _world.Errors.Add($"{e.Owner}: no method named {e.Method} to call");
             return;
         }
-        try { m.Invoke(e.Owner, null); }
+        try { m(e.Owner); }
         catch (TargetInvocationException ex) { _world.Errors.Report(ex.InnerException ?? ex, e.Owner); }
+        catch (Exception ex) { _world.Errors.Report(ex, e.Owner); }
     }
 
-    static MethodInfo? Resolve(Type type, string name) => Methods.GetOrAdd((type, name), static key =>
+    static Action<object>? Resolve(Type type, string name) => Methods.GetOrAdd((type, name), static key =>
     {
         for (var t = key.Item1; t != null; t = t.BaseType)
         {
             var m = t.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (m != null) return m;
+            if (m == null) continue;
+            if (m.ReturnType != typeof(void)) return owner => m.Invoke(owner, null); // what it returns is dropped
+            return (Action<object>)OpenCall.MakeGenericMethod(t).Invoke(null, [m])!;
         }
         return null;
     });
+
+    // open over the instance: a virtual method still runs the owner's override
+    static Action<object> Open<T>(MethodInfo m) where T : class
+    {
+        var call = m.CreateDelegate<Action<T>>();
+        return owner => call((T)owner);
+    }
 }

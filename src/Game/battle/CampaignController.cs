@@ -61,7 +61,12 @@ public sealed class CampaignController : Component
     /// <summary>A campaign battle is under way; deaths elsewhere (a boss fight, a test arena) are not this level's.</summary>
     public bool isPlaying;
 
-    protected override void OnCreate() => ins = this;
+    protected override void OnCreate()
+    {
+        ins = this;
+        // looked up now rather than by the first win
+        World.NamedCalls.Prepare(this, nameof(OnWin));
+    }
 
     protected override void OnFirstFrame()
     {
@@ -260,10 +265,16 @@ public sealed class CampaignController : Component
         if (enemyDieCount >= maxEnemyInLevel / 2 && curStage.isHasMiniBoss && turnMB.Count > 0)
         {
             StopRoutine(spawnMiniBossCoroutine);
-            spawnMiniBossCoroutine = StartRoutine(SpawnMiniBoss(), spawnMiniBossCoroutine);
+            var call = _miniBossCall is { Stepping: false } held ? held : _miniBossCall = new Arrival(this, boss: false);
+            spawnMiniBossCoroutine = _miniBossRoutine = StartRoutine(call.Again(), spawnMiniBossCoroutine ?? _miniBossRoutine);
         }
         if (enemyDieCount >= maxEnemyInLevel / 4 && curStage.isHasBoss && turnB.Count > 0)
-            spawnBossCoroutine = StartRoutine(SpawnBoss());
+        {
+            // a boss still on its way keeps its call: another one comes with its own
+            var free = _bossRoutine is not { IsRunning: true } && _bossCall is not { Stepping: true };
+            var call = free && _bossCall is { } held ? held : _bossCall = new Arrival(this, boss: true);
+            spawnBossCoroutine = _bossRoutine = StartRoutine(call.Again(), free ? _bossRoutine : null);
+        }
 
         if (enemyDieCount >= maxEnemyInLevel)
         {
@@ -363,9 +374,59 @@ public sealed class CampaignController : Component
         enemySpawnCount++;
     }
 
-    IEnumerator SpawnMiniBoss()
+    // the calls and their routines, kept from call to call (a level's start lets go of the routines, not these)
+    Arrival? _miniBossCall, _bossCall;
+    Routine? _miniBossRoutine, _bossRoutine;
+
+    /// <summary>
+    /// A mini-boss's or boss's call: the boss's row is taken at once, and <see cref="CallDelay"/> later
+    /// it comes. Written out by hand to be kept and started again: an iterator would be a new object
+    /// for every death that calls.
+    /// </summary>
+    sealed class Arrival(CampaignController owner, bool boss) : IEnumerator
     {
-        yield return Wait.Seconds(CallDelay);
+        EnemyInLevel? _row;
+        bool _called;
+
+        /// <summary>Inside the arrival, where a death it causes must not start it again.</summary>
+        public bool Stepping { get; private set; }
+
+        public object Current => Wait.Seconds(CallDelay);
+
+        public Arrival Again()
+        {
+            _called = false;
+            _row = null;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!_called)
+            {
+                _called = true;
+                if (boss)
+                {
+                    _row = owner.turnB[0];
+                    owner.turnB.RemoveAt(0);
+                }
+                return true;
+            }
+            Stepping = true;
+            try
+            {
+                if (boss) owner.BossArrives(_row!);
+                else owner.MiniBossArrives();
+            }
+            finally { Stepping = false; }
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+    }
+
+    void MiniBossArrives()
+    {
         var row = turnMB[0];
         var data = MiniBossRow(row.Id)!;
         var enemy = Create(row.Id, data.prefab!).GetComponent<Enemy>()!;
@@ -379,11 +440,8 @@ public sealed class CampaignController : Component
         turnMB.Remove(row);
     }
 
-    IEnumerator SpawnBoss()
+    void BossArrives(EnemyInLevel row)
     {
-        var row = turnB[0];
-        turnB.RemoveAt(0);
-        yield return Wait.Seconds(CallDelay);
         var data = BossRow(row.Id)!;
         var boss = Create(row.Id, data.prefab!).GetComponent<Boss>()!;
         boss.Driver.PlayIdle();
@@ -464,9 +522,20 @@ public sealed class CampaignController : Component
     /// <summary>The template of a mini-boss or boss row.</summary>
     static GameObject? TemplateOf(string id) => LevelCheck.IsBoss(id) ? BossRow(id)?.prefab : MiniBossRow(id)?.prefab;
 
-    static EnemyInfor? MiniBossRow(string id) => Registry.miniBossData.infors.FirstOrDefault(r => r.name == id);
+    // looked up by loops: a lambda over the id would be a new one each call
+    static EnemyInfor? MiniBossRow(string id)
+    {
+        foreach (var r in Registry.miniBossData.infors)
+            if (r.name == id) return r;
+        return null;
+    }
 
-    static BossInitInfor? BossRow(string id) => Registry.bossData.data.FirstOrDefault(r => r.bossID == id);
+    static BossInitInfor? BossRow(string id)
+    {
+        foreach (var r in Registry.bossData.data)
+            if (r.bossID == id) return r;
+        return null;
+    }
 
     /// <summary>A regular enemy of a random variant of the row's kind, from the pool at a random place, idle and configured.</summary>
     Enemy TakeRegular(EnemyInLevel row)
@@ -511,7 +580,7 @@ public sealed class CampaignController : Component
             onComplete: enemy.revealDone ??= RevealDone(enemy), reuse: enemy.revealFade).SetGroup(Session.Group);
     }
 
-    static Action RevealDone(Enemy enemy) => () =>
+    internal static Action RevealDone(Enemy enemy) => () =>
     {
         enemy.status.isImmortal = false;
         if (!Session.IsDecided) enemy.ai.Enabled = true;

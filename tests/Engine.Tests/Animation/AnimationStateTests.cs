@@ -157,6 +157,18 @@ public sealed class AnimationStateTests
     }
 
     [Fact]
+    public void A_reserved_track_plays_as_one_never_used()
+    {
+        _state.ReserveTrack(3);
+        _state.ClearTrack(3);
+        _state.Update(1f);
+        Assert.Null(_state.GetCurrent(3));
+        _state.SetAnimation(3, "idle", true);
+        _state.Update(0.5f);
+        Assert.Equal(["start idle", "move idle", "complete idle"], _log);
+    }
+
+    [Fact]
     public void Clearing_a_track_drops_its_queue_and_an_unknown_animation_names_the_rig()
     {
         _state.SetAnimation(2, "attack", false);

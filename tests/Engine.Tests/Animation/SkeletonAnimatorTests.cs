@@ -133,6 +133,108 @@ public sealed class SkeletonAnimatorTests
         Assert.Equal(21.5f, twin.GameObject.Find("gun")!.Position.X, 4);
     }
 
+    /// <summary>Logs its syncs; <see cref="OnSync"/> runs inside one.</summary>
+    public sealed class Recorder : SkeletonListener
+    {
+        public List<string> Log = null!;
+        public Action? OnSync;
+
+        protected override void Sync(SkeletonAnimator animator)
+        {
+            Log.Add(GameObject.Name);
+            OnSync?.Invoke();
+        }
+    }
+
+    Recorder Follow(SkeletonAnimator a, string name, List<string> log)
+    {
+        var r = _world.CreateObject(name).AddComponent<Recorder>();
+        r.Log = log;
+        r.Animator = a;
+        return r;
+    }
+
+    [Fact]
+    public void Followers_sync_in_binding_order_one_bound_again_goes_last_and_one_leaving_mid_sync_skips_no_other()
+    {
+        var a = TinyRig.Spawn(_world);
+        var other = TinyRig.Spawn(_world, "other");
+        var log = new List<string>();
+        var f = new[] { Follow(a, "f1", log), Follow(a, "f2", log), Follow(a, "f3", log) };
+        _world.Step(1 / 60f);
+        Assert.Equal(["f1", "f2", "f3"], log);
+
+        f[1].Animator = other;
+        f[1].Animator = a;
+        log.Clear();
+        _world.Step(1 / 60f);
+        Assert.Equal(["f1", "f3", "f2"], log);
+
+        // f3 leaves while f1 syncs: f2 after it is still called
+        f[0].OnSync = () => f[2].Animator = other;
+        log.Clear();
+        _world.Step(1 / 60f);
+        Assert.Equal(["f1", "f2", "f3"], log); // f3 now follows the other animator, which advances later
+        f[0].OnSync = null;
+        log.Clear();
+        _world.Step(1 / 60f);
+        Assert.Equal(["f1", "f2", "f3"], log);
+    }
+
+    [Fact]
+    public void Followers_leaving_their_animator_allocate_nothing()
+    {
+        var a = TinyRig.Spawn(_world);
+        var log = new List<string>(64);
+        var f = Enumerable.Range(0, 5).Select(i => Follow(a, "f" + i, log)).ToArray();
+        _world.Step(1 / 60f);
+        _world.Destroy(f[0].GameObject); // the world's lists of destroyed objects grow once
+        _world.Step(1 / 60f);
+        log.Clear();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _world.Destroy(f[3].GameObject);
+        f[1].Animator = null;
+        _world.Step(1 / 60f);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(["f2", "f4"], log);
+    }
+
+    [Fact]
+    public void A_skeletons_first_plays_on_tracks_0_and_1_and_its_reserved_ones_with_their_events_ends_and_cuts_allocate_nothing()
+    {
+        var ends = 0;
+        void Play(SkeletonAnimator rig, int frames)
+        {
+            rig.State.SetAnimation(0, "swing", false);
+            rig.State.SetAnimation(1, "idle", true);
+            rig.State.SetAnimation(2, "attack", false);
+            rig.State.SetAnimation(4, "idle", true);
+            for (var i = 0; i < frames; i++) _world.Step(1 / 60f);
+            rig.State.ClearTrack(4);
+            rig.State.SetAnimation(2, "idle", true);
+            _world.Step(1 / 60f);
+        }
+        var warm = TinyRig.Spawn(_world, "warm");
+        warm.State.Complete += _ => ends++;
+        Play(warm, 70);
+        var rig = TinyRig.Spawn(_world);
+        rig.State.ReserveTrack(2);
+        rig.State.ReserveTrack(4);
+        rig.State.Complete += _ => ends++;
+        _world.Step(1 / 60f);
+        ends = 0;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play(rig, 70);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(ends >= 6, $"{ends} ends"); // the attack and the swing once, the idle overlays' loops
+        Assert.Equal(0, bytes);
+    }
+
     [Fact]
     public void A_slot_hit_box_is_enabled_exactly_while_its_slot_shows_an_attachment()
     {

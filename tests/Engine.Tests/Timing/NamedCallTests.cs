@@ -50,6 +50,53 @@ public sealed class NamedCallTests
         d.CancelCall("nothing pending"); // harmless
     }
 
+    public sealed class Odd : Component
+    {
+        public int Count;
+        public int Counted() => ++Count;
+        void Fails() => throw new InvalidOperationException("boom");
+        public void Later(string method) => CallLater(method, 0f);
+    }
+
+    [Fact]
+    public void A_method_returning_a_value_runs_by_name_and_one_that_throws_is_reported_with_its_own_exception()
+    {
+        var world = new World();
+        var odd = world.CreateObject("odd").AddComponent<Odd>();
+        odd.Later(nameof(Odd.Counted));
+        odd.Later("Fails");
+        world.Run(2);
+        Assert.Equal(1, odd.Count);
+        var error = Assert.Single(world.Errors.Entries);
+        Assert.Contains("boom", error);
+        Assert.DoesNotContain(nameof(System.Reflection.TargetInvocationException), error);
+    }
+
+    /// <summary>Called by no other test, so its method is looked up here for the first time.</summary>
+    public sealed class Prepared : Component
+    {
+        public int Ticks;
+        void Tick() => Ticks++;
+        public void Later() => CallLater(nameof(Tick), 0f);
+    }
+
+    [Fact]
+    public void A_call_prepared_ahead_allocates_nothing_when_it_is_made_and_runs()
+    {
+        var world = new World();
+        var p = world.CreateObject("p").AddComponent<Prepared>();
+        world.NamedCalls.Prepare(p, "Tick");
+        world.Run(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        p.Later();
+        world.Run(3);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1, p.Ticks);
+        Assert.Equal(0, bytes);
+    }
+
     [Fact]
     public void A_missing_method_is_reported_not_thrown()
     {

@@ -91,6 +91,29 @@ public sealed class CampaignFlowTests
     }
 
     [Fact]
+    public void Each_death_before_the_mini_boss_comes_calls_it_anew_and_it_comes_once_in_a_level_played_again_too()
+    {
+        using var field = new Battlefield(seed: 3);
+        var spawns = field.Record(EventID.OnEnemySpawn);
+        for (var round = 0; round < 2; round++)
+        {
+            var start = field.GameTime;
+            field.StartLevel(1, Level(3, 4, ("E1", 8), ("MB1", 1)));
+            Hero.status.isImmortal = true;
+            field.KillUntil(() => Campaign.enemyDieCount == 4); // half of nine: the first call
+            field.RunSeconds(1f);
+            Assert.True(KillOne());
+            var called = field.GameTime;
+            field.RunSeconds(1f);
+            Assert.DoesNotContain(spawns, s => s.Game > start && s.Payload is MiniBoss);
+            field.RunSeconds(0.6f);
+            var mini = Assert.Single(spawns, s => s.Game > start && s.Payload is MiniBoss);
+            Assert.InRange(mini.Game - called, 1.5 - Frame, 1.5 + Frame);
+        }
+        field.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_death_count_already_past_the_total_still_wins_and_only_once()
     {
         using var field = new Battlefield();

@@ -189,6 +189,26 @@ public sealed class EnemyEntityTests
     }
 
     [Fact]
+    public void A_pooled_enemys_first_death_reset_and_return_allocate_nothing_once_one_of_its_kind_died()
+    {
+        using var arena = new Arena();
+        var first = Foes.Spawn(arena, EnemyType.E1_1, -3f, ai: false);
+        var second = Foes.Spawn(arena, EnemyType.E1_1, 3f, ai: false);
+        arena.RunSeconds(0.5f);
+        first.Dead(); // the world's, the pool's and the kind's first death
+        arena.RunSeconds(2f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        second.Dead();
+        arena.RunSeconds(2f);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(second.GameObject.ActiveSelf);
+        Assert.Equal(0, bytes);
+        arena.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_death_ends_the_running_stun_so_the_next_life_gets_no_stale_stun_end()
     {
         using var arena = new Arena();

@@ -51,6 +51,12 @@ public class EntityPlayAnimation : Component
         skeleAnim = GetComponent<SkeletonAnimator>()!;
         rb = GetComponent<Body>()!;
         entity = GetComponent<Entity>()!;
+        // made with the copy, which a pooled fighter is while the battle loads; bound on its first frame
+        startDelegate ??= OnStart;
+        eventDelegate ??= OnEvent;
+        completeDelegate ??= OnComplete;
+        if (skeleAnim is { IsInitialized: true } rig)
+            foreach (var track in (ReadOnlySpan<int>)[backgroundTrack, subTrack, mainTrack, topTrack]) rig.State.ReserveTrack(track);
     }
 
     protected override void OnFirstFrame() => Bind();

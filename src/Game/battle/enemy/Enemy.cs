@@ -70,6 +70,14 @@ public class Enemy : Entity
 
     GameObject HealthBarObject => healthBar.GameObject.Parent ?? healthBar.GameObject;
 
+    // the reveal's end and fade, made with the copy (a pooled enemy's while the battle loads) rather than at its first reveal
+    protected override void OnCreate()
+    {
+        revealDone = CampaignController.RevealDone(this);
+        if (SpareTweens.CanMake(this) && GetComponent<SkeletonAnimator>() is { } rig)
+            revealFade = SpareTweens.Stopped(Tweens.Alpha(rig, rig.Alpha, CampaignController.FadeInTime).OnComplete(revealDone));
+    }
+
     // --- the damage contract ----------------------------------------------------------------
 
     /// <summary>Reset and stats from a boxed <see cref="EnemyTemp"/>: the variant row and the level row.</summary>

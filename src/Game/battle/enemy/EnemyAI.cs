@@ -89,7 +89,13 @@ public class EnemyAI : Component
     // --- engine hooks ------------------------------------------------------------------------
 
     // made with the copy's creation: a pooled enemy is created while the battle loads, its first frame comes in the fight
-    protected override void OnCreate() => MapStates();
+    protected override void OnCreate()
+    {
+        MapStates();
+        _onChangePlayer = OnChangePlayer;
+    }
+
+    Action<object?>? _onChangePlayer;
 
     void MapStates()
     {
@@ -106,7 +112,7 @@ public class EnemyAI : Component
         enemy = GetComponent<Enemy>()!;
         anim = GetComponent<EnemyPlayAnimation>()!;
         p = HeroInPlay() ?? p;
-        this.RegisterListener(EventID.OnChangePlayer, OnChangePlayer);
+        this.RegisterListener(EventID.OnChangePlayer, _onChangePlayer ??= OnChangePlayer);
         t = Transform;
         Init();
     }

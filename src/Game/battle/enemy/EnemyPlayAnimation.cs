@@ -38,6 +38,11 @@ public class EnemyPlayAnimation : EntityPlayAnimation
         base.OnCreate();
         enemyInfor = GetComponent<Enemy>()!;
         render = skeleAnim;
+        // what the death uses, made with the copy (a pooled one's while the battle loads) rather than in its first death
+        _dieDone = DieDone;
+        if (SpareTweens.CanMake(this)) _dieSlide = SpareTweens.Stopped(Tweens.Move(Transform, Transform.Position, DieSlideTime));
+        World.NamedCalls.Prepare(this, nameof(InActive));
+        World.NamedCalls.Prepare(this, nameof(InActive2));
     }
 
     protected override void OnFirstFrame()
