@@ -61,6 +61,15 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
     Routine? countDownW;
     Tween? ultEnd;
     Action? _endUlt;
+    // the meditation's body and routine, made with the hero and kept from cast to cast
+    [KeepOwn] readonly YiMeditation _meditation;
+    [KeepOwn] Routine _meditating;
+
+    public Yi_PlayAnimation()
+    {
+        _meditation = new YiMeditation(this);
+        _meditating = Routine.Spare(this);
+    }
 
     /// <summary>The R variant of an animation while R runs, else the plain one.</summary>
     string V(string plain, string ult) => isUlt ? ult : plain;
@@ -357,16 +366,15 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
     }
 
     /// <summary>The meditation: its hum, then a heal of 3 % of full health at once and every 0.5 game seconds.</summary>
-    public IEnumerator CountDownW()
+    public IEnumerator CountDownW() => _meditation.Arm();
+
+    /// <summary>The meditation's hum and flag; the heal it then gives at each step.</summary>
+    internal float BeginHeals()
     {
         Sound(AudioType.yi_skill2);
         var heal = MeditationHeal * status.maxHealth;
         isOnW = true;
-        while (true)
-        {
-            playerInfor.AddHealth(heal);
-            yield return Wait.Seconds(HealInterval);
-        }
+        return heal;
     }
 
     // --- the hit frames and the combo ------------------------------------------------------------------
@@ -377,7 +385,7 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
         Play(V(skill2_2, skill2_2Ult));
         StopRoutine(countDownW);
         AudioManager.instance?.StopAudio(AudioType.yi_skill2);
-        countDownW = StartRoutine(CountDownW());
+        countDownW = _meditating = StartRoutine(CountDownW(), _meditating);
         entity.decreaseDamage = MeditationReduction;
     }
 
