@@ -59,14 +59,15 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
     public Yi_Attack box = null!;
 
     Routine? countDownW;
-    Tween? ultEnd;
-    Action? _endUlt;
-    // the meditation's body and routine, made with the hero and kept from cast to cast
+    // R's end, the meditation's body and routine: made with the hero and kept from cast to cast
+    [KeepOwn] Tween ultEnd = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] readonly Action _endUlt;
     [KeepOwn] readonly YiMeditation _meditation;
     [KeepOwn] Routine _meditating;
 
     public Yi_PlayAnimation()
     {
+        _endUlt = () => EndUlt(true);
         _meditation = new YiMeditation(this);
         _meditating = Routine.Spare(this);
     }
@@ -283,7 +284,7 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
     /// </summary>
     public override void PlaySkill4()
     {
-        ultEnd?.Kill();
+        ultEnd.Kill();
         isHealthPlus = false;
         Play(skill4);
         ClearSlot();
@@ -292,7 +293,7 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
         var factor = playerInfor.infor.percentDamageSkill4;
         status.damage = status.maxDamage * factor;
         status.moveSpeed = status.maxMoveSpeed * factor;
-        ultEnd = Tweens.Delay(timeInUlt, _endUlt ??= () => EndUlt(true), realTime: true, reuse: ultEnd).SetOwner(GameObject);
+        ultEnd = Tweens.Delay(timeInUlt, _endUlt, realTime: true, reuse: ultEnd).SetOwner(GameObject);
     }
 
     public override void PlayNormalAttack()
@@ -406,8 +407,7 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
     /// </summary>
     void EndUlt(bool idle)
     {
-        ultEnd?.Kill();
-        ultEnd = null;
+        ultEnd.Kill();
         status.damage = status.maxDamage;
         status.moveSpeed = status.maxMoveSpeed;
         isUlt = false;
@@ -469,7 +469,7 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
     {
         var x = Transform.Position.X;
         // a copy: a kill takes its enemy off the live list
-        var targets = _strikeTargets ??= new List<Enemy>();
+        var targets = _strikeTargets;
         targets.Clear();
         targets.AddRange(EnemyManager.ins!.enemies);
         foreach (var enemy in targets)
@@ -482,7 +482,8 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
         }
     }
 
-    List<Enemy>? _strikeTargets;
+    // room for a full field from the start, so a crowd met late grows nothing
+    readonly List<Enemy> _strikeTargets = new(32);
 
     bool IsAttack(string n) =>
         n == attack1 || n == attack2 || n == attack3 || n == attack1Ult || n == attack2Ult || n == attack3Ult;
