@@ -59,15 +59,18 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
     public Yi_Attack box = null!;
 
     Routine? countDownW;
-    // R's end, the meditation's body and routine: made with the hero and kept from cast to cast
+    // R's end, the stun's end, the meditation's body and routine: made with the hero and kept from cast to cast
     [KeepOwn] Tween ultEnd = Tweens.Spare(TweenKind.Delay);
     [KeepOwn] readonly Action _endUlt;
+    [KeepOwn] Tween _stunEnd = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] readonly Action _endStun;
     [KeepOwn] readonly YiMeditation _meditation;
     [KeepOwn] Routine _meditating;
 
     public Yi_PlayAnimation()
     {
         _endUlt = () => EndUlt(true);
+        _endStun = EndStun;
         _meditation = new YiMeditation(this);
         _meditating = Routine.Spare(this);
     }
@@ -238,7 +241,7 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
             isStun = true;
             skeleAnim.State.SetAnimation(mainTrack, stunAnim, isLoop);
         }
-        t = Tweens.Delay(second, EndStun, realTime: true).SetOwner(GameObject);
+        t = _stunEnd = Tweens.Delay(second, _endStun, realTime: true, reuse: _stunEnd).SetOwner(GameObject);
     }
 
     /// <summary>Before a throw or the death: the meditation stops, the pose goes back to setup. No cooldown starts.</summary>
