@@ -4,7 +4,8 @@ namespace Wavebreak.Engine;
 public sealed class DebugLog
 {
     const int Keep = 512;
-    readonly Queue<string> _lines = new();
+    // its full length from the start, so a long fight's lines grow nothing
+    readonly Queue<string> _lines = new(Keep);
 
     public bool Echo { get; set; }
     public IReadOnlyCollection<string> Lines => _lines;

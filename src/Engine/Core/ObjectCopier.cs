@@ -9,7 +9,8 @@ namespace Wavebreak.Engine;
 /// Deep copy of an object tree for Instantiate. Component fields are copied by value;
 /// references to objects, transforms and components inside the copied tree are pointed at
 /// their copies; lists, arrays and [Serializable] plain records are copied; a component switched
-/// off stays off; delegates are dropped (they belong to the source); everything else (shared
+/// off stays off; delegates are dropped (they belong to the source); a field marked
+/// <see cref="KeepOwnAttribute"/> keeps what the copy's construction made; everything else (shared
 /// data, assets) is shared.
 /// </summary>
 internal static class ObjectCopier
@@ -61,7 +62,7 @@ internal static class ObjectCopier
         var list = new List<FieldInfo>();
         for (var ty = t; ty != null && ty != typeof(Component) && ty != typeof(object); ty = ty.BaseType)
             foreach (var f in ty.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                list.Add(f);
+                if (!f.IsDefined(typeof(KeepOwnAttribute), false)) list.Add(f);
         return list.ToArray();
     });
 

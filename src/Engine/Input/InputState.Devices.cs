@@ -10,14 +10,15 @@ namespace Wavebreak.Engine;
 /// </summary>
 public sealed partial class InputState
 {
-    readonly List<RawInputEvent> _queue = new();
-    readonly List<RawInputEvent> _deferred = new();
-    readonly List<RawInputEvent> _batch = new();
-    readonly HashSet<Key> _keysHeld = new();
-    readonly HashSet<Key> _keysDown = new();
-    readonly HashSet<Key> _keysUp = new();
-    readonly HashSet<Key> _keysChangedThisPoll = new();
-    readonly HashSet<Key> _keysBlockedThisPoll = new();
+    // room from the start, so a first busy poll in a fight grows nothing
+    readonly List<RawInputEvent> _queue = new(16);
+    readonly List<RawInputEvent> _deferred = new(16);
+    readonly List<RawInputEvent> _batch = new(16);
+    readonly HashSet<Key> _keysHeld = new(8);
+    readonly HashSet<Key> _keysDown = new(8);
+    readonly HashSet<Key> _keysUp = new(8);
+    readonly HashSet<Key> _keysChangedThisPoll = new(8);
+    readonly HashSet<Key> _keysBlockedThisPoll = new(8);
     readonly UiSnapshot _ui = new();
     bool _uiValid;
     TouchButtons? _touch;

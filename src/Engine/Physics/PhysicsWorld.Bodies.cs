@@ -5,13 +5,13 @@ namespace Wavebreak.Engine;
 // The solver: one fixed step of every body, in registration order.
 public sealed partial class PhysicsWorld
 {
-    readonly List<Body> _bodies = new();
-    readonly List<Collider> _colliders = new();
+    readonly List<Body> _bodies = new(BodyRoom);
+    readonly List<Collider> _colliders = new(ColliderRoom);
 
     // this step's working sets, refilled every step
-    readonly List<Collider> _live = new();
-    readonly List<Collider> _dynamicSolids = new();
-    readonly List<Collider> _fixedSolids = new();
+    readonly List<Collider> _live = new(LiveRoom);
+    readonly List<Collider> _dynamicSolids = new(LiveRoom);
+    readonly List<Collider> _fixedSolids = new(LiveRoom);
     int _nextColliderId;
 
     /// <summary>Units per second squared; a dynamic body feels it times its gravity scale.</summary>

@@ -12,7 +12,7 @@ public sealed partial class PhysicsWorld
 
     readonly SortAndSweep _contactSweep = new();
     readonly SortAndSweep _pushSweep = new();
-    readonly List<long> _candidates = new();
+    readonly List<long> _candidates = new(PairRoom);
 
     /// <summary>
     /// On, only colliders whose boxes come near each other are tried as pairs; off, every pair

@@ -8,11 +8,12 @@ public sealed partial class PhysicsWorld
     /// <summary>Shapes this close count as touching, so a body resting on the ground stays in contact.</summary>
     public const float ContactSkin = 0.01f;
 
-    List<ContactPair> _pairs = new();
-    List<ContactPair> _lastPairs = new();
-    HashSet<long> _pairKeys = new();
-    HashSet<long> _lastPairKeys = new();
-    readonly List<Component> _targets = new();
+    // sized past a battle's busiest step, so no fight grows them
+    List<ContactPair> _pairs = new(PairRoom);
+    List<ContactPair> _lastPairs = new(PairRoom);
+    HashSet<long> _pairKeys = new(PairRoom);
+    HashSet<long> _lastPairKeys = new(PairRoom);
+    readonly List<Component> _targets = new(8);
     readonly ContactCall _call = new();
     Collision? _collision; // refilled for each solid contact reported
 

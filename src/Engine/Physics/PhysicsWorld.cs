@@ -9,6 +9,13 @@ public sealed partial class PhysicsWorld
     /// <summary>At most this many steps catch up in one frame, so a slow frame cannot snowball.</summary>
     public const int MaxStepsPerFrame = 8;
 
+    // Room the lists start with: a battle's pools register some 160 colliders, about 45 bodies,
+    // and a step has under 20 live colliders and 30 pairs; a fight that passes them still grows.
+    const int ColliderRoom = 256;
+    const int BodyRoom = 64;
+    const int LiveRoom = 64;
+    const int PairRoom = 128;
+
     readonly World _world;
     double _accumulator;
 

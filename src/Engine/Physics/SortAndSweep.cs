@@ -7,9 +7,10 @@ namespace Wavebreak.Engine;
 /// </summary>
 internal sealed class SortAndSweep
 {
-    SweepEntry[] _order = new SweepEntry[16];
+    // past a battle's live colliders at once, so no fight grows them
+    SweepEntry[] _order = new SweepEntry[64];
     int _count;
-    bool[] _kept = new bool[16];
+    bool[] _kept = new bool[64];
 
     /// <summary>
     /// Every pair (i, j), i &lt; j indices in <paramref name="items"/>, not on one body, whose

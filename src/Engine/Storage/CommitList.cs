@@ -80,5 +80,6 @@ public static class CommitList
 
     /// <summary>A name of a file directly in the folder: no separator, not "." or "..".</summary>
     public static bool IsPlainName(string name) =>
-        name.Length > 0 && name != "." && name != ".." && name.IndexOfAny(['/', '\\', '\0']) < 0;
+        // a span of a literal: a char array here would be a new one on every save
+        name.Length > 0 && name != "." && name != ".." && name.AsSpan().IndexOfAny("/\\\0") < 0;
 }

@@ -23,6 +23,9 @@ public sealed class Routine
         Top = body;
     }
 
+    /// <summary>A stopped routine of <paramref name="owner"/> that never ran, for the owner to hold from its creation and pass as its first <c>reuse:</c>.</summary>
+    public static Routine Spare(Component owner) => new(owner, null!) { IsRunning = false };
+
     /// <summary>As made for <paramref name="body"/>: nothing waited on, nothing nested.</summary>
     internal void Restart(IEnumerator body)
     {

@@ -59,6 +59,14 @@ public abstract class Tween
         return false;
     }
 
+    /// <summary>Ended before it ever ran, with room for a completion, so its first reuse allocates nothing.</summary>
+    internal Tween AsSpare()
+    {
+        IsActive = false;
+        _onComplete ??= new List<Action>(1);
+        return this;
+    }
+
     /// <summary>Back to the state of a tween just made: no callbacks, no delay, one loop, default ease, game time.</summary>
     void ResetToNew()
     {

@@ -10,7 +10,8 @@ public sealed class TweenRunner
     }
 
     readonly World _world;
-    readonly List<Slot> _tweens = new();
+    // past the fifty or so a busy battle runs at once, so no fight grows it
+    readonly List<Slot> _tweens = new(128);
     readonly ScratchLists<Tween> _lists = new();
     long _order;
 

@@ -2,6 +2,9 @@ using System.Numerics;
 
 namespace Wavebreak.Engine;
 
+/// <summary>The kinds of tween a <see cref="Tweens.Spare"/> stands ready for: <see cref="Transform"/> serves the moves, scales and turns.</summary>
+public enum TweenKind { Transform, Alpha, Color, Number, Delay, Path }
+
 /// <summary>
 /// Makes tweens and delayed calls in the live world. Each runs on game time unless set to
 /// real time, eases out-quad unless told otherwise, and belongs to its target's object.
@@ -63,6 +66,20 @@ public static class Tweens
         var t = Make(DelayTween.Make(reuse, seconds), null, null).OnComplete(action);
         return realTime ? t.SetRealTime() : t;
     }
+
+    /// <summary>
+    /// An ended tween of <paramref name="kind"/> that never ran, for a component to hold from its
+    /// creation and pass as its first <c>reuse:</c>; made anew, it is exactly a new one.
+    /// </summary>
+    public static Tween Spare(TweenKind kind) => (kind switch
+    {
+        TweenKind.Transform => new TransformTween(),
+        TweenKind.Alpha => new AlphaTween(),
+        TweenKind.Color => new ColorTween(),
+        TweenKind.Number => new NumberTween(),
+        TweenKind.Delay => new DelayTween(),
+        _ => (Tween)new PathTween(),
+    }).AsSpare();
 
     public static Sequence Sequence()
     {

@@ -9,6 +9,18 @@ static class NumberTexts
 
     [ThreadStatic] static Dictionary<long, string>? t_minus;
 
+    // the texts of 0 up to this, not included, were made ahead
+    [ThreadStatic] static int t_warmTo;
+
+    public static bool IsWarm(int upTo) => t_warmTo > upTo;
+
+    /// <summary>Makes the texts of 0 to <paramref name="upTo"/>, so a battle's first hits find theirs made while it loaded.</summary>
+    public static void Warm(int upTo)
+    {
+        for (var n = t_warmTo; n <= upTo; n++) Minus(n);
+        t_warmTo = Math.Max(t_warmTo, upTo + 1);
+    }
+
     /// <summary>"-" and the number, as the damage numbers print it.</summary>
     public static string Minus(long n)
     {

@@ -164,4 +164,35 @@ public sealed class InstantiateTests
         Assert.Equal((0, 0), (shown, GC.GetAllocatedBytesForCurrentThread() - before));
         Assert.Same(skeleton, copy.GetComponent<SkeletonAnimator>()!.Skeleton);
     }
+
+    public sealed class Keeper : Component
+    {
+        [KeepOwn] public Tween fade = Tweens.Spare(TweenKind.Alpha);
+        [KeepOwn] public readonly Action hide;
+        public Tween? plain;
+        public int hides;
+
+        public Keeper() => hide = Hide;
+
+        void Hide() => hides++;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_copy_keeps_the_fields_its_own_construction_made_and_takes_the_rest_from_the_source(bool hidden)
+    {
+        var world = new World();
+        var template = GameObject.CreateTemplate("fx");
+        var source = template.AddComponent<Keeper>();
+        source.plain = Tweens.Spare(TweenKind.Delay);
+
+        var copy = (hidden ? world.InstantiateHidden(template) : world.Instantiate(template)).GetComponent<Keeper>()!;
+
+        Assert.NotSame(source.fade, copy.fade);
+        Assert.False(copy.fade.IsActive);
+        copy.hide();
+        Assert.Equal((0, 1), (source.hides, copy.hides));
+        Assert.Same(source.plain, copy.plain);
+    }
 }

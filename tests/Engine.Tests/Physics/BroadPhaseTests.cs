@@ -1,3 +1,6 @@
+using System.Numerics;
+using Wavebreak.Engine.Tests.Core;
+
 namespace Wavebreak.Engine.Tests.Physics;
 
 [Collection("World")]
@@ -51,5 +54,32 @@ public sealed class BroadPhaseTests
         BroadPhaseScenes.Play(scene, s);
         Assert.True(s.World.Errors.IsEmpty, s.World.Errors.ToString());
         return s.Trail;
+    }
+
+    // a step busier than any before it allocates nothing while it stays within a battle's size
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_first_crowded_step_of_a_battle_s_size_grows_no_list(bool broadPhase)
+    {
+        var world = new World();
+        world.Physics.BroadPhase = broadPhase;
+        var crowd = new List<GameObject>();
+        for (var i = 0; i < 14; i++)
+        {
+            // moving triggers that will all overlap: every one pairs with every other
+            var o = world.CreateObject($"t{i}");
+            o.Transform.Position = new Vector3(i < 3 ? 0.05f * i : 10f * i, 0f, 0f);
+            o.AddComponent(new Body { Type = BodyType.Kinematic });
+            o.AddComponent(new BoxCollider { Size = new Vector2(2f, 2f), IsTrigger = true });
+            crowd.Add(o);
+        }
+        world.RunSeconds(0.1f); // apart but for the first three: contacts have been found and sorted before
+        for (var i = 0; i < crowd.Count; i++) crowd[i].Transform.Position = new Vector3(0.05f * i, 0f, 0f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.RunSeconds(0.1f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

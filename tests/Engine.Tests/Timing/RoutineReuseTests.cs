@@ -81,4 +81,23 @@ public sealed class RoutineReuseTests
         Assert.NotSame(old, made);
         Assert.Equal(which == "running", old.IsRunning);
     }
+
+    [Fact]
+    public void A_spare_routine_carries_its_owner_s_first_body_and_no_other_owner_s()
+    {
+        var world = new World();
+        var host = world.CreateObject("h").AddComponent<Host>();
+        var other = world.CreateObject("o").AddComponent<Host>();
+        var spare = Routine.Spare(host);
+        world.Run(2);
+        Assert.False(spare.IsRunning);
+
+        Assert.NotSame(spare, other.StartRoutine(other.Say("x", 1), spare));
+        var made = host.StartRoutine(host.Say("a", 2), spare);
+        world.Run(3);
+
+        Assert.Same(spare, made);
+        Assert.Equal(["a0", "a1"], host.Log);
+        Assert.False(made.IsRunning);
+    }
 }

@@ -78,4 +78,77 @@ public sealed class TweenReuseTests
         Assert.NotSame(move, Tweens.Delay(0.1f, () => { }, reuse: move));
         Assert.NotSame(inSequence, Tweens.Delay(0.1f, () => { }, reuse: inSequence));
     }
+
+    sealed class Shade : IAlphaTarget, IColorTarget
+    {
+        public float Alpha { get; set; } = 1f;
+        public Color Color { get; set; } = Color.White;
+    }
+
+    static Tween Make(TweenKind kind, Transform t, Shade shade, Action<float> number, Action done, Tween? reuse) => kind switch
+    {
+        TweenKind.Transform => Tweens.MoveY(t, 4f, 0.5f, reuse: reuse),
+        TweenKind.Alpha => Tweens.Alpha(shade, 0f, 0.5f, reuse),
+        TweenKind.Color => Tweens.Color(shade, Color.Black, 0.5f, reuse),
+        TweenKind.Number => Tweens.Number(0f, 4f, 0.5f, number, reuse),
+        TweenKind.Delay => Tweens.Delay(0.5f, done, reuse: reuse),
+        _ => Tweens.MovePath(t, [new Vector3(0f, 4f, 0f)], 0.5f, reuse: reuse),
+    };
+
+    [Theory]
+    [InlineData(TweenKind.Transform)]
+    [InlineData(TweenKind.Alpha)]
+    [InlineData(TweenKind.Color)]
+    [InlineData(TweenKind.Number)]
+    [InlineData(TweenKind.Delay)]
+    [InlineData(TweenKind.Path)]
+    public void A_spare_is_idle_until_its_maker_takes_it_and_then_plays_as_a_new_tween(TweenKind kind)
+    {
+        var world = new World();
+        var obj = world.CreateObject("o");
+        var shade = new Shade();
+        var value = 0f;
+        var done = 0;
+        var spare = Tweens.Spare(kind);
+        spare.Complete();
+        world.Run(3);
+        Assert.Equal((false, 0, 0f, 1f), (spare.IsActive, world.Tweens.ActiveCount, obj.Transform.Position.Y, shade.Alpha));
+
+        var other = kind == TweenKind.Delay ? TweenKind.Number : TweenKind.Delay;
+        Assert.NotSame(spare, Make(other, obj.Transform, new Shade(), _ => { }, () => { }, spare));
+        var made = Make(kind, obj.Transform, shade, v => value = v, () => done++, spare).OnComplete(() => done++);
+        world.RunSeconds(0.3f);
+        Assert.True(made.IsActive);
+        world.RunSeconds(0.3f);
+
+        Assert.Same(spare, made);
+        Assert.False(made.IsActive);
+        Assert.Equal(kind == TweenKind.Delay ? 2 : 1, done);
+        var reached = kind switch
+        {
+            TweenKind.Alpha => shade.Alpha == 0f,
+            TweenKind.Color => shade.Color == Color.Black,
+            TweenKind.Number => value == 4f,
+            TweenKind.Delay => true,
+            _ => MathF.Abs(obj.Transform.Position.Y - 4f) < 1e-4f,
+        };
+        Assert.True(reached);
+    }
+
+    [Fact]
+    public void A_spare_s_first_use_with_a_completion_allocates_nothing()
+    {
+        var world = new World();
+        var obj = world.CreateObject("o");
+        Tweens.Delay(0.1f, () => { });
+        world.Run(); // the runner's list has grown
+        var spares = new[] { Tweens.Spare(TweenKind.Delay), Tweens.Spare(TweenKind.Transform) };
+        Action done = () => { };
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Tweens.Delay(0.2f, done, reuse: spares[0]);
+        Tweens.Scale(obj.Transform, 2f, 0.2f, spares[1]).OnComplete(done);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -117,4 +117,25 @@ public sealed class BattleHudTests
         Assert.False(Hud.levelUpFx.ActiveSelf);
         Assert.False(words.obj.ActiveSelf);
     }
+
+    [Fact]
+    public void The_level_up_banner_pops_from_nothing_past_full_size_and_settles_at_every_showing()
+    {
+        using var field = new Battlefield();
+        field.StartLevel(1);
+        var banner = Hud.levelUpFx.GetComponent<LevelUpBanner>()!;
+        var t = Hud.levelUpFx.Transform;
+        for (var showing = 0; showing < 2; showing++)
+        {
+            Hud.ShowOnLevelUp();
+            Assert.Equal(0f, t.LocalScale.X);
+            field.RunSeconds(banner.popTime + 0.05f);
+            Assert.InRange(t.LocalScale.X, 1.01f, UIExtension.PopSize);
+            field.RunSeconds(banner.popTime);
+            Assert.Equal(1f, t.LocalScale.X, 4);
+            field.RunSeconds(banner.showTime);
+            Assert.False(Hud.levelUpFx.ActiveSelf);
+        }
+        field.AssertNoErrors();
+    }
 }

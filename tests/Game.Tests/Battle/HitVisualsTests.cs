@@ -53,6 +53,44 @@ public sealed class HitVisualsTests
         arena.AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData(EffectType.DamageTxt)]
+    [InlineData(EffectType.E_Slash)]
+    [InlineData(EffectType.Yi_Impact)]
+    public void A_copy_made_ahead_shows_its_first_number_or_hit_without_allocating(EffectType type)
+    {
+        using var arena = new Arena();
+        var f = arena.Hero;
+        void Show()
+        {
+            if (type == EffectType.DamageTxt) f.CreateDamageTxt(7f, false);
+            else f.CreateHitVfx(type, 1f);
+        }
+        // the first copy grows the world's lists and makes the number's text, hides, and is shown
+        // again: it stays shown while a copy made ahead comes out
+        Show();
+        arena.RunSeconds(2f);
+        Assert.Empty(Shown(type));
+        Show();
+        var first = Assert.Single(Shown(type)).obj;
+        // its timed hide let go, as an earlier fight's would be, so the engine has a call entry to hand out
+        first.GetComponent<ExistFx>()?.CancelCall(nameof(ExistFx.InActive));
+        arena.Step(2);
+        // the rest copied ahead as a battle's loading screen does
+        var steps = new List<Action>();
+        EffectPooler.ins!.AddWarmSteps(new HashSet<string> { "Yi" }, steps);
+        foreach (var step in steps) step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Show();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2, Shown(type).Count);
+        Assert.True(EffectPooler.ins.CountOf(type) > 2);
+        Assert.Equal(0, bytes);
+        arena.AssertNoErrors();
+    }
+
     public static TheoryData<float, bool, string, bool> Numbers => new()
     {
         { 12.9f, false, "-12", false },

@@ -66,6 +66,31 @@ public sealed class StatusEffectTests
         arena.AssertNoErrors();
     }
 
+    [Fact]
+    public void Reductions_and_knock_backs_keep_their_timers_so_their_hits_allocate_nothing()
+    {
+        using var arena = new Arena();
+        var (f, _) = Fighter(arena);
+        f.KnockBack(0.1f, 0.5f); // the stun and idle animations' first plays
+        arena.RunSeconds(0.5f);
+        long Hits()
+        {
+            // under a stun, so the knock-back only renews its time and plays no animation
+            f.Stun(2f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            f.AbateDamage(0.2f, 0.3f);
+            f.AbateSpeed(0.2f, 0.5f);
+            f.KnockBack(0.2f, 0.5f);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        var first = Hits();
+        arena.RunSeconds(0.5f);
+        Assert.Equal((10f, 3f), (f.status.damage, f.status.moveSpeed));
+        Assert.Equal((0, 0), (first, Hits()));
+        arena.AssertNoErrors();
+    }
+
     // --- stun ------------------------------------------------------------------------------
 
     [Fact]

@@ -69,6 +69,29 @@ public sealed class YiSkillTests
         a.AssertNoErrors();
     }
 
+    [Fact]
+    public void Each_meditation_of_a_fight_hums_and_heals_from_its_start_as_the_first_did()
+    {
+        using var a = HeroArena.Yi();
+        var cd = HeroArena.Cooldowns;
+        var heal = 0.03f * a.Status.maxHealth;
+        for (var cast = 0; cast < 3; cast++)
+        {
+            a.Status.curHealth = 500f;
+            a.StartMeditation();
+            Assert.Equal(500f + heal, a.Status.curHealth, 2);
+            a.RunSeconds(0.55f);
+            Assert.Equal(500f + 2 * heal, a.Status.curHealth, 2);
+            a.Press("W");
+            Assert.True(a.RunUntil(() => a.MainAnimation == "idle", 2f));
+            a.RunSeconds(1f);
+            Assert.Equal(500f + 2 * heal, a.Status.curHealth, 2);
+            cd.cdSkill2Count = 0f;
+            a.Step(2);
+        }
+        a.AssertNoErrors();
+    }
+
     [Theory]
     [InlineData("W", "skill_w_rise", false, false)]
     [InlineData("Q", "skill_q", true, false)]

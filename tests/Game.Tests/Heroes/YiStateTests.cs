@@ -31,6 +31,20 @@ public sealed class YiStateTests
     }
 
     [Fact]
+    public void A_stun_renewed_while_he_is_stunned_ends_at_its_own_time_on_the_same_timer()
+    {
+        using var a = HeroArena.Yi();
+        Hit(a, DamageState.Stun, 1f);
+        a.RunSeconds(0.5f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        a.Driver.PlayStun(0.5f, true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        a.RunSeconds(0.45f);
+        Assert.True(a.Driver.isStun && a.RunUntil(() => a.MainAnimation == "idle", 0.1f));
+        a.AssertNoErrors();
+    }
+
+    [Fact]
     public void Thrown_he_hangs_at_the_top_of_the_arc_through_its_hold()
     {
         using var a = HeroArena.Yi();

@@ -25,11 +25,14 @@ public sealed class DamageText : Component
     public float holdTime = 0.35f;
 
     float _normalSize;
-    Tween? _rise;
-    Tween? _fade;
+    // made with the copy, so a copy's first number in a fight allocates nothing
+    [KeepOwn] Tween _rise = Tweens.Spare(TweenKind.Transform);
+    [KeepOwn] Tween _fade = Tweens.Spare(TweenKind.Number);
 
     Color _fill;
-    Action<float>? _onFade;
+    [KeepOwn] readonly Action<float> _onFade;
+
+    public DamageText() => _onFade = FadeTo;
 
     protected override void OnCreate() => _normalSize = dmgTxt.Size;
 
@@ -54,12 +57,12 @@ public sealed class DamageText : Component
         };
         dmgTxt.Size = isCrit ? _normalSize * critScale : _normalSize;
         dmgTxt.OutlineColor = outlineColor;
-        _rise?.Kill();
-        _fade?.Kill();
+        _rise.Kill();
+        _fade.Kill();
         _rise = Tweens.MoveY(Transform, Transform.Position.Y + rise, riseTime, reuse: _rise);
         // the outline fades with the figure, or a fading number would turn grey instead of clear
         _fill = dmgTxt.Color;
-        _fade = Tweens.Number(1f, 0f, MathF.Max(0.01f, riseTime - holdTime), _onFade ??= FadeTo, reuse: _fade)
+        _fade = Tweens.Number(1f, 0f, MathF.Max(0.01f, riseTime - holdTime), _onFade, reuse: _fade)
             .SetDelay(holdTime).SetOwner(GameObject);
     }
 }

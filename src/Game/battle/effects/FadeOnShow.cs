@@ -15,13 +15,14 @@ public sealed class FadeOnShow : Component
     public float startScale = 0.6f;
     public float endScale = 1.2f;
 
-    Tween? _fade;
-    Tween? _grow;
+    // made with the copy, so its first showing in a fight allocates nothing
+    [KeepOwn] Tween _fade = Tweens.Spare(TweenKind.Alpha);
+    [KeepOwn] Tween _grow = Tweens.Spare(TweenKind.Transform);
 
     protected override void OnShow()
     {
-        _fade?.Kill();
-        _grow?.Kill();
+        _fade.Kill();
+        _grow.Kill();
         target.Alpha = 1f;
         Transform.LocalScale = new Vector3(startScale, startScale, 1f);
         _fade = Tweens.Alpha(target, 0f, duration, reuse: _fade);

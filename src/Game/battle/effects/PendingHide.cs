@@ -8,9 +8,11 @@ namespace Wavebreak.Game;
 /// </summary>
 public sealed class PendingHide : Component
 {
-    // kept after it ends, to be made anew by the next hide; the delegate is made once
-    Tween? _pending;
-    Action? _hide;
+    // kept after it ends, to be made anew by the next hide; both made with the copy
+    [KeepOwn] Tween _pending = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] readonly Action _hide;
+
+    public PendingHide() => _hide = HideSelf;
 
     /// <summary>Hides <paramref name="obj"/> after <paramref name="seconds"/> of real time, replacing any hide still pending on it.</summary>
     public static void After(GameObject obj, float seconds) =>
@@ -18,11 +20,11 @@ public sealed class PendingHide : Component
 
     public void Start(float seconds)
     {
-        _pending?.Kill();
-        _pending = Tweens.Delay(seconds, _hide ??= HideSelf, realTime: true, reuse: _pending).SetOwner(GameObject);
+        _pending.Kill();
+        _pending = Tweens.Delay(seconds, _hide, realTime: true, reuse: _pending).SetOwner(GameObject);
     }
 
     void HideSelf() => GameObject.SetActive(false);
 
-    protected override void OnHide() => _pending?.Kill();
+    protected override void OnHide() => _pending.Kill();
 }

@@ -40,6 +40,20 @@ public abstract class Entity : Component
     /// <summary>The running knock-back move, so a death can stop it.</summary>
     internal Tween? knockBackTween;
 
+    // the timers of the shared effects and their ends, made with the fighter and kept from hit to
+    // hit; an effect that overlaps one still running makes its own
+    [KeepOwn] Tween _damageBack = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] Tween _speedBack = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] Tween _knockBack = Tweens.Spare(TweenKind.Transform);
+    [KeepOwn] readonly Action _restoreDamage, _restoreSpeed, _knockedBack;
+
+    protected Entity()
+    {
+        _restoreDamage = RestoreDamage;
+        _restoreSpeed = RestoreSpeed;
+        _knockedBack = KnockedBack;
+    }
+
     // --- the damage contract, in slot order ----------------------------------------------
 
     public abstract void TakenDamage(float damage, float directionEffect, EffectType type, bool isCrit,
@@ -54,15 +68,19 @@ public abstract class Entity : Component
     public virtual void AbateDamage(float time, float value)
     {
         status.damage -= status.maxDamage * value;
-        Tweens.Delay(time, () => status.damage = status.maxDamage, realTime: true).SetOwner(GameObject);
+        _damageBack = Tweens.Delay(time, _restoreDamage, realTime: true, reuse: _damageBack).SetOwner(GameObject);
     }
+
+    void RestoreDamage() => status.damage = status.maxDamage;
 
     /// <summary>Slows from the full speed (the last slow wins); restored when its own time ends.</summary>
     public virtual void AbateSpeed(float time, float value)
     {
         status.moveSpeed = status.maxMoveSpeed - status.maxMoveSpeed * value;
-        Tweens.Delay(time, () => status.moveSpeed = status.maxMoveSpeed, realTime: true).SetOwner(GameObject);
+        _speedBack = Tweens.Delay(time, _restoreSpeed, realTime: true, reuse: _speedBack).SetOwner(GameObject);
     }
+
+    void RestoreSpeed() => status.moveSpeed = status.maxMoveSpeed;
 
     public virtual void AlphaState(float time) { }
 
@@ -72,11 +90,13 @@ public abstract class Entity : Component
     {
         var x = Transform.Position.X;
         anim.PlayStun(time, true);
-        knockBackTween = Tweens.MoveX(Transform, x + direction, KnockBackTime).OnComplete(() =>
-        {
-            status.isUsingSkill = false;
-            anim.PlayIdle();
-        });
+        knockBackTween = _knockBack = Tweens.MoveX(Transform, x + direction, KnockBackTime, reuse: _knockBack).OnComplete(_knockedBack);
+    }
+
+    void KnockedBack()
+    {
+        status.isUsingSkill = false;
+        anim.PlayIdle();
     }
 
     public virtual void ThrownAway(float time) => anim.ThrowAway(time);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wavebreak.Engine;
 
 namespace Wavebreak.Game;
@@ -8,12 +9,22 @@ public sealed class LevelUpBanner : Component
     public float showTime = 1.4f;
     public float popTime = 0.18f;
 
+    // the pop from nothing past full size and the settle back to it, kept from showing to showing
+    [KeepOwn] Tween _pop = Tweens.Spare(TweenKind.Transform);
+    [KeepOwn] Tween _settle = Tweens.Spare(TweenKind.Transform);
+    [KeepOwn] readonly Action _toSettle;
+
+    public LevelUpBanner() => _toSettle = Settle;
+
     protected override void OnShow()
     {
-        GameObject.ScaleShowAnimtion(0f, UIExtension.PopSize, 1f, popTime, popTime);
+        Transform.LocalScale = Vector3.Zero;
+        _pop = Tweens.Scale(Transform, UIExtension.PopSize, popTime, reuse: _pop).OnComplete(_toSettle);
         CancelCall(nameof(Hide));
         CallLater(nameof(Hide), showTime);
     }
+
+    void Settle() => _settle = Tweens.Scale(Transform, 1f, popTime, reuse: _settle);
 
     public void Hide() => GameObject.SetActive(false);
 }

@@ -16,9 +16,13 @@ public static class PoolWarmth
         return kinds;
     }
 
-    /// <summary>Adds one step per copy the three pools lack for a battle of <paramref name="kinds"/>.</summary>
+    /// <summary>Hits the damage numbers' texts are made for while loading: well past what the early levels deal and take.</summary>
+    public const int DamageTextsUpTo = 2000;
+
+    /// <summary>Adds one step per copy the three pools lack for a battle of <paramref name="kinds"/>, and one for the damage numbers' texts.</summary>
     public static void AddSteps(IReadOnlySet<string> kinds, List<Action> steps)
     {
+        if (!NumberTexts.IsWarm(DamageTextsUpTo)) steps.Add(static () => NumberTexts.Warm(DamageTextsUpTo));
         EffectPooler.ins?.AddWarmSteps(kinds, steps);
         EnemyObjPooler.ins?.AddWarmSteps(kinds, steps);
         PlayerObjPooler.ins?.AddWarmSteps(kinds, steps);

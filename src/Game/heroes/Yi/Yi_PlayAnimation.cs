@@ -59,8 +59,21 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
     public Yi_Attack box = null!;
 
     Routine? countDownW;
-    Tween? ultEnd;
-    Action? _endUlt;
+    // R's end, the stun's end, the meditation's body and routine: made with the hero and kept from cast to cast
+    [KeepOwn] Tween ultEnd = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] readonly Action _endUlt;
+    [KeepOwn] Tween _stunEnd = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] readonly Action _endStun;
+    [KeepOwn] readonly YiMeditation _meditation;
+    [KeepOwn] Routine _meditating;
+
+    public Yi_PlayAnimation()
+    {
+        _endUlt = () => EndUlt(true);
+        _endStun = EndStun;
+        _meditation = new YiMeditation(this);
+        _meditating = Routine.Spare(this);
+    }
 
     /// <summary>The R variant of an animation while R runs, else the plain one.</summary>
     string V(string plain, string ult) => isUlt ? ult : plain;
@@ -228,7 +241,7 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
             isStun = true;
             skeleAnim.State.SetAnimation(mainTrack, stunAnim, isLoop);
         }
-        t = Tweens.Delay(second, EndStun, realTime: true).SetOwner(GameObject);
+        t = _stunEnd = Tweens.Delay(second, _endStun, realTime: true, reuse: _stunEnd).SetOwner(GameObject);
     }
 
     /// <summary>Before a throw or the death: the meditation stops, the pose goes back to setup. No cooldown starts.</summary>
@@ -274,7 +287,7 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
     /// </summary>
     public override void PlaySkill4()
     {
-        ultEnd?.Kill();
+        ultEnd.Kill();
         isHealthPlus = false;
         Play(skill4);
         ClearSlot();
@@ -283,7 +296,7 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
         var factor = playerInfor.infor.percentDamageSkill4;
         status.damage = status.maxDamage * factor;
         status.moveSpeed = status.maxMoveSpeed * factor;
-        ultEnd = Tweens.Delay(timeInUlt, _endUlt ??= () => EndUlt(true), realTime: true, reuse: ultEnd).SetOwner(GameObject);
+        ultEnd = Tweens.Delay(timeInUlt, _endUlt, realTime: true, reuse: ultEnd).SetOwner(GameObject);
     }
 
     public override void PlayNormalAttack()
@@ -357,16 +370,15 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
     }
 
     /// <summary>The meditation: its hum, then a heal of 3 % of full health at once and every 0.5 game seconds.</summary>
-    public IEnumerator CountDownW()
+    public IEnumerator CountDownW() => _meditation.Arm();
+
+    /// <summary>The meditation's hum and flag; the heal it then gives at each step.</summary>
+    internal float BeginHeals()
     {
         Sound(AudioType.yi_skill2);
         var heal = MeditationHeal * status.maxHealth;
         isOnW = true;
-        while (true)
-        {
-            playerInfor.AddHealth(heal);
-            yield return Wait.Seconds(HealInterval);
-        }
+        return heal;
     }
 
     // --- the hit frames and the combo ------------------------------------------------------------------
@@ -377,7 +389,7 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
         Play(V(skill2_2, skill2_2Ult));
         StopRoutine(countDownW);
         AudioManager.instance?.StopAudio(AudioType.yi_skill2);
-        countDownW = StartRoutine(CountDownW());
+        countDownW = _meditating = StartRoutine(CountDownW(), _meditating);
         entity.decreaseDamage = MeditationReduction;
     }
 
@@ -398,8 +410,7 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
     /// </summary>
     void EndUlt(bool idle)
     {
-        ultEnd?.Kill();
-        ultEnd = null;
+        ultEnd.Kill();
         status.damage = status.maxDamage;
         status.moveSpeed = status.maxMoveSpeed;
         isUlt = false;
@@ -461,7 +472,7 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
     {
         var x = Transform.Position.X;
         // a copy: a kill takes its enemy off the live list
-        var targets = _strikeTargets ??= new List<Enemy>();
+        var targets = _strikeTargets;
         targets.Clear();
         targets.AddRange(EnemyManager.ins!.enemies);
         foreach (var enemy in targets)
@@ -474,7 +485,8 @@ public sealed class Yi_PlayAnimation : PlayerPlayAnimation
         }
     }
 
-    List<Enemy>? _strikeTargets;
+    // room for a full field from the start, so a crowd met late grows nothing
+    readonly List<Enemy> _strikeTargets = new(32);
 
     bool IsAttack(string n) =>
         n == attack1 || n == attack2 || n == attack3 || n == attack1Ult || n == attack2Ult || n == attack3Ult;
