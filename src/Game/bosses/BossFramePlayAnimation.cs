@@ -72,7 +72,7 @@ public abstract class BossFramePlayAnimation : EnemyPlayAnimation
         _burstGap = Wait.Seconds(BurstInterval);
         _inActive = InActive;
         _inActive2 = InActive2;
-        _out = EndedTweens.Delay();
+        _out = Tweens.Spare(TweenKind.Delay);
     }
 
     Action<SkeletonAnimator>? _updateTarget;

@@ -32,7 +32,7 @@ public class Boss : Enemy
         base.OnCreate();
         _reported = ReportDeath;
         _postWin = PostWin;
-        _report = EndedTweens.Delay();
+        _report = Tweens.Spare(TweenKind.Delay);
     }
 
     // --- overrides, in slot order ------------------------------------------------------------

@@ -74,8 +74,7 @@ public class Enemy : Entity
     protected override void OnCreate()
     {
         revealDone = CampaignController.RevealDone(this);
-        if (SpareTweens.CanMake(this) && GetComponent<SkeletonAnimator>() is { } rig)
-            revealFade = SpareTweens.Stopped(Tweens.Alpha(rig, rig.Alpha, CampaignController.FadeInTime).OnComplete(revealDone));
+        revealFade = Tweens.Spare(TweenKind.Alpha);
     }
 
     // --- the damage contract ----------------------------------------------------------------

@@ -40,7 +40,7 @@ public class EnemyPlayAnimation : EntityPlayAnimation
         render = skeleAnim;
         // what the death uses, made with the copy (a pooled one's while the battle loads) rather than in its first death
         _dieDone = DieDone;
-        if (SpareTweens.CanMake(this)) _dieSlide = SpareTweens.Stopped(Tweens.Move(Transform, Transform.Position, DieSlideTime));
+        _dieSlide = Tweens.Spare(TweenKind.Transform);
         World.NamedCalls.Prepare(this, nameof(InActive));
         World.NamedCalls.Prepare(this, nameof(InActive2));
     }

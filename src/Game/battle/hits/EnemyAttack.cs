@@ -37,7 +37,7 @@ public sealed class EnemyAttack : Component
     protected override void OnCreate()
     {
         _rearmed = Rearm;
-        _rearm = EndedTweens.Delay();
+        _rearm = Tweens.Spare(TweenKind.Delay);
     }
 
     void Rearm() => isHitGround = true;

@@ -70,13 +70,13 @@ public class B1_MagicBall : Component, IReadyAhead
         _burst = Burst;
         _collapsed = Collapsed;
         _released = Released;
-        _rest = EndedTweens.Delay();
-        _hold = EndedTweens.Delay();
-        _shrink = EndedTweens.Of(Transform);
-        _grow = EndedTweens.Of(Transform);
-        _flare = EndedTweens.Of(Transform);
-        _collapse = EndedTweens.Of(Transform);
-        _pull = EndedTweens.Of(Transform);
+        _rest = Tweens.Spare(TweenKind.Delay);
+        _hold = Tweens.Spare(TweenKind.Delay);
+        _shrink = Tweens.Spare(TweenKind.Transform);
+        _grow = Tweens.Spare(TweenKind.Transform);
+        _flare = Tweens.Spare(TweenKind.Transform);
+        _collapse = Tweens.Spare(TweenKind.Transform);
+        _pull = Tweens.Spare(TweenKind.Transform);
     }
 
     Action<TrackEntry>? _ended;

@@ -73,8 +73,8 @@ public class B1_PlayAnimation : BossFramePlayAnimation
         _dashed = PlayNormalAttack;
         _swept = Swept;
         _aimAt = AimAt;
-        _dash = EndedTweens.Of(Transform);
-        _sweep = EndedTweens.Number();
+        _dash = Tweens.Spare(TweenKind.Transform);
+        _sweep = Tweens.Spare(TweenKind.Number);
         _rain = new SwordRain(this);
     }
 

@@ -50,9 +50,9 @@ public class B1_Sword : Component, IReadyAhead
         _startFade = Fade;
         _fadeStep = FadeStep;
         _fadeDone = FadeDone;
-        _drop = EndedTweens.Delay();
-        t = EndedTweens.Delay();
-        _fade = EndedTweens.Number();
+        _drop = Tweens.Spare(TweenKind.Delay);
+        t = Tweens.Spare(TweenKind.Delay);
+        _fade = Tweens.Spare(TweenKind.Number);
     }
 
     /// <summary>Falls for <paramref name="owner"/> after <paramref name="delay"/> of real time, if it has one by then.</summary>
