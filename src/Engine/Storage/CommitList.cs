@@ -80,5 +80,6 @@ public static class CommitList
 
     /// <summary>A name of a file directly in the folder: no separator, not "." or "..".</summary>
     public static bool IsPlainName(string name) =>
-        name.Length > 0 && name != "." && name != ".." && name.IndexOfAny(['/', '\\', '\0']) < 0;
+        // the span search: every stage asks, and the array form would make its array each time
+        name.Length > 0 && name != "." && name != ".." && name.AsSpan().IndexOfAny('/', '\\', '\0') < 0;
 }
