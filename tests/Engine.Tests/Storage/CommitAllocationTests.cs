@@ -20,7 +20,10 @@ public sealed class CommitAllocationTests
         }
     }
 
-    /// <summary>Stages "a" every frame and "b" beside it every third frame (a commit with its list).</summary>
+    /// <summary>
+    /// Stages "a" every frame, sets two preferences every second frame and stages "b" every third:
+    /// commits of one file, and of two or three with their list.
+    /// </summary>
     sealed class Saver : Component
     {
         public readonly Counter A = new(), B = new();
@@ -31,6 +34,11 @@ public sealed class CommitAllocationTests
             _frame++;
             A.Value = _frame;
             World.Saves!.Stage("a", A);
+            if (_frame % 2 == 1)
+            {
+                World.Prefs!.SetInt("kills", _frame);
+                World.Prefs.SetFloat("coin", _frame * 0.5f);
+            }
             if (_frame % 3 != 0) return;
             B.Value = _frame;
             World.Saves.Stage("b", B);
@@ -52,7 +60,9 @@ public sealed class CommitAllocationTests
         Assert.True(world.Errors.IsEmpty, world.Errors.ToString());
         Assert.Equal("120", File.ReadAllText(temp.File("a"), Encoding.UTF8));
         Assert.Equal("120", File.ReadAllText(temp.File("b"), Encoding.UTF8));
-        Assert.Equal(["a", "b"], Directory.EnumerateFileSystemEntries(temp.Path).Select(Path.GetFileName).Order());
+        var prefs = new Preferences(temp.Path);
+        Assert.Equal((119, 59.5f), (prefs.GetInt("kills"), prefs.GetFloat("coin")));
+        Assert.Equal(["a", "b", Preferences.FileName], Directory.EnumerateFileSystemEntries(temp.Path).Select(Path.GetFileName).Order());
         // elsewhere than on Linux the file is written the managed way, with a handle object per file
         if (OperatingSystem.IsLinux()) Assert.Equal(0, bytes);
     }
