@@ -106,6 +106,26 @@ public sealed class BattleHudTests
     }
 
     [Fact]
+    public void A_later_beat_takes_the_first_ones_steps_again_and_allocates_nothing()
+    {
+        using var dir = new TempDir();
+        var host = GameHost.Boot(dir.Path); // the menus: nothing else moves the time scale
+        var session = BattleSession.ins!;
+        session.SlowMotion(0.4f);
+        host.RunSeconds(2f);
+
+        var frames = 0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        session.SlowMotion(0.4f);
+        do { host.Step(); frames++; } while (session.slowFactor < 1f && frames < 200);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(frames, 30, 199); // down, held and back up
+        Assert.Equal(1f, host.World.Time.Scale);
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void A_level_up_shows_the_banner_and_words_over_the_hero()
     {
         using var field = new Battlefield();

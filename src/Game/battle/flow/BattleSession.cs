@@ -27,6 +27,11 @@ public sealed class BattleSession : Component
     /// <summary>The slow-motion factor; 1 outside the beat.</summary>
     public float slowFactor = 1f;
     Tween? slowStep;
+    // the beat's three steps and their calls, kept from beat to beat: the last kill makes nothing
+    Tween? _slowDown, _slowHold, _slowUp;
+    float _slowSeconds;
+    Action<float>? _setFactor;
+    Action? _hold, _rampUp, _beatOver;
 
     /// <summary>The group key of every battle timer.</summary>
     public object Group => this;
@@ -130,16 +135,24 @@ public sealed class BattleSession : Component
     public void SlowMotion(float t)
     {
         slowStep?.Kill();
-        slowStep = Ramp(slowFactor, GameHelper.SlowMotionScale, t * 0.5f).OnComplete(() =>
-            slowStep = RealDelay(t, () =>
-                slowStep = Ramp(GameHelper.SlowMotionScale, 1f, t * 0.5f).OnComplete(() => slowStep = null)));
+        _slowSeconds = t;
+        slowStep = _slowDown = Ramp(slowFactor, GameHelper.SlowMotionScale, t * 0.5f, _slowDown).OnComplete(_hold ??= Hold);
     }
 
-    Tween Ramp(float from, float to, float duration) => Tweens.Number(from, to, duration, v =>
+    void Hold() => slowStep = _slowHold = Tweens.Delay(_slowSeconds, _rampUp ??= RampUp, realTime: true, reuse: _slowHold).SetGroup(Group);
+
+    void RampUp() => slowStep = _slowUp = Ramp(GameHelper.SlowMotionScale, 1f, _slowSeconds * 0.5f, _slowUp).OnComplete(_beatOver ??= BeatOver);
+
+    void BeatOver() => slowStep = null;
+
+    Tween Ramp(float from, float to, float duration, Tween? reuse) =>
+        Tweens.Number(from, to, duration, _setFactor ??= SetFactor, reuse).SetGroup(Group);
+
+    void SetFactor(float v)
     {
         slowFactor = v;
         ApplyScale();
-    }).SetGroup(Group);
+    }
 
     void ApplyScale() => World.Time.Scale = isPaused ? 0f : slowFactor;
 
