@@ -10,7 +10,7 @@ public sealed partial class GameManager
     public bool CheckIsNewDay()
     {
         var last = LastTimePlay;
-        World.Log.Write("Last time play: " + last);
+        World.Log.Write(StampLine(last));
         var now = World.Time.Now;
         var readable = TimeStamp.TryRead(last, out var stamp);
         if (!readable && last != TimeStamp.None)
@@ -35,6 +35,20 @@ public sealed partial class GameManager
         // The badge and the claim are left as they are: the next start, claim or finished wait
         // decides them, and a wait already scheduled stays so.
         return isNewDay;
+    }
+
+    // the stamp changes once a day, and its line is written on every look at the quests
+    string? _loggedStamp;
+    string _stampLine = "";
+
+    string StampLine(string stamp)
+    {
+        if (!string.Equals(stamp, _loggedStamp, StringComparison.Ordinal))
+        {
+            _loggedStamp = stamp;
+            _stampLine = "Last time play: " + stamp;
+        }
+        return _stampLine;
     }
 
     /// <summary>Zeroes the six daily counters and returns fresh copies of the quest templates (not saved).</summary>
