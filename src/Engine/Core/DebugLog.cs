@@ -4,7 +4,8 @@ namespace Wavebreak.Engine;
 public sealed class DebugLog
 {
     const int Keep = 512;
-    readonly Queue<string> _lines = new();
+    // made at its full size: a line written in a battle never grows it
+    readonly Queue<string> _lines = new(Keep);
 
     public bool Echo { get; set; }
     public IReadOnlyCollection<string> Lines => _lines;
