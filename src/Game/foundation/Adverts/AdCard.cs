@@ -22,6 +22,10 @@ public sealed class AdCard : Component
     bool _watched;
     Action? _onWatched;
     Action? _onClosed;
+    // the countdown's lines for whole seconds up to the last, made with the card: it counts every frame
+    const int CachedSeconds = 10;
+    readonly string[] _closesIn = new string[CachedSeconds + 1];
+    readonly string[] _rewardIn = new string[CachedSeconds + 1];
 
     public bool IsShowing => _mode != Mode.None;
     public bool IsRewarded => _mode == Mode.Rewarded;
@@ -29,6 +33,11 @@ public sealed class AdCard : Component
 
     protected override void OnCreate()
     {
+        for (var s = 0; s <= CachedSeconds; s++)
+        {
+            _closesIn[s] = ClosesIn(s);
+            _rewardIn[s] = RewardIn(s);
+        }
         backdrop.OnClick.AddListener(OnBackdrop);
         closeBtn.OnClick.AddListener(Close);
     }
@@ -57,12 +66,12 @@ public sealed class AdCard : Component
         if (_mode == Mode.FullScreen)
         {
             if (_left <= 0f) { Close(); return; }
-            countdownTxt.Text = $"Closes in {Seconds()} s, or click";
+            countdownTxt.Text = Countdown(_closesIn, ClosesIn);
             return;
         }
         if (_left > 0f)
         {
-            countdownTxt.Text = $"Reward in {Seconds()} s";
+            countdownTxt.Text = Countdown(_rewardIn, RewardIn);
             return;
         }
         if (_watched) return;
@@ -81,7 +90,7 @@ public sealed class AdCard : Component
         _onWatched = onWatched;
         _onClosed = onClosed;
         titleTxt.Text = title;
-        countdownTxt.Text = mode == Mode.Rewarded ? $"Reward in {Seconds()} s" : $"Closes in {Seconds()} s, or click";
+        countdownTxt.Text = mode == Mode.Rewarded ? Countdown(_rewardIn, RewardIn) : Countdown(_closesIn, ClosesIn);
         this.Show();
     }
 
@@ -90,5 +99,13 @@ public sealed class AdCard : Component
         if (_mode == Mode.FullScreen) Close();
     }
 
-    string Seconds() => Num.Text((int)MathF.Ceiling(_left));
+    string Countdown(string[] cached, Func<int, string> line)
+    {
+        var s = (int)MathF.Ceiling(_left);
+        return s >= 0 && s <= CachedSeconds ? cached[s] : line(s);
+    }
+
+    static string ClosesIn(int seconds) => $"Closes in {Num.Text(seconds)} s, or click";
+
+    static string RewardIn(int seconds) => $"Reward in {Num.Text(seconds)} s";
 }
