@@ -373,7 +373,7 @@ public sealed class ResultPanelTests
     }
 
     [Fact]
-    public void The_frame_deciding_a_win_allocates_nothing_once_a_win_has_been_seen()
+    public void The_frame_deciding_a_win_allocates_nothing_from_the_first_win_on()
     {
         using var menus = new MenuHost(save: static _ => { }); // a save of an earlier run: its day has begun
         var poster = menus.World.CreateObject("WinPoster").AddComponent<WinPoster>();
@@ -395,6 +395,6 @@ public sealed class ResultPanelTests
             menus.Click($"{Card}/{(WinUI.hasCoin.ActiveSelf ? "HasCoin" : "NoHasCoin")}/HomeButton");
             menus.RunSeconds(1f);
         }
-        Assert.Equal(0, bytes[1]);
+        Assert.Equal([0, 0], bytes);
     }
 }

@@ -24,8 +24,8 @@ public sealed class AdCard : Component
     Action? _onClosed;
     // the countdown's lines for whole seconds up to the last, made with the card: it counts every frame
     const int CachedSeconds = 10;
-    readonly string[] _closesIn = new string[CachedSeconds + 1];
-    readonly string[] _rewardIn = new string[CachedSeconds + 1];
+    readonly string[] _closesIn = Lines(ClosesIn);
+    readonly string[] _rewardIn = Lines(RewardIn);
 
     public bool IsShowing => _mode != Mode.None;
     public bool IsRewarded => _mode == Mode.Rewarded;
@@ -33,11 +33,6 @@ public sealed class AdCard : Component
 
     protected override void OnCreate()
     {
-        for (var s = 0; s <= CachedSeconds; s++)
-        {
-            _closesIn[s] = ClosesIn(s);
-            _rewardIn[s] = RewardIn(s);
-        }
         backdrop.OnClick.AddListener(OnBackdrop);
         closeBtn.OnClick.AddListener(Close);
     }
@@ -66,12 +61,12 @@ public sealed class AdCard : Component
         if (_mode == Mode.FullScreen)
         {
             if (_left <= 0f) { Close(); return; }
-            countdownTxt.Text = Countdown(_closesIn, ClosesIn);
+            countdownTxt.Text = Countdown(rewarded: false);
             return;
         }
         if (_left > 0f)
         {
-            countdownTxt.Text = Countdown(_rewardIn, RewardIn);
+            countdownTxt.Text = Countdown(rewarded: true);
             return;
         }
         if (_watched) return;
@@ -90,7 +85,7 @@ public sealed class AdCard : Component
         _onWatched = onWatched;
         _onClosed = onClosed;
         titleTxt.Text = title;
-        countdownTxt.Text = mode == Mode.Rewarded ? Countdown(_rewardIn, RewardIn) : Countdown(_closesIn, ClosesIn);
+        countdownTxt.Text = Countdown(mode == Mode.Rewarded);
         this.Show();
     }
 
@@ -99,10 +94,29 @@ public sealed class AdCard : Component
         if (_mode == Mode.FullScreen) Close();
     }
 
-    string Countdown(string[] cached, Func<int, string> line)
+    /// <summary>
+    /// Makes the card's creation hooks run now (shown and hidden at once, while nothing draws), not at
+    /// the first advert, which comes in the frame that decides a battle.
+    /// </summary>
+    public void Prepare()
+    {
+        if (GameObject.ActiveSelf) return;
+        this.Show();
+        this.Hide();
+    }
+
+    string Countdown(bool rewarded)
     {
         var s = (int)MathF.Ceiling(_left);
-        return s >= 0 && s <= CachedSeconds ? cached[s] : line(s);
+        if (s >= 0 && s <= CachedSeconds) return rewarded ? _rewardIn[s] : _closesIn[s];
+        return rewarded ? RewardIn(s) : ClosesIn(s);
+    }
+
+    static string[] Lines(Func<int, string> line)
+    {
+        var lines = new string[CachedSeconds + 1];
+        for (var s = 0; s <= CachedSeconds; s++) lines[s] = line(s);
+        return lines;
     }
 
     static string ClosesIn(int seconds) => $"Closes in {Num.Text(seconds)} s, or click";
