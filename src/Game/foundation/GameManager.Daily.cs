@@ -60,7 +60,23 @@ public sealed partial class GameManager
         UsingSpellCount = 0;
         WinCampaignCount = 0;
         LoseBossCount = 0;
-        return CopyQuestTemplates();
+        var quests = NextDayReady ? _nextDay! : CopyQuestTemplates();
+        _nextDay = null;
+        return quests;
+    }
+
+    // the next day's fresh quests, made while a battle loads: a day that begins in a fight (at its
+    // win, when the quests are looked at) makes none; made anew if the templates were replaced since
+    List<Quest>? _nextDay;
+    List<Quest>? _nextDayFrom;
+
+    bool NextDayReady => _nextDay != null && ReferenceEquals(_nextDayFrom, Config.questData.quests);
+
+    public void PrepareNextDay()
+    {
+        if (NextDayReady) return;
+        _nextDayFrom = Config.questData.quests;
+        _nextDay = CopyQuestTemplates();
     }
 
     List<Quest> CopyQuestTemplates()

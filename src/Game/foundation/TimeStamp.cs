@@ -16,6 +16,9 @@ public static class TimeStamp
 
     public static string Write(DateTime time) => time.ToString(WriteFormat, CultureInfo.InvariantCulture);
 
+    /// <summary>Reads a stamp once, so that the reader's first use (its culture's tables) is not made in a battle.</summary>
+    public static void Warm() => TryRead(Write(DateTime.UnixEpoch), out _);
+
     /// <summary>False for "None", empty, missing or unreadable stamps.</summary>
     public static bool TryRead(string? stamp, out DateTime time)
     {
