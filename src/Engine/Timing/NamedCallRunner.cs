@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Wavebreak.Engine;
 
@@ -20,7 +21,10 @@ public sealed class NamedCallRunner
         public bool Cancelled;
     }
 
-    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+    /// <summary>A resolved name: the method, and a call of its own type (null for one that returns a value).</summary>
+    sealed record Target(MethodInfo Method, Action<Component>? Call);
+
+    static readonly ConcurrentDictionary<(Type, string), Target?> Methods = new();
 
     readonly World _world;
     readonly List<Entry> _entries = new();
@@ -89,23 +93,39 @@ public sealed class NamedCallRunner
 
     void Invoke(Entry e)
     {
-        var m = Resolve(e.Owner.GetType(), e.Method);
-        if (m == null)
+        var target = Resolve(e.Owner.GetType(), e.Method);
+        if (target == null)
         {
             _world.Errors.Add($"{e.Owner}: no method named {e.Method} to call");
             return;
         }
-        try { m.Invoke(e.Owner, null); }
+        if (target.Call is { } call)
+        {
+            try { call(e.Owner); }
+            catch (Exception ex) { _world.Errors.Report(ex, e.Owner); }
+            return;
+        }
+        try { target.Method.Invoke(e.Owner, null); }
         catch (TargetInvocationException ex) { _world.Errors.Report(ex.InnerException ?? ex, e.Owner); }
     }
 
-    static MethodInfo? Resolve(Type type, string name) => Methods.GetOrAdd((type, name), static key =>
+    static Target? Resolve(Type type, string name) => Methods.GetOrAdd((type, name), static key =>
     {
         for (var t = key.Item1; t != null; t = t.BaseType)
         {
             var m = t.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (m != null) return m;
+            if (m != null) return new Target(m, TypedCall(m));
         }
         return null;
     });
+
+    // reflection's invoke makes its invoker over a method's first calls (emitting code at the second),
+    // in whichever frame they come; a delegate made with the name's lookup calls it without a byte
+    static Action<Component>? TypedCall(MethodInfo m)
+    {
+        if (m.ReturnType != typeof(void) || m.DeclaringType is not { ContainsGenericParameters: false } type || !typeof(Component).IsAssignableFrom(type))
+            return null;
+        // an Action of the declaring type, called as one of Component: only owners of that type reach it
+        return Unsafe.As<Action<Component>>(m.CreateDelegate(typeof(Action<>).MakeGenericType(type)));
+    }
 }
