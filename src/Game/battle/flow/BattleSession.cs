@@ -30,8 +30,8 @@ public sealed class BattleSession : Component
     // the beat's three steps and their calls, kept from beat to beat: the last kill makes nothing
     Tween? _slowDown, _slowHold, _slowUp;
     float _slowSeconds;
-    Action<float>? _setFactor;
-    Action? _hold, _rampUp, _beatOver;
+    Action<float> _setFactor = null!;
+    Action _hold = null!, _rampUp = null!, _beatOver = null!;
 
     /// <summary>The group key of every battle timer.</summary>
     public object Group => this;
@@ -41,6 +41,10 @@ public sealed class BattleSession : Component
     protected override void OnCreate()
     {
         ins = this;
+        _setFactor = SetFactor;
+        _hold = Hold;
+        _rampUp = RampUp;
+        _beatOver = BeatOver;
         this.RegisterListener(EventID.OnShowMainMenu, _ => Teardown());
     }
 
@@ -136,17 +140,17 @@ public sealed class BattleSession : Component
     {
         slowStep?.Kill();
         _slowSeconds = t;
-        slowStep = _slowDown = Ramp(slowFactor, GameHelper.SlowMotionScale, t * 0.5f, _slowDown).OnComplete(_hold ??= Hold);
+        slowStep = _slowDown = Ramp(slowFactor, GameHelper.SlowMotionScale, t * 0.5f, _slowDown).OnComplete(_hold);
     }
 
-    void Hold() => slowStep = _slowHold = Tweens.Delay(_slowSeconds, _rampUp ??= RampUp, realTime: true, reuse: _slowHold).SetGroup(Group);
+    void Hold() => slowStep = _slowHold = Tweens.Delay(_slowSeconds, _rampUp, realTime: true, reuse: _slowHold).SetGroup(Group);
 
-    void RampUp() => slowStep = _slowUp = Ramp(GameHelper.SlowMotionScale, 1f, _slowSeconds * 0.5f, _slowUp).OnComplete(_beatOver ??= BeatOver);
+    void RampUp() => slowStep = _slowUp = Ramp(GameHelper.SlowMotionScale, 1f, _slowSeconds * 0.5f, _slowUp).OnComplete(_beatOver);
 
     void BeatOver() => slowStep = null;
 
     Tween Ramp(float from, float to, float duration, Tween? reuse) =>
-        Tweens.Number(from, to, duration, _setFactor ??= SetFactor, reuse).SetGroup(Group);
+        Tweens.Number(from, to, duration, _setFactor, reuse).SetGroup(Group);
 
     void SetFactor(float v)
     {
