@@ -45,6 +45,11 @@ public sealed class BattleSession : Component
         _hold = Hold;
         _rampUp = RampUp;
         _beatOver = BeatOver;
+        // the beat's steps made with the session and killed at once (they never run), each with its
+        // completion's list: the first battle's last kill takes them as a later one does
+        _slowDown = Idle(Tweens.Number(1f, 1f, 0f, _setFactor).OnComplete(_hold));
+        _slowHold = Idle(Tweens.Delay(0f, _rampUp, realTime: true));
+        _slowUp = Idle(Tweens.Number(1f, 1f, 0f, _setFactor).OnComplete(_beatOver));
         this.RegisterListener(EventID.OnShowMainMenu, _ => Teardown());
     }
 
@@ -148,6 +153,12 @@ public sealed class BattleSession : Component
     void RampUp() => slowStep = _slowUp = Ramp(GameHelper.SlowMotionScale, 1f, _slowSeconds * 0.5f, _slowUp).OnComplete(_beatOver);
 
     void BeatOver() => slowStep = null;
+
+    static Tween Idle(Tween tween)
+    {
+        tween.Kill();
+        return tween;
+    }
 
     Tween Ramp(float from, float to, float duration, Tween? reuse) =>
         Tweens.Number(from, to, duration, _setFactor, reuse).SetGroup(Group);
