@@ -109,6 +109,9 @@ public sealed class AudioSource : Component
         if (own.Main != null) own.Main.Ended = true;
     }
 
+    // made with the source (a copy makes its own), so that its first sound in a battle makes nothing
+    protected internal override void OnCreate() => _voices = new Voices(this);
+
     protected internal override void OnHide() => Stop();
     protected internal override void OnDestroyed() => Stop();
 
@@ -159,12 +162,19 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>The voices of one source. Ended entries are kept to carry the next sounds: nothing outside holds them.</summary>
-    sealed class Voices(AudioSource owner)
+    sealed class Voices
     {
-        public readonly AudioSource Owner = owner;
+        public readonly AudioSource Owner;
         public Entry? Main;
         public readonly List<Entry> Shots = new();
         readonly Stack<Entry> _spare = new();
+
+        // one spare entry carries every sound of a source that plays one at a time
+        public Voices(AudioSource owner)
+        {
+            Owner = owner;
+            _spare.Push(new Entry());
+        }
 
         public Entry Spare(AudioClip clip, AudioVoice voice, double startedAt, bool loop, float scale)
         {

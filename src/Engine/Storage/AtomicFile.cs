@@ -102,9 +102,10 @@ public static class AtomicFile
         }
     }
 
-    // bytes made already go straight to the handle: no stream or buffer per file
+    // bytes made already go straight to the file: no stream or buffer per file, and on Linux no handle either
     static void WriteNew(string path, ReadOnlySpan<byte> bytes)
     {
+        if (NativeFile.TryWriteNew(path, bytes)) return;
         using var handle = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         RandomAccess.Write(handle, bytes, 0);
         RandomAccess.FlushToDisk(handle);

@@ -32,7 +32,7 @@ public sealed class Preferences
     };
 
     readonly object _gate = new();
-    readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     readonly Action<string>? _log;
     readonly SaveJournal? _journal;
     Content? _content;
@@ -62,7 +62,7 @@ public sealed class Preferences
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
-            return _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+            return _values.TryGetValue(key, out var v) && v.Kind == PreferenceValue.Kinds.Int ? v.Int : defaultValue;
     }
 
     /// <summary>An int key reads as a float; a text key reads as the default (unless it is a non-finite float's name).</summary>
@@ -72,11 +72,11 @@ public sealed class Preferences
         lock (_gate)
         {
             if (!_values.TryGetValue(key, out var v)) return defaultValue;
-            return v switch
+            return v.Kind switch
             {
-                float f => f,
-                int i => i,
-                string s when TryParseNonFinite(s, out var nf) => nf,
+                PreferenceValue.Kinds.Float => v.Float,
+                PreferenceValue.Kinds.Int => v.Int,
+                _ when TryParseNonFinite(v.Text, out var nf) => nf,
                 _ => defaultValue,
             };
         }
@@ -87,15 +87,15 @@ public sealed class Preferences
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
-            return _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+            return _values.TryGetValue(key, out var v) && v.Kind == PreferenceValue.Kinds.Text ? v.Text : defaultValue;
     }
 
-    public void SetInt(string key, int value) => Set(key, value);
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
 
-    public void SetFloat(string key, float value) => Set(key, value);
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
 
     /// <summary>A null value is stored as "" rather than failing.</summary>
-    public void SetString(string key, string value) => Set(key, value ?? "");
+    public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value ?? ""));
 
     /// <summary>Every key held, in no particular order.</summary>
     public IReadOnlyList<string> Keys
@@ -133,26 +133,17 @@ public sealed class Preferences
         }
     }
 
-    void Set(string key, object value)
+    void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
             // Games often set the same value every frame; skip the disk then, unless the file lags behind.
-            if (_fileInSync && _values.TryGetValue(key, out var old) && SameValue(old, value)) return;
+            if (_fileInSync && _values.TryGetValue(key, out var old) && old.Same(value)) return;
             _values[key] = value;
             Save();
         }
     }
-
-    static bool SameValue(object a, object b) => (a, b) switch
-    {
-        (int x, int y) => x == y,
-        // Bitwise, so 0 and -0 differ and NaN equals NaN.
-        (float x, float y) => BitConverter.SingleToInt32Bits(x) == BitConverter.SingleToInt32Bits(y),
-        (string x, string y) => string.Equals(x, y, StringComparison.Ordinal),
-        _ => false,
-    };
 
     void Save()
     {
@@ -181,19 +172,19 @@ public sealed class Preferences
         foreach (var (key, value) in _values)
         {
             writer.WritePropertyName(key);
-            switch (value)
+            switch (value.Kind)
             {
-                case int i:
-                    writer.WriteNumberValue(i);
+                case PreferenceValue.Kinds.Int:
+                    writer.WriteNumberValue(value.Int);
                     break;
-                case float f when float.IsFinite(f):
-                    writer.WriteRawValue(FloatText(f, number), skipInputValidation: true);
+                case PreferenceValue.Kinds.Float when float.IsFinite(value.Float):
+                    writer.WriteRawValue(FloatText(value.Float, number), skipInputValidation: true);
                     break;
-                case float f:
-                    writer.WriteStringValue(NonFiniteName(f));
+                case PreferenceValue.Kinds.Float:
+                    writer.WriteStringValue(NonFiniteName(value.Float));
                     break;
-                case string s:
-                    writer.WriteStringValue(s);
+                default:
+                    writer.WriteStringValue(value.Text);
                     break;
             }
         }
@@ -271,7 +262,7 @@ public sealed class Preferences
                     _log?.Invoke($"Preferences: ignored '{property.Name}' in '{FilePath}': a {property.Value.ValueKind} is not an int, float or text");
                     continue;
                 }
-                _values[property.Name] = value; // a repeated key: the last one wins
+                _values[property.Name] = value.Value; // a repeated key: the last one wins
             }
             _fileInSync = true;
         }
@@ -284,18 +275,18 @@ public sealed class Preferences
         }
     }
 
-    static object? ReadValue(JsonElement element)
+    static PreferenceValue? ReadValue(JsonElement element)
     {
         switch (element.ValueKind)
         {
             case JsonValueKind.String:
-                return element.GetString();
+                return PreferenceValue.Of(element.GetString()!);
             case JsonValueKind.Number:
                 var raw = element.GetRawText();
                 bool looksFloat = raw.AsSpan().IndexOfAny('.', 'E', 'e') >= 0;
-                if (!looksFloat && element.TryGetInt32(out var i)) return i;
+                if (!looksFloat && element.TryGetInt32(out var i)) return PreferenceValue.Of(i);
                 // An integer too large for an int is kept as the nearest float rather than dropped.
-                return element.TryGetDouble(out var d) ? (float)d : null;
+                return element.TryGetDouble(out var d) ? PreferenceValue.Of((float)d) : null;
             default:
                 return null;
         }

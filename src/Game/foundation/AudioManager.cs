@@ -4,7 +4,7 @@ namespace Wavebreak.Game;
 
 /// <summary>
 /// Plays the short effects of fighters, skills and menus on a small pool of sources that grows on
-/// demand up to <see cref="audioCount"/>, and the one looping music track on its own source. The
+/// demand up to <see cref="audioCount"/> (a battle's loading makes it whole), and the one looping music track on its own source. The
 /// switches and volumes come from the progress store; effects read the sound volume at every play,
 /// the music reads its volume when a track starts or the settings screen asks.
 /// </summary>
@@ -65,11 +65,18 @@ public sealed class AudioManager : Component
     /// </summary>
     public void PrepareBattleSounds() => SoundBook.RenderBattleSounds();
 
-    /// <summary>Loads every effect ahead of its first play; one still rendering is waited for.</summary>
+    /// <summary>
+    /// Loads every effect ahead of its first play (one still rendering is waited for); with effects
+    /// on, also looks up every row and makes the whole pool of sources, so a fight's sounds make nothing.
+    /// </summary>
     public void PreloadAll()
     {
         foreach (var row in listClip)
             if (row.clip != null) World.Audio.Preload(row.clip);
+        if (isMute) return;
+        // the first row of a type, as a lookup finds it
+        foreach (var row in listClip) clipDiction.TryAdd(row.type, row);
+        while (listAudio.Count < audioCount) listAudio.Add(GameObject.AddComponent<AudioSource>());
     }
 
     // --- effects -------------------------------------------------------------------

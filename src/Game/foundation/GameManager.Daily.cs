@@ -10,7 +10,7 @@ public sealed partial class GameManager
     public bool CheckIsNewDay()
     {
         var last = LastTimePlay;
-        World.Log.Write("Last time play: " + last);
+        World.Log.Write(StampLine(last));
         var now = World.Time.Now;
         var readable = TimeStamp.TryRead(last, out var stamp);
         if (!readable && last != TimeStamp.None)
@@ -37,6 +37,20 @@ public sealed partial class GameManager
         return isNewDay;
     }
 
+    // the stamp changes once a day, and its line is written on every look at the quests
+    string? _loggedStamp;
+    string _stampLine = "";
+
+    string StampLine(string stamp)
+    {
+        if (!string.Equals(stamp, _loggedStamp, StringComparison.Ordinal))
+        {
+            _loggedStamp = stamp;
+            _stampLine = "Last time play: " + stamp;
+        }
+        return _stampLine;
+    }
+
     /// <summary>Zeroes the six daily counters and returns fresh copies of the quest templates (not saved).</summary>
     public List<Quest> ResetDailyData()
     {
@@ -46,7 +60,23 @@ public sealed partial class GameManager
         UsingSpellCount = 0;
         WinCampaignCount = 0;
         LoseBossCount = 0;
-        return CopyQuestTemplates();
+        var quests = NextDayReady ? _nextDay! : CopyQuestTemplates();
+        _nextDay = null;
+        return quests;
+    }
+
+    // the next day's fresh quests, made while a battle loads: a day that begins in a fight (at its
+    // win, when the quests are looked at) makes none; made anew if the templates were replaced since
+    List<Quest>? _nextDay;
+    List<Quest>? _nextDayFrom;
+
+    bool NextDayReady => _nextDay != null && ReferenceEquals(_nextDayFrom, Config.questData.quests);
+
+    public void PrepareNextDay()
+    {
+        if (NextDayReady) return;
+        _nextDayFrom = Config.questData.quests;
+        _nextDay = CopyQuestTemplates();
     }
 
     List<Quest> CopyQuestTemplates()

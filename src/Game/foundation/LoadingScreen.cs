@@ -107,6 +107,9 @@ public sealed class LoadingScreen : Component
         if (CampaignController.ins is { } campaign) steps.AddRange(campaign.WarmSteps());
         if (BossModeController.ins is { } bosses) steps.AddRange(bosses.WarmSteps());
         steps.Add(static () => OneDecimalTexts.Warm(CooldownTextsUpTo));
+        // a win looks at the quests: the day's stamp is read, and a day may begin
+        steps.Add(static () => TimeStamp.Warm());
+        steps.Add(static () => GameManager.ins?.PrepareNextDay());
         var perFrame = Math.Max(1, (steps.Count + BuildFrames - 1) / BuildFrames);
         for (var i = 0; i < steps.Count; i++)
         {

@@ -96,6 +96,25 @@ public class AtomicFileTests
         Assert.Equal([path], Directory.GetFileSystemEntries(temp.Path));
     }
 
+    public static TheoryData<string, Type> UnwritableTemporaries => new()
+    {
+        { "missing/.x.tmp", typeof(DirectoryNotFoundException) },
+        { "taken", typeof(IOException) },
+    };
+
+    /// <summary>A temporary that cannot be made fails as the managed write fails, whichever way it was tried first.</summary>
+    [Theory, MemberData(nameof(UnwritableTemporaries))]
+    public void ATemporaryThatCannotBeMadeFailsWithTheUsualError(string name, Type error)
+    {
+        using var temp = new TempFolder();
+        Directory.CreateDirectory(temp.File("taken"));
+
+        var thrown = Assert.ThrowsAny<IOException>(() => AtomicFile.WriteTemporaryAt(temp.File(name), "x"u8));
+
+        Assert.Equal(error, thrown.GetType());
+        Assert.Empty(Directory.GetFileSystemEntries(temp.File("taken")));
+    }
+
     [Fact]
     public void FailedRenameDeletesTheTemporaryFile()
     {

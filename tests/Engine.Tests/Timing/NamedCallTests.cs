@@ -11,6 +11,8 @@ public sealed class NamedCallTests
         public virtual void OnWin() => Log.Add("base win");
         public void InActive() => Log.Add("base inactive");
         public void Later(string method, float delay) => CallLater(method, delay);
+        public void Fail() => throw new InvalidOperationException("failed on purpose");
+        int Count() => Log.Count; // a value is returned, and dropped
     }
 
     public sealed class Derived : Base
@@ -105,5 +107,42 @@ public sealed class NamedCallTests
         d.Later("NoSuchMethod", 0f);
         world.Run(2);
         Assert.Contains("NoSuchMethod", Assert.Single(world.Errors.Entries));
+    }
+
+    [Fact]
+    public void A_failing_call_is_reported_and_one_returning_a_value_still_runs()
+    {
+        var world = new World();
+        var d = world.CreateObject("d").AddComponent<Derived>();
+        d.Later(nameof(Base.Fail), 0f);
+        d.Later("Count", 0f);
+        d.Later(nameof(Base.OnWin), 0f);
+        world.Run(2);
+        Assert.Contains("failed on purpose", Assert.Single(world.Errors.Entries));
+        Assert.Equal(["derived win"], d.Log);
+    }
+
+    [Fact]
+    public void Calls_by_name_after_the_first_of_each_allocate_nothing()
+    {
+        var world = new World();
+        var d = world.CreateObject("d").AddComponent<Derived>();
+        d.Later(nameof(Base.OnWin), 0f);
+        d.Later(nameof(Base.InActive), 0f);
+        world.Run(2);
+        d.Log.Capacity = 16; // the log's growth is not the runner's
+
+        long bytes = 0;
+        for (var i = 0; i < 3; i++)
+        {
+            d.Later(nameof(Base.OnWin), 0f);
+            d.Later(nameof(Base.InActive), 0f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            world.Run(2);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(8, d.Log.Count);
+        Assert.Equal(0, bytes);
     }
 }

@@ -106,6 +106,29 @@ public sealed class BattleHudTests
     }
 
     [Fact]
+    public void Slow_motion_beats_take_the_steps_made_with_the_session_and_allocate_nothing_the_first_too()
+    {
+        using var dir = new TempDir();
+        var host = GameHost.Boot(dir.Path); // the menus: nothing else moves the time scale
+        var session = BattleSession.ins!;
+        host.RunSeconds(2f);
+
+        var bytes = new long[2];
+        for (var beat = 0; beat < bytes.Length; beat++)
+        {
+            var frames = 0;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            session.SlowMotion(0.4f);
+            do { host.Step(); frames++; } while (session.slowFactor < 1f && frames < 200);
+            bytes[beat] = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.InRange(frames, 30, 199); // down, held and back up
+            Assert.Equal(1f, host.World.Time.Scale);
+        }
+        Assert.Equal([0, 0], bytes);
+    }
+
+    [Fact]
     public void A_level_up_shows_the_banner_and_words_over_the_hero()
     {
         using var field = new Battlefield();

@@ -116,6 +116,34 @@ public sealed class AudioManagerTests
     }
 
     [Fact]
+    public void Once_a_battle_has_loaded_its_sounds_make_nothing_also_with_every_source_busy()
+    {
+        using var dir = new TempDir();
+        var (host, audio, backend) = Start(dir);
+        audio.PlayBtnClick(); // the menus have played their sounds
+        audio.PrepareBattleSounds();
+        audio.PreloadAll();
+        foreach (var row in audio.listClip) row.clip!.Render(); // the battle's sounds rendered off the game thread by now
+        Assert.Equal(audio.audioCount, audio.listAudio.Count);
+        var types = Enum.GetValues<AudioType>();
+
+        long bytes = 0;
+        for (var i = 0; i < 2 * types.Length; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            audio.PlayAudio(types[i % types.Length]);
+            audio.PlayAudio(types[(i * 7 + 3) % types.Length]);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (i % 3 == 0) host.Step();
+        }
+
+        Assert.Equal(0, bytes);
+        Assert.InRange(Calls(backend, AudioCallKind.Start).Count, audio.audioCount + 1, 4 * types.Length - 1); // some were dropped
+        Assert.Equal(audio.audioCount, audio.listAudio.Count);
+        Saves.AssertNoErrors(host);
+    }
+
+    [Fact]
     public void StopAudio_stops_only_a_sound_of_that_type_that_is_still_playing()
     {
         using var dir = new TempDir();

@@ -78,6 +78,7 @@ public sealed class DailyCheckTests
         GameHost.Boot(dir.Path, clock: clock);
         GameHost.Boot(dir.Path, clock: clock);
         var store = GameManager.Ins;
+        store.PrepareNextDay(); // made from the templates then replaced: not handed out
         DataConfig.Ins!.questData.quests = [new Quest { questName = "Win", countToGet = 3, prizes = [new PrizeQuest { type = QuestPrizeType.Coin, count = 100 }] }];
         store.P_Quest = [];
         store.WinCampaignCount = 2;
@@ -91,5 +92,32 @@ public sealed class DailyCheckTests
         Assert.NotSame(DataConfig.Ins.questData.quests[0].prizes, quests[0].prizes);
         Assert.Equal(0, store.WinCampaignCount);
         Assert.Contains("\"questName\":\"Win\"", Saves.Read(dir, GameManager.PlayerDaiQuest));
+    }
+
+    /// <summary>The quests a day begins with, looked at in a battle's win: made while the battle loaded.</summary>
+    [Fact]
+    public void A_day_beginning_after_a_battle_loaded_hands_out_the_quests_made_then()
+    {
+        long NewDayBytes(bool prepared)
+        {
+            using var dir = new TempDir();
+            var clock = new ManualClock(Saves.T0);
+            GameHost.Boot(dir.Path, clock: clock);
+            var store = GameManager.Ins;
+            _ = store.P_Quest;
+            if (prepared) store.PrepareNextDay();
+            clock.Advance(TimeSpan.FromHours(24));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var quests = store.P_Quest;
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(DataConfig.Ins!.questData.quests.Select(q => q.questName), quests.Select(q => q.questName));
+            Assert.All(quests, q => Assert.Equal(0, q.currentCount));
+            return bytes;
+        }
+
+        NewDayBytes(prepared: false); // the first of each kind of work
+        var made = NewDayBytes(prepared: false);
+        var ready = NewDayBytes(prepared: true);
+        Assert.True(ready < made, $"{ready} B with the quests made ahead, {made} B without");
     }
 }

@@ -359,4 +359,42 @@ public sealed class ResultPanelTests
         Assert.Equal(saved, Saves.Json(Store.CampaignLevelInfor));
         Assert.Equal(1, Store.MaxCampaignLevelPass);
     }
+    /// <summary>A win posted from inside a frame, as the battle's own wait posts it.</summary>
+    sealed class WinPoster : Component
+    {
+        public bool Armed;
+
+        protected override void OnFrame()
+        {
+            if (!Armed) return;
+            Armed = false;
+            this.PostEvent(EventID.OnWinCampaignMode);
+        }
+    }
+
+    [Fact]
+    public void The_frame_deciding_a_win_allocates_nothing_from_the_first_win_on()
+    {
+        using var menus = new MenuHost(save: static _ => { }); // a save of an earlier run: its day has begun
+        var poster = menus.World.CreateObject("WinPoster").AddComponent<WinPoster>();
+        menus.RunSeconds(1f); // the full-screen advert loads
+        var bytes = new long[2];
+        for (var round = 0; round < bytes.Length; round++)
+        {
+            Campaign.curLevel = 1;
+            poster.Armed = true;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            menus.Step();
+            bytes[round] = GC.GetAllocatedBytesForCurrentThread() - before;
+            // the counts, the saves and the advert before the panel all ran in that frame
+            Assert.Equal(round + 1, Store.WinCampaignCount);
+            Assert.True(menus.Shown("Main/Adverts/CardCanvas/AdCard"));
+            menus.CloseAdvert();
+            menus.Step(2);
+            Assert.True(menus.Shown(Win));
+            menus.Click($"{Card}/{(WinUI.hasCoin.ActiveSelf ? "HasCoin" : "NoHasCoin")}/HomeButton");
+            menus.RunSeconds(1f);
+        }
+        Assert.Equal([0, 0], bytes);
+    }
 }

@@ -27,6 +27,11 @@ public sealed class BattleSession : Component
     /// <summary>The slow-motion factor; 1 outside the beat.</summary>
     public float slowFactor = 1f;
     Tween? slowStep;
+    // the beat's three steps and their calls, kept from beat to beat: the last kill makes nothing
+    Tween? _slowDown, _slowHold, _slowUp;
+    float _slowSeconds;
+    Action<float> _setFactor = null!;
+    Action _hold = null!, _rampUp = null!, _beatOver = null!;
 
     /// <summary>The group key of every battle timer.</summary>
     public object Group => this;
@@ -36,6 +41,15 @@ public sealed class BattleSession : Component
     protected override void OnCreate()
     {
         ins = this;
+        _setFactor = SetFactor;
+        _hold = Hold;
+        _rampUp = RampUp;
+        _beatOver = BeatOver;
+        // the beat's steps made with the session and killed at once (they never run), each with its
+        // completion's list: the first battle's last kill takes them as a later one does
+        _slowDown = Idle(Tweens.Number(1f, 1f, 0f, _setFactor).OnComplete(_hold));
+        _slowHold = Idle(Tweens.Delay(0f, _rampUp, realTime: true));
+        _slowUp = Idle(Tweens.Number(1f, 1f, 0f, _setFactor).OnComplete(_beatOver));
         this.RegisterListener(EventID.OnShowMainMenu, _ => Teardown());
     }
 
@@ -130,16 +144,30 @@ public sealed class BattleSession : Component
     public void SlowMotion(float t)
     {
         slowStep?.Kill();
-        slowStep = Ramp(slowFactor, GameHelper.SlowMotionScale, t * 0.5f).OnComplete(() =>
-            slowStep = RealDelay(t, () =>
-                slowStep = Ramp(GameHelper.SlowMotionScale, 1f, t * 0.5f).OnComplete(() => slowStep = null)));
+        _slowSeconds = t;
+        slowStep = _slowDown = Ramp(slowFactor, GameHelper.SlowMotionScale, t * 0.5f, _slowDown).OnComplete(_hold);
     }
 
-    Tween Ramp(float from, float to, float duration) => Tweens.Number(from, to, duration, v =>
+    void Hold() => slowStep = _slowHold = Tweens.Delay(_slowSeconds, _rampUp, realTime: true, reuse: _slowHold).SetGroup(Group);
+
+    void RampUp() => slowStep = _slowUp = Ramp(GameHelper.SlowMotionScale, 1f, _slowSeconds * 0.5f, _slowUp).OnComplete(_beatOver);
+
+    void BeatOver() => slowStep = null;
+
+    static Tween Idle(Tween tween)
+    {
+        tween.Kill();
+        return tween;
+    }
+
+    Tween Ramp(float from, float to, float duration, Tween? reuse) =>
+        Tweens.Number(from, to, duration, _setFactor, reuse).SetGroup(Group);
+
+    void SetFactor(float v)
     {
         slowFactor = v;
         ApplyScale();
-    }).SetGroup(Group);
+    }
 
     void ApplyScale() => World.Time.Scale = isPaused ? 0f : slowFactor;
 

@@ -22,6 +22,10 @@ public sealed class AdCard : Component
     bool _watched;
     Action? _onWatched;
     Action? _onClosed;
+    // the countdown's lines for whole seconds up to the last, made with the card: it counts every frame
+    const int CachedSeconds = 10;
+    readonly string[] _closesIn = Lines(ClosesIn);
+    readonly string[] _rewardIn = Lines(RewardIn);
 
     public bool IsShowing => _mode != Mode.None;
     public bool IsRewarded => _mode == Mode.Rewarded;
@@ -57,12 +61,12 @@ public sealed class AdCard : Component
         if (_mode == Mode.FullScreen)
         {
             if (_left <= 0f) { Close(); return; }
-            countdownTxt.Text = $"Closes in {Seconds()} s, or click";
+            countdownTxt.Text = Countdown(rewarded: false);
             return;
         }
         if (_left > 0f)
         {
-            countdownTxt.Text = $"Reward in {Seconds()} s";
+            countdownTxt.Text = Countdown(rewarded: true);
             return;
         }
         if (_watched) return;
@@ -81,7 +85,7 @@ public sealed class AdCard : Component
         _onWatched = onWatched;
         _onClosed = onClosed;
         titleTxt.Text = title;
-        countdownTxt.Text = mode == Mode.Rewarded ? $"Reward in {Seconds()} s" : $"Closes in {Seconds()} s, or click";
+        countdownTxt.Text = Countdown(mode == Mode.Rewarded);
         this.Show();
     }
 
@@ -90,5 +94,32 @@ public sealed class AdCard : Component
         if (_mode == Mode.FullScreen) Close();
     }
 
-    string Seconds() => Num.Text((int)MathF.Ceiling(_left));
+    /// <summary>
+    /// Makes the card's creation hooks run now (shown and hidden at once, while nothing draws), not at
+    /// the first advert, which comes in the frame that decides a battle.
+    /// </summary>
+    public void Prepare()
+    {
+        if (GameObject.ActiveSelf) return;
+        this.Show();
+        this.Hide();
+    }
+
+    string Countdown(bool rewarded)
+    {
+        var s = (int)MathF.Ceiling(_left);
+        if (s >= 0 && s <= CachedSeconds) return rewarded ? _rewardIn[s] : _closesIn[s];
+        return rewarded ? RewardIn(s) : ClosesIn(s);
+    }
+
+    static string[] Lines(Func<int, string> line)
+    {
+        var lines = new string[CachedSeconds + 1];
+        for (var s = 0; s <= CachedSeconds; s++) lines[s] = line(s);
+        return lines;
+    }
+
+    static string ClosesIn(int seconds) => $"Closes in {Num.Text(seconds)} s, or click";
+
+    static string RewardIn(int seconds) => $"Reward in {Num.Text(seconds)} s";
 }

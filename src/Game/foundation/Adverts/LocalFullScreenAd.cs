@@ -8,11 +8,14 @@ public sealed class LocalFullScreenAd
     bool _loaded;
     bool _shown;
     bool _destroyed;
+    // made with the advert, when the earlier one closes: its showing, before a result panel, makes nothing
+    readonly Action _cardClosed;
 
     internal LocalFullScreenAd(LocalAdNetwork network, string unitId)
     {
         _network = network;
         UnitId = unitId;
+        _cardClosed = () => Closed?.Invoke();
     }
 
     public event Action<string>? FailedToLoad;
@@ -39,7 +42,7 @@ public sealed class LocalFullScreenAd
     {
         if (!IsLoaded()) return;
         _shown = true;
-        _network.card.ShowFullScreen("Advert", _network.fullScreenSeconds, () => Closed?.Invoke());
+        _network.card.ShowFullScreen("Advert", _network.fullScreenSeconds, _cardClosed);
     }
 
     public void Destroy() => _destroyed = true;

@@ -64,6 +64,7 @@ public sealed class ManagerAds : Component
 
     protected override void OnFirstFrame()
     {
+        mainService.card.Prepare();
         mainService.Initialize(AppID);
         rewardBasedVideo = mainService.RewardedVideo;
         rewardBasedVideo.Loaded += HandleRewardBasedVideoLoaded;

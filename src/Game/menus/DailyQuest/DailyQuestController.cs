@@ -97,27 +97,27 @@ public sealed class DailyQuestController : Component
         Store.P_Quest = quests;
     }
 
-    public void OnUpgradeItem(object? payload) => Count(EventID.OnUpgradeItem, () => Store.UpgradeCount++);
-    public void OnForgeItem(object? payload) => Count(EventID.OnForgeItem, () => Store.ForgeCount++);
-    public void OnOpenFreeChest(object? payload) => Count(EventID.OnOpenFreeChest, () => Store.OpenChestCount++);
-    public void OnUsingSpell(object? payload) => Count(EventID.OnUsingSpell, () => Store.UsingSpellCount++);
+    public void OnUpgradeItem(object? payload) => Count(EventID.OnUpgradeItem);
+    public void OnForgeItem(object? payload) => Count(EventID.OnForgeItem);
+    public void OnOpenFreeChest(object? payload) => Count(EventID.OnOpenFreeChest);
+    public void OnUsingSpell(object? payload) => Count(EventID.OnUsingSpell);
 
     /// <summary>Only normal levels count: an elite win changes nothing at all.</summary>
     public void OnWinCampaignMode(object? payload)
     {
         if (CampaignController.ins is { Exists: true } campaign && campaign.hardMode == HardMode.Elite) return;
-        Count(EventID.OnWinCampaignMode, () => Store.WinCampaignCount++);
+        Count(EventID.OnWinCampaignMode);
     }
 
-    public void OnLoseBoss(object? payload) => Count(EventID.OnLoseBoss, () => Store.LoseBossCount++);
+    public void OnLoseBoss(object? payload) => Count(EventID.OnLoseBoss);
 
     /// <summary>The daily counter, then every open quest of that event one step on (saved).</summary>
-    void Count(EventID id, Action counter)
+    void Count(EventID id)
     {
         var store = Store;
         // the quest list first: its daily check may start a new day, which must not undo this count
         var quests = store.P_Quest;
-        counter();
+        Raise(store, id);
         var changed = false;
         for (var i = 0; i < quests.Count; i++)
         {
@@ -130,6 +130,20 @@ public sealed class DailyQuestController : Component
             changed = true;
         }
         if (changed) store.P_Quest = quests;
+    }
+
+    // a switch, not a delegate per activity: a win in a battle counts without making one
+    static void Raise(GameManager store, EventID id)
+    {
+        switch (id)
+        {
+            case EventID.OnUpgradeItem: store.UpgradeCount++; break;
+            case EventID.OnForgeItem: store.ForgeCount++; break;
+            case EventID.OnOpenFreeChest: store.OpenChestCount++; break;
+            case EventID.OnUsingSpell: store.UsingSpellCount++; break;
+            case EventID.OnWinCampaignMode: store.WinCampaignCount++; break;
+            case EventID.OnLoseBoss: store.LoseBossCount++; break;
+        }
     }
 
     string? Sprite(int i) => i < sprites.Length ? sprites[i] : null;

@@ -14,9 +14,14 @@ public sealed class BossModeUIManager : Component
     public GameObject loseUI = null!;
 
     Tween? _win;
+    Action _showWin = null!, _showLose = null!, _winPanel = null!;
 
     protected override void OnCreate()
     {
+        // made once: the panels are read when the wait or the advert before them ends
+        _showWin = () => winUI.Show();
+        _showLose = () => loseUI.Show();
+        _winPanel = () => WinTiles.ShowPanel(this, winUI, loseUI, _showWin);
         this.RegisterListener(EventID.OnWinBossMode, OnWin);
         this.RegisterListener(EventID.OnLoseBossMode, OnLose);
     }
@@ -31,13 +36,13 @@ public sealed class BossModeUIManager : Component
     {
         AudioManager.instance?.StopMusic();
         _win?.Kill();
-        _win = Tweens.Delay(WinDelay, () => WinTiles.ShowPanel(this, winUI, loseUI), realTime: true);
+        _win = Tweens.Delay(WinDelay, _winPanel, realTime: true, reuse: _win);
     }
 
     public void OnLose(object? payload)
     {
         AudioManager.instance?.StopMusic();
-        WinTiles.ShowPanel(this, loseUI, winUI);
+        WinTiles.ShowPanel(this, loseUI, winUI, _showLose);
     }
 
 }

@@ -11,8 +11,13 @@ public sealed class CampaignUIManager : Component
     public GameObject winUI = null!;
     public GameObject loseUI = null!;
 
+    Action _showWin = null!, _showLose = null!;
+
     protected override void OnCreate()
     {
+        // made once: the panel is read when the advert before it closes
+        _showWin = () => winUI.Show();
+        _showLose = () => loseUI.Show();
         this.RegisterListener(EventID.OnWinCampaignMode, OnWin);
         this.RegisterListener(EventID.OnLoseCampaignMode, OnLose);
     }
@@ -23,7 +28,7 @@ public sealed class CampaignUIManager : Component
         loseUI.Hide();
     }
 
-    public void OnWin(object? payload) => WinTiles.ShowPanel(this, winUI, loseUI);
+    public void OnWin(object? payload) => WinTiles.ShowPanel(this, winUI, loseUI, _showWin);
 
-    public void OnLose(object? payload) => WinTiles.ShowPanel(this, loseUI, winUI);
+    public void OnLose(object? payload) => WinTiles.ShowPanel(this, loseUI, winUI, _showLose);
 }

@@ -91,12 +91,15 @@ public static class WinTiles
         return () => store.UpdateOtherItemValue(type, n);
     }
 
-    /// <summary>Shows a result panel over the battle, after a full-screen advert when one is ready.</summary>
-    public static void ShowPanel(Component manager, GameObject panel, GameObject other)
+    /// <summary>
+    /// Shows a result panel over the battle, after a full-screen advert when one is ready;
+    /// <paramref name="showPanel"/> shows <paramref name="panel"/> (made once by the manager, as the frame deciding a battle makes nothing).
+    /// </summary>
+    public static void ShowPanel(Component manager, GameObject panel, GameObject other, Action showPanel)
     {
         manager.Show();
         other.Hide();
-        if (ManagerAds.Ins is { } ads && ads.IsCanShowFull()) ads.ShowInterstitial(panel.Show);
+        if (ManagerAds.Ins is { } ads && ads.IsCanShowFull()) ads.ShowInterstitial(showPanel);
         else panel.Show();
     }
 }
