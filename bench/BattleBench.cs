@@ -17,7 +17,8 @@ public static class BattleBench
 
     public static double Run(string dataDir, int firstLevel, int lastLevel)
     {
-        var host = GameHost.Boot(dataDir, seed: 7);
+        // a first launch of its own: the cases before it booted the home page in the run's folder
+        var host = GameHost.Boot(Program.FreshDir(dataDir, "campaign"), seed: 7);
         var runs = CampaignRun.Play(host, firstLevel, lastLevel, Print, static level => Console.WriteLine($"level {level,2}: not available"));
         Console.WriteLine($"cleared {runs.Count(static r => r.Result == "won")} of {runs.Count}");
         Last = runs;
