@@ -30,12 +30,12 @@ public class E7_TenLua : Component, IReadyAhead
 
     protected override void OnCreate() => r2 = GetComponent<Body>()!;
 
-    /// <summary>The flight's room is made with the copy: a path tween made and ended at once moves nothing.</summary>
+    /// <summary>The flight's room is made with the copy: a path flown to its end at once, the copy hidden and placed anew at its launch.</summary>
     public void ReadyAhead()
     {
         if (DataConfig.Ins?.pathData.paths is not { Count: > PathIndex } paths) return;
         t = Tweens.MovePath(Transform, PathOf(paths[PathIndex].path, 1), timeMove, resolution: PathResolution, lookAhead: LookAhead, reuse: t);
-        t.Kill();
+        t.Kill(complete: true);
     }
 
     /// <summary>The path's relative points mirrored on x by <paramref name="direction"/> and moved to the rocket, in the kept array.</summary>
