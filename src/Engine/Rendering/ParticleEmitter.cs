@@ -100,6 +100,9 @@ public sealed class ParticleEmitter : Renderer, IAnimated
 
     protected internal override void OnCreate() => _seeded = false;
 
+    /// <summary>The next emission seeds the stream from the world's random again, as a new copy's first does.</summary>
+    public void SeedAnew() => _seeded = false;
+
     protected internal override void OnShow()
     {
         if (PlayOnShow) Play();

@@ -214,7 +214,8 @@ public sealed class HitBoxTests
         Assert.Equal(new Vector3(0.6f * 1.3f, 0.6f * 1.3f, 0.6f * 1.3f), splash.Transform.LocalScale);
         Assert.Equal(40f, splash.Transform.Rotation);
         arena.RunSeconds(1f);
-        Assert.Null(arena.World.FindByName("Splash"));
+        // gone from view: the projectile keeps the copy for its next hit
+        Assert.False(GameObject.IsAlive(splash) && splash.ActiveInHierarchy);
         arena.AssertNoErrors();
     }
 

@@ -30,15 +30,11 @@ public sealed class EnemyAttack : Component
     /// <summary>Armed: the next hero contact hits.</summary>
     public bool IsArmed => isCanAT;
 
-    // the ground's rearm and its call, kept from swing to swing
-    Tween? _rearm;
-    Action? _rearmed;
+    // the ground's rearm and its call, made with the copy (also one of a pooled object, created only at its first showing) and kept from swing to swing
+    [KeepOwn] Tween _rearm = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] readonly Action _rearmed;
 
-    protected override void OnCreate()
-    {
-        _rearmed = Rearm;
-        _rearm = Tweens.Spare(TweenKind.Delay);
-    }
+    public EnemyAttack() => _rearmed = Rearm;
 
     void Rearm() => isHitGround = true;
 
@@ -68,7 +64,7 @@ public sealed class EnemyAttack : Component
                 if (!isSkill && isHitGround)
                 {
                     isHitGround = false;
-                    _rearm = Tweens.Delay(GroundRearm, _rearmed ??= Rearm, realTime: true, reuse: _rearm).SetOwner(GameObject);
+                    _rearm = Tweens.Delay(GroundRearm, _rearmed, realTime: true, reuse: _rearm).SetOwner(GameObject);
                 }
             }
         }

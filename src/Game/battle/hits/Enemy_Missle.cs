@@ -8,12 +8,12 @@ namespace Wavebreak.Game;
 /// along its facing; it stops where it meets the ground, vanishes on the hero, and hides itself at
 /// the end of its lifetime (real time), which returns it to the enemy-object pool.
 /// </summary>
-public class Enemy_Missle : Component
+public class Enemy_Missle : Component, IReadyAhead
 {
     /// <summary>Size factor of a mini-boss's projectile, and of its impact on the hero.</summary>
     public const float MiniBossScale = 1.5f;
     public const float MiniBossImpactScale = 1.3f;
-    /// <summary>Game seconds before the impact copy is destroyed.</summary>
+    /// <summary>Game seconds the impact shows.</summary>
     public const float ImpactLife = 1f;
 
     protected Body r2 = null!;
@@ -26,9 +26,17 @@ public class Enemy_Missle : Component
     public GameObject? fx;
     bool isCanAT;
 
-    // kept after it ends, to be made anew by the next launch; the delegate is made once
-    Tween? _life;
-    Action? _hide;
+    // made with the copy and kept from launch to launch
+    [KeepOwn] Tween _life = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] readonly Action _hide;
+    [KeepOwn] readonly HitSparks _sparks = new();
+
+    public Enemy_Missle() => _hide = HideSelf;
+
+    public void ReadyAhead()
+    {
+        if (fx != null) _sparks.MakeAhead(World, fx);
+    }
 
     /// <summary>Still able to hit.</summary>
     public bool IsArmed => isCanAT;
@@ -56,8 +64,8 @@ public class Enemy_Missle : Component
     /// <summary>Hides the projectile <see cref="timeExist"/> real seconds from now; the lifetime of an earlier launch must not hide this one.</summary>
     protected void HideAfterLifetime()
     {
-        _life?.Kill();
-        _life = Tweens.Delay(timeExist, _hide ??= HideSelf, realTime: true, reuse: _life).SetOwner(GameObject);
+        _life.Kill();
+        _life = Tweens.Delay(timeExist, _hide, realTime: true, reuse: _life).SetOwner(GameObject);
     }
 
     protected override void OnTriggerBegin(Collider other)
@@ -85,8 +93,10 @@ public class Enemy_Missle : Component
 
     protected override void OnHide()
     {
-        _life?.Kill();
+        _life.Kill();
     }
+
+    protected override void OnDestroyed() => _sparks.Destroy(World);
 
     /// <summary>Sign of the x scale; a zero scale counts as facing +1.</summary>
     protected float Facing => Transform.LocalScale.X < 0f ? -1f : 1f;
@@ -96,9 +106,8 @@ public class Enemy_Missle : Component
     {
         if (fx == null) return;
         var s = Facing;
-        var copy = World.Instantiate(fx, Transform.Position);
+        var copy = _sparks.Show(World, fx, Transform.Position);
         copy.Transform.Rotation = 40f - s * Transform.Rotation;
         copy.Transform.LocalScale = new Vector3(0.6f * s, 0.6f, 0.6f) * (isMB ? MiniBossImpactScale : 1f);
-        Tweens.Delay(ImpactLife, () => World.Destroy(copy)).SetOwner(copy);
     }
 }

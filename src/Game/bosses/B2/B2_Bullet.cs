@@ -22,9 +22,11 @@ public class B2_Bullet : Component
     /// <summary>Real seconds a bullet flies before it hides, as the enemies' projectiles do.</summary>
     public float timeExist = 3f;
 
-    // kept after it ends, to be made anew by the next launch; the delegate is made once
-    Tween? _life;
-    Action? _hide;
+    // made with the copy and kept from launch to launch
+    [KeepOwn] Tween _life = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] readonly Action _hide;
+
+    public B2_Bullet() => _hide = HideSelf;
 
     protected override void OnCreate() => r2 = GetComponent<Body>()!;
 
@@ -63,15 +65,15 @@ public class B2_Bullet : Component
 
     protected override void OnHide()
     {
-        _life?.Kill();
+        _life.Kill();
     }
 
     void Launch(Vector2 velocity)
     {
         r2.Velocity = velocity;
         // the lifetime of an earlier flight must not hide this one
-        _life?.Kill();
-        _life = Tweens.Delay(timeExist, _hide ??= HideSelf, realTime: true, reuse: _life).SetOwner(GameObject);
+        _life.Kill();
+        _life = Tweens.Delay(timeExist, _hide, realTime: true, reuse: _life).SetOwner(GameObject);
     }
 
     void Impact() => EnemyObjPooler.ins!.GetObject(isSkill ? EnemyObjType.B2_BulletImpact : EnemyObjType.B2_NormalImpact, Transform.Position, 0f);

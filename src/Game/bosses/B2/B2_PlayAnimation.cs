@@ -61,6 +61,21 @@ public class B2_PlayAnimation : BossFramePlayAnimation
     /// <summary>The spike of the current cast of skill 4.</summary>
     public B2_Rear? rear;
 
+    // the volley's and the ground strike's bodies and routines, made with the boss and armed again at each use
+    B2Volley _volley = null!;
+    B2GroundStrike _strike = null!;
+    Routine? _volleyRun;
+    Routine? _strikeRun;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _volley = new B2Volley(this);
+        _strike = new B2GroundStrike(this);
+        _volleyRun = Routine.Spare(this);
+        _strikeRun = Routine.Spare(this);
+    }
+
     protected override string StartAnimation => startAnim;
     protected override string WinAnimation => winAnim;
     // never walks: no walk is ever asked for
@@ -110,7 +125,8 @@ public class B2_PlayAnimation : BossFramePlayAnimation
         switch (e.Name)
         {
             case EventNames.ATTACK when n == skill3:
-                wCT = StartRoutine(CallBullet());
+                // a volley still flying keeps its body; the new one takes a body of its own
+                wCT = _volleyRun is { IsRunning: false } ? _volleyRun = StartRoutine(_volley.Arm(), _volleyRun) : StartRoutine(CallBullet());
                 break;
             case EventNames.ATTACK when n == attack:
                 AudioManager.instance?.PlayAudio(AudioType.b2_atk);
@@ -249,14 +265,20 @@ public class B2_PlayAnimation : BossFramePlayAnimation
         var p = Transform.Position;
         Transform.Position = new Vector3(nextPos, p.Y, p.Z);
         EnemyObjPooler.ins!.GetObject(EnemyObjType.B2_Warning, new Vector3(nextPos, GroundY, 0f), 0f);
-        StartRoutine(GroundStrike(nextPos));
+        if (_strikeRun is { IsRunning: false }) _strikeRun = StartRoutine(_strike.Arm(nextPos), _strikeRun);
+        else StartRoutine(GroundStrike(nextPos));
     }
 
     IEnumerator GroundStrike(float x)
     {
         yield return Wait.Seconds(StrikeDelay);
-        // a boss that died or won meanwhile stays as it is
-        if (IsOutOfFight) yield break;
+        GroundStrikeAt(x);
+    }
+
+    /// <summary>The strike a second after its warning; a boss that died or won meanwhile stays as it is.</summary>
+    internal void GroundStrikeAt(float x)
+    {
+        if (IsOutOfFight) return;
         AudioManager.instance?.PlayAudio(AudioType.b2_skill2);
         skeleAnim.State.SetAnimation(mainTrack, skill2, false);
         EnemyObjPooler.ins!.GetObject(EnemyObjType.B2_Skill2Collision, new Vector3(x, GroundY, 0f), 0f);

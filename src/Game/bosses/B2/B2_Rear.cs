@@ -37,21 +37,58 @@ public class B2_Rear : Component
         b = owner;
         at.SetDamage(owner.SkillDamage(3), false, DamageState.ThrownAway, ThrowTime, 0f, EffectType.B2_Skill4Impact, 1f);
         StopAllRoutines();
-        StartRoutine(Life());
+        _living = StartRoutine(_life.Arm(), _living);
         _rising = true;
         var state = skeleAnim.State;
         state.ClearTracks();
-        state.SetAnimation(0, s1, false).Complete += _endRise ??= _ => EndRise();
+        state.SetAnimation(0, s1, false).Complete += _endRise;
     }
 
-    Action<TrackEntry>? _endRise;
+    // made with the copy and kept from spike to spike
+    [KeepOwn] readonly Action<TrackEntry> _endRise;
+    [KeepOwn] readonly SpikeLife _life;
+    [KeepOwn] Routine _living;
 
-    IEnumerator Life()
+    public B2_Rear()
     {
-        yield return Wait.Seconds(RearmDelay);
-        if (b != null) at.SetDamage(b.SkillDamage(3), false, DamageState.None, 0f, 0f, EffectType.B2_Skill4Impact, 1f);
-        yield return Wait.Seconds(LifeTime - RearmDelay);
-        GameObject.SetActive(false);
+        _endRise = _ => EndRise();
+        _life = new SpikeLife(this);
+        _living = Routine.Spare(this);
+    }
+
+    /// <summary>The spike's life, one body armed again at each launch: the throw for <see cref="RearmDelay"/>, then the plain hit, then hidden.</summary>
+    sealed class SpikeLife(B2_Rear spike) : IEnumerator
+    {
+        int _step;
+
+        public SpikeLife Arm()
+        {
+            _step = 0;
+            return this;
+        }
+
+        public object? Current { get; private set; }
+
+        public bool MoveNext()
+        {
+            switch (_step++)
+            {
+                case 0:
+                    Current = Wait.Seconds(RearmDelay);
+                    return true;
+                case 1:
+                    if (spike.b != null) spike.at.SetDamage(spike.b.SkillDamage(3), false, DamageState.None, 0f, 0f, EffectType.B2_Skill4Impact, 1f);
+                    Current = Wait.Seconds(LifeTime - RearmDelay);
+                    return true;
+                case 2:
+                    spike.GameObject.SetActive(false);
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => Arm();
     }
 
     /// <summary>Hidden before its rise was over: the boss still gets its second cast.</summary>

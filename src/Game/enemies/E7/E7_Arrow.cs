@@ -17,10 +17,13 @@ public class E7_Arrow : Component
     public float speed = 7f;
     public float timeExist = 1f;
     Enemy? e;
-    Tween? t;
     bool isMB;
     float heSo = 1f;
-    Action? _hide;
+    // made with the copy and kept from shot to shot
+    [KeepOwn] Tween t = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] readonly Action _hide;
+
+    public E7_Arrow() => _hide = Hide;
 
     protected override void OnCreate() => r2 = GetComponent<Body>()!;
 
@@ -31,15 +34,15 @@ public class E7_Arrow : Component
         heSo = divisor;
         r2.Velocity = -Transform.Right * speed;
         Transform.LocalScale = Vector3.One * (isMB ? MiniBossScale : 1f);
-        t?.Kill();
-        t = Tweens.Delay(timeExist, _hide ??= Hide, realTime: true, reuse: t).SetOwner(GameObject);
+        t.Kill();
+        t = Tweens.Delay(timeExist, _hide, realTime: true, reuse: t).SetOwner(GameObject);
     }
 
     protected override void OnTriggerBegin(Collider other)
     {
         if (other.CompareTag(Tags.GROUND))
         {
-            t?.Kill();
+            t.Kill();
             r2.Velocity = Vector2.Zero;
             r2.IsKinematic = true;
             Impact();
@@ -47,7 +50,7 @@ public class E7_Arrow : Component
         }
         else if (other.CompareTag(Tags.PLAYER))
         {
-            t?.Kill();
+            t.Kill();
             Impact();
             if (e != null && HeroTarget.Of(other) is { } hero)
                 hero.TakenDamage(e.status.damage / heSo, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
@@ -65,5 +68,5 @@ public class E7_Arrow : Component
 
     void Hide() => GameObject.SetActive(false);
 
-    protected override void OnHide() => t?.Kill();
+    protected override void OnHide() => t.Kill();
 }

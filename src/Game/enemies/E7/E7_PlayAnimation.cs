@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Wavebreak.Engine;
 
@@ -38,10 +37,25 @@ public class E7_PlayAnimation : EnemyPlayAnimation
     /// <summary>Shoot points: arrows from any, rockets from the first, the blast between the last two.</summary>
     public Transform[] p = [];
     public float rangeDamage;
+    // made with the copy (a pooled one's while the battle loads) and kept from use to use
     Routine? ct;
+    ArrowVolley _volley = null!;
     Tween? openTween;
     Tween? tween;
     Action? _reClose;
+    Action? _release;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _volley = new ArrowVolley(this);
+        ct = Routine.Spare(this);
+        openTween = Tweens.Spare(TweenKind.Delay);
+        tween = Tweens.Spare(TweenKind.Delay);
+        t ??= Tweens.Spare(TweenKind.Transform);
+        _reClose = ReClose;
+        _release = Release;
+    }
 
     protected override void OnShow()
     {
@@ -85,7 +99,7 @@ public class E7_PlayAnimation : EnemyPlayAnimation
             case EventNames.ATK when n == attack:
                 enemyInfor.decreaseDamage = 0f;
                 StopRoutine(ct);
-                ct = StartRoutine(NormalAttack(), ct);
+                ct = StartRoutine(_volley.Arm(), ct);
                 break;
             case EventNames.ATK when n == skill && index == 0:
                 IntanceTenLua(p[0]);
@@ -127,7 +141,7 @@ public class E7_PlayAnimation : EnemyPlayAnimation
         base.PlayIdle();
         skeleAnim.TimeScale = 0f;
         rb.Velocity = Vector2.Zero;
-        tween = Tweens.Delay(time, Release, realTime: true, reuse: tween).SetOwner(GameObject);
+        tween = Tweens.Delay(time, _release ??= Release, realTime: true, reuse: tween).SetOwner(GameObject);
     }
 
     void Release()
@@ -200,15 +214,6 @@ public class E7_PlayAnimation : EnemyPlayAnimation
         ClearMainTrackAnimation();
         ClearTopTrackAnimation();
         skeleAnim.State.SetAnimation(topTrack, mix_Close, false);
-    }
-
-    IEnumerator NormalAttack()
-    {
-        for (var i = 0; i < VolleyArrows; i++)
-        {
-            InstanceNormalBullet(p[World.Random.Range(0, p.Length)]);
-            yield return Wait.Seconds(ArrowGap);
-        }
     }
 
     /// <summary>A rocket from <paramref name="shootPoint"/> along the archer's path, and a recoil away from its facing.</summary>

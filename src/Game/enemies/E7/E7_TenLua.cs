@@ -8,7 +8,7 @@ namespace Wavebreak.Game;
 /// facing and turned nose first, or straight ahead; it bursts on the ground or a hero, the hero
 /// taking twice the owner's current damage. It has no lifetime: the path ends below the ground.
 /// </summary>
-public class E7_TenLua : Component
+public class E7_TenLua : Component, IReadyAhead
 {
     public const int PathIndex = 1;
     public const int PathResolution = 10;
@@ -20,7 +20,9 @@ public class E7_TenLua : Component
 
     public float timeMove = 1.4f;
     Enemy? e;
-    Tween? t;
+    // the flight and its points, kept from launch to launch
+    [KeepOwn] Tween t = Tweens.Spare(TweenKind.Path);
+    [KeepOwn] Vector3[] _path = [];
     Body r2 = null!;
     public float speed = 8f;
     bool isMB;
@@ -28,14 +30,30 @@ public class E7_TenLua : Component
 
     protected override void OnCreate() => r2 = GetComponent<Body>()!;
 
+    /// <summary>The flight's room is made with the copy: a path flown to its end at once, the copy hidden and placed anew at its launch.</summary>
+    public void ReadyAhead()
+    {
+        if (DataConfig.Ins?.pathData.paths is not { Count: > PathIndex } paths) return;
+        t = Tweens.MovePath(Transform, PathOf(paths[PathIndex].path, 1), timeMove, resolution: PathResolution, lookAhead: LookAhead, reuse: t);
+        t.Kill(complete: true);
+    }
+
+    /// <summary>The path's relative points mirrored on x by <paramref name="direction"/> and moved to the rocket, in the kept array.</summary>
+    Vector3[] PathOf(IReadOnlyList<Vector3> points, int direction)
+    {
+        if (_path.Length != points.Count) _path = new Vector3[points.Count];
+        var origin = Transform.Position;
+        for (var i = 0; i < _path.Length; i++) _path[i] = new Vector3(points[i].X * direction, points[i].Y, points[i].Z) + origin;
+        return _path;
+    }
+
     /// <summary>Flies the archer's path; <paramref name="direc"/> is the archer's x scale as a whole number.</summary>
     public void OnInstance(Enemy b, int direc)
     {
         e = b;
         _straight = false;
-        t?.Kill();
-        var points = DataConfig.Ins!.pathData.paths[PathIndex].path;
-        var path = GameHelper.ConvertPathToPath(Transform, points, -direc);
+        t.Kill();
+        var path = PathOf(DataConfig.Ins!.pathData.paths[PathIndex].path, -direc);
         t = Tweens.MovePath(Transform, path, timeMove, resolution: PathResolution, lookAhead: LookAhead, reuse: t);
     }
 
@@ -72,14 +90,14 @@ public class E7_TenLua : Component
         burst.m_Transform.LocalScale = Vector3.One * BurstScale;
         if (!ground && e != null && HeroTarget.Of(other) is { } hero)
             hero.TakenDamage(DamageFactor * e.status.damage, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
-        t?.Kill();
+        t.Kill();
         GameObject.SetActive(false);
     }
 
     protected override void OnHide()
     {
         _straight = false;
-        t?.Kill();
+        t.Kill();
         r2.Velocity = Vector2.Zero;
     }
 }

@@ -17,19 +17,22 @@ public class E8_Missle : Component
     public float timeExist = 1.3f;
     Body r2 = null!;
     float dmg;
-    Tween? t;
     bool isMB;
-    Action? _hide;
+    // made with the copy and kept from shot to shot
+    [KeepOwn] Tween t = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] readonly Action _hide;
+
+    public E8_Missle() => _hide = Hide;
 
     protected override void OnCreate() => r2 = GetComponent<Body>()!;
 
     public void OnInstance(float damage, bool isMBWeapon)
     {
-        t?.Kill();
+        t.Kill();
         dmg = damage;
         isMB = isMBWeapon;
         r2.Velocity = -Vector2.Normalize(Transform.LocalScale.X * Transform.Right) * speed;
-        t = Tweens.Delay(timeExist, _hide ??= Hide, realTime: true, reuse: t).SetOwner(GameObject);
+        t = Tweens.Delay(timeExist, _hide, realTime: true, reuse: t).SetOwner(GameObject);
     }
 
     protected override void OnFrame()
@@ -54,5 +57,5 @@ public class E8_Missle : Component
 
     void Hide() => GameObject.SetActive(false);
 
-    protected override void OnHide() => t?.Kill();
+    protected override void OnHide() => t.Kill();
 }
