@@ -33,6 +33,9 @@ public class E17_Rocket : Component
     // made with the copy and kept from flight to flight
     [KeepOwn] Tween _flight = Tweens.Spare(TweenKind.Path), _wait = Tweens.Spare(TweenKind.Delay), _dive = Tweens.Spare(TweenKind.Transform);
     [KeepOwn] readonly Action _arrived, _diveNow;
+    // the flight's points, mirrored and placed from where it starts; the tween copies them
+    [KeepOwn] readonly List<Vector3> _path = new(PathRoom);
+    const int PathRoom = 16;
 
     public E17_Rocket()
     {
@@ -55,9 +58,16 @@ public class E17_Rocket : Component
         index = pathIndex;
         col.Enabled = false;
         t.LocalScale = Vector3.One * (isMB ? mbScaler : 1f);
-        var path = GameHelper.ConvertPathToPath(t, DataConfig.Ins!.pathData.paths[pathIndex].path, direction);
-        _flight = Tweens.MovePath(t, path, duration, resolution: PathResolution, lookAhead: LookAhead, reuse: _flight)
+        FillPath(DataConfig.Ins!.pathData.paths[pathIndex].path, direction);
+        _flight = Tweens.MovePath(t, _path, duration, resolution: PathResolution, lookAhead: LookAhead, reuse: _flight)
             .OnComplete(_arrived);
+    }
+
+    void FillPath(IReadOnlyList<Vector3> from, int direction)
+    {
+        var origin = t.Position;
+        _path.Clear();
+        for (var i = 0; i < from.Count; i++) _path.Add(new Vector3(from[i].X * direction, from[i].Y, from[i].Z) + origin);
     }
 
     /// <summary>Flies straight along its right axis times its x scale; nothing launches it so.</summary>
