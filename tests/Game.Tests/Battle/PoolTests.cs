@@ -283,6 +283,29 @@ public sealed class PoolTests
         arena.AssertNoErrors();
     }
 
+    // a key another kind's row brings is copied ahead for a kind that shows it too, and not for others
+    public static TheoryData<string, EnemyObjType, int> Borrowed => new()
+    {
+        { "E17", EnemyObjType.E9_RingExp, PoolAhead.Of(EnemyObjType.E9_RingExp) },
+        { "E17", EnemyObjType.E10_Exp, PoolAhead.Of(EnemyObjType.E10_Exp) },
+        { "E15", EnemyObjType.B4_NormalImpact, PoolAhead.Of(EnemyObjType.B4_NormalImpact) },
+        { "B4", EnemyObjType.B4_NormalImpact, PoolAhead.Of(EnemyObjType.B4_NormalImpact) },
+        { "E16", EnemyObjType.E9_RingExp, 0 },
+    };
+
+    [Theory, MemberData(nameof(Borrowed))]
+    public void A_battle_copies_ahead_the_keys_its_kinds_borrow_from_another_kinds_row(string kind, EnemyObjType type, int copies)
+    {
+        using var arena = new Arena();
+        var pool = EnemyObjPooler.ins!;
+        pool.compositePool.Clear();
+        var steps = new List<Action>();
+        pool.AddWarmSteps(new HashSet<string> { kind }, steps);
+        foreach (var step in steps) step();
+        Assert.Equal(copies, pool.CountOf(type));
+        arena.AssertNoErrors();
+    }
+
     [Fact]
     public void Hiding_a_pool_that_was_never_asked_does_nothing()
     {

@@ -418,6 +418,38 @@ public sealed class B4Tests
         b.AssertNoErrors();
     }
 
+    [Fact]
+    public void A_reused_saws_hop_roll_and_end_allocate_nothing()
+    {
+        using var b = BossArena.B4(heroX: -8f);
+        var link = b.Driver.Link;
+        ItemPoolController Roll()
+        {
+            var entry = EnemyObjPooler.ins!.GetObject(EnemyObjType.B4_Saw, new Vector3(-5f, 0f, 0f), 0f);
+            var saw = (B4_Saw)entry.controller!;
+            saw.Place();
+            saw.OnInstance(link);
+            return entry;
+        }
+        // the pool's and the world's first saw, to its end
+        var first = Roll();
+        b.RunSeconds(6f);
+        Assert.False(first.obj.ActiveSelf);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = Roll();
+        b.RunSeconds(0.4f);
+        var rolling = ((B4_Saw)again.controller!).col.Enabled;
+        b.RunSeconds(5.6f);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(first, again);
+        Assert.True(rolling);
+        Assert.False(again.obj.ActiveSelf);
+        Assert.Equal(0, bytes);
+        b.AssertNoErrors();
+    }
+
     // --- damage ---------------------------------------------------------------------------------------
 
     /// <summary>object → the share of the boss's damage it deals, the effect and the state.</summary>

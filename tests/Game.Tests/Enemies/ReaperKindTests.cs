@@ -271,6 +271,34 @@ public sealed class ReaperKindTests
         arena.AssertNoErrors();
     }
 
+    [Fact]
+    public void A_second_reapers_two_stage_death_keeps_its_skeleton_and_allocates_nothing()
+    {
+        using var arena = new Arena(heroX: -2f);
+        var first = Ready(arena, EnemyType.E14_1, 3f);
+        var second = Ready(arena, EnemyType.E14_1, 5f);
+        // the world's, the pool's and the kind's first death
+        first.Hit(1e6f);
+        Assert.True(arena.Host.RunUntil(() => !first.GameObject.ActiveSelf, 2f));
+        var skeleton = second.anim.skeleAnim.Skeleton;
+        var state = second.anim.skeleAnim.State;
+
+        Func<bool> gone = () => !second.GameObject.ActiveSelf;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        second.Hit(1e6f);
+        var recycled = arena.Host.RunUntil(gone, 2f);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(recycled);
+        // reset where it stands once the second death's end was delivered, not remade from within it
+        Assert.Same(skeleton, second.anim.skeleAnim.Skeleton);
+        Assert.Same(state, second.anim.skeleAnim.State);
+        Assert.True(Reaper(second).col.Enabled);
+        Assert.Equal(0, bytes);
+        arena.AssertNoErrors();
+    }
+
     [Theory]
     [InlineData("stun")]
     [InlineData("freeze")]

@@ -56,6 +56,9 @@ public abstract class BattlePool<TKey, TRow> : Component
     /// <summary>How many copies of the key a battle that meets it makes while loading (none unless the pool says).</summary>
     protected virtual int AheadOf(TKey type) => 0;
 
+    /// <summary>Whether one of <paramref name="kinds"/> shows the key though another kind's row brings it.</summary>
+    protected virtual bool ShownBy(IReadOnlySet<string> kinds, TKey type) => false;
+
     /// <summary>
     /// Adds the steps, one copy each, that bring every row of <paramref name="kinds"/> (and every
     /// row of no kind, which any battle may show) to <see cref="AheadOf"/> copies. The copies are
@@ -67,7 +70,7 @@ public abstract class BattlePool<TKey, TRow> : Component
         foreach (var row in data)
         {
             // a key's first row is the one the pool copies
-            if (!seen.Add(row.type) || (row.kind != null && !kinds.Contains(row.kind)) || !row.template.HasTemplate) continue;
+            if (!seen.Add(row.type) || (row.kind != null && !kinds.Contains(row.kind) && !ShownBy(kinds, row.type)) || !row.template.HasTemplate) continue;
             var type = row.type;
             var need = AheadOf(type);
             for (var i = CountOf(type); i < need; i++)

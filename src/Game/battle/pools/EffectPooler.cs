@@ -32,4 +32,6 @@ public sealed class EffectPooler : BattlePool<EffectType, EffectData>
     }
 
     protected override int AheadOf(EffectType type) => PoolAhead.Of(type);
+
+    protected override bool ShownBy(IReadOnlySet<string> kinds, EffectType type) => PoolAhead.ShownBy(kinds, type);
 }

@@ -20,4 +20,6 @@ public sealed class EnemyObjPooler : BattlePool<EnemyObjType, EnemyObjPool>
     }
 
     protected override int AheadOf(EnemyObjType type) => PoolAhead.Of(type);
+
+    protected override bool ShownBy(IReadOnlySet<string> kinds, EnemyObjType type) => PoolAhead.ShownBy(kinds, type);
 }

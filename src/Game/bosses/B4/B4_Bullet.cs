@@ -20,10 +20,15 @@ public class B4_Bullet : Component
     public float timeExist = 1f;
     public BossLink? b;
     /// <summary>The pending hide.</summary>
-    public Tween? t;
+    [KeepOwn] public Tween t = Tweens.Spare(TweenKind.Delay);
     public bool isSkill;
 
-    Action? _hide;
+    [KeepOwn] readonly Action _hide;
+
+    public B4_Bullet()
+    {
+        _hide = HideSelf;
+    }
 
     protected override void OnCreate() => r2 = GetComponent<Body>()!;
 
@@ -34,7 +39,7 @@ public class B4_Bullet : Component
         r2.Velocity = Transform.Right * speed;
         // the lifetime of an earlier flight must not hide this one
         t?.Kill();
-        t = Tweens.Delay(timeExist, _hide ??= HideSelf, realTime: true, reuse: t).SetOwner(GameObject);
+        t = Tweens.Delay(timeExist, _hide, realTime: true, reuse: t).SetOwner(GameObject);
     }
 
     protected override void OnTriggerBegin(Collider other)

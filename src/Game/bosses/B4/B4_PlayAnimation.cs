@@ -66,6 +66,17 @@ public class B4_PlayAnimation : BossFramePlayAnimation
     Routine? _chains;
     ItemPoolController? _warning;
     Routine? _sawStart;
+    // the routines the four run again, made with the boss (while its level loads)
+    Routine _burstRun = null!, _volleyRun = null!, _chainsRun = null!, _sawRun = null!;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _burstRun = Routine.Spare(this);
+        _volleyRun = Routine.Spare(this);
+        _chainsRun = Routine.Spare(this);
+        _sawRun = Routine.Spare(this);
+    }
     ItemPoolController? _placedSaw;
 
     protected override string StartAnimation => statrtAnim;
@@ -103,7 +114,7 @@ public class B4_PlayAnimation : BossFramePlayAnimation
             case EventNames.CALL when n == skill2:
                 AudioManager.instance?.PlayAudio(AudioType.b4_skill2);
                 StopChains();
-                _chains = StartRoutine(OnInstanceSkill2());
+                _chains = StartRoutine(OnInstanceSkill2(), _chainsRun);
                 break;
             case EventNames.CALL when n == skill3:
                 OnCallSkill3();
@@ -139,7 +150,7 @@ public class B4_PlayAnimation : BossFramePlayAnimation
     {
         PlayNormalAttackWithTarget(enemyInfor.ai.GetTarget()?.Position ?? targetPosition, 1f);
         StopRoutine(_burst);
-        _burst = StartRoutine(NormalAttack());
+        _burst = StartRoutine(NormalAttack(), _burstRun);
     }
 
     /// <summary>0 to 3: skills 1 to 4; anything else plays nothing.</summary>
@@ -194,7 +205,7 @@ public class B4_PlayAnimation : BossFramePlayAnimation
         var heroX = enemyInfor.ai.GetTarget()?.Position.X ?? Transform.Position.X;
         PlayNormalAttackWithTarget(new Vector3(heroX + VolleyLead, GroundY, 0f), LoopSpeed);
         StopRoutine(_volley);
-        _volley = StartRoutine(OnSkill4());
+        _volley = StartRoutine(OnSkill4(), _volleyRun);
     }
 
     public IEnumerator OnSkill4()
@@ -235,7 +246,7 @@ public class B4_PlayAnimation : BossFramePlayAnimation
     public void OnCallSkill2()
     {
         StopChains();
-        _chains = StartRoutine(OnInstanceSkill2());
+        _chains = StartRoutine(OnInstanceSkill2(), _chainsRun);
     }
 
     /// <summary>
@@ -297,7 +308,7 @@ public class B4_PlayAnimation : BossFramePlayAnimation
         saw.Place();
         StopSawStart(hide: true);
         _placedSaw = entry;
-        _sawStart = StartRoutine(StartSaw(saw));
+        _sawStart = StartRoutine(StartSaw(saw), _sawRun);
     }
 
     IEnumerator StartSaw(B4_Saw saw)

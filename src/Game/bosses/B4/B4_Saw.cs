@@ -25,9 +25,19 @@ public class B4_Saw : Component
     /// <summary>The sparks it throws while it rolls.</summary>
     public GameObject fx = null!;
 
+    // the running step of the hop; its two steps, the roll's end and their calls are made with the copy
     Tween? _hop;
-    Tween? _life;
-    Action? _hide;
+    [KeepOwn] Tween _rise = Tweens.Spare(TweenKind.Transform), _dip = Tweens.Spare(TweenKind.Transform), _life = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] readonly Action _dipNow, _rollNow, _hide;
+    float _hopTop;
+    BossLink? _roller;
+
+    public B4_Saw()
+    {
+        _dipNow = Dip;
+        _rollNow = () => Roll(_roller!);
+        _hide = () => GameObject.SetActive(false);
+    }
 
     protected override void OnCreate()
     {
@@ -53,9 +63,12 @@ public class B4_Saw : Component
         var p = Transform.Position;
         Transform.Position = p with { Y = h - HopDrop };
         _hop?.Kill();
-        _hop = Tweens.MoveY(Transform, h, HopTime).SetOwner(GameObject).OnComplete(() =>
-            _hop = Tweens.MoveY(Transform, h - HopDip, HopTime).SetOwner(GameObject).OnComplete(() => Roll(owner)));
+        _hopTop = h;
+        _roller = owner;
+        _hop = _rise = Tweens.MoveY(Transform, h, HopTime, reuse: _rise).SetOwner(GameObject).OnComplete(_dipNow);
     }
+
+    void Dip() => _hop = _dip = Tweens.MoveY(Transform, _hopTop - HopDip, HopTime, reuse: _dip).SetOwner(GameObject).OnComplete(_rollNow);
 
     void Roll(BossLink owner)
     {
@@ -63,8 +76,8 @@ public class B4_Saw : Component
         b = owner;
         r2.Velocity = new Vector2(-Transform.LocalScale.X * speed, 0f);
         fx.SetActive(true);
-        _life?.Kill();
-        _life = Tweens.Delay(RollTime, _hide ??= () => GameObject.SetActive(false), realTime: true, reuse: _life).SetOwner(GameObject);
+        _life.Kill();
+        _life = Tweens.Delay(RollTime, _hide, realTime: true, reuse: _life).SetOwner(GameObject);
     }
 
     protected override void OnTriggerBegin(Collider other)

@@ -26,8 +26,17 @@ public class B4_Xich : Component
     public ParticleEmitter hitLine = null!;
 
     Routine? _end;
-    Tween? _fade;
-    Action<float>? _alpha;
+    // the lying and the blink each rerun a routine of their own, and the fade its tween, made with the copy
+    [KeepOwn] readonly Routine _lie, _blink;
+    [KeepOwn] Tween _fade = Tweens.Spare(TweenKind.Number);
+    [KeepOwn] readonly Action<float> _alpha;
+
+    public B4_Xich()
+    {
+        _lie = Routine.Spare(this);
+        _blink = Routine.Spare(this);
+        _alpha = ChangeAlpha;
+    }
 
     protected override void OnCreate() => r2 = GetComponent<Body>()!;
 
@@ -56,7 +65,7 @@ public class B4_Xich : Component
             r2.Velocity = System.Numerics.Vector2.Zero;
             ShowHitLine();
             StopRoutine(_end);
-            _end = StartRoutine(LieThenEnd());
+            _end = StartRoutine(LieThenEnd(), _lie);
         }
     }
 
@@ -72,7 +81,7 @@ public class B4_Xich : Component
     {
         colObj.Enabled = false;
         StopRoutine(_end);
-        _end = StartRoutine(NhayNhay());
+        _end = StartRoutine(NhayNhay(), _blink);
     }
 
     public IEnumerator NhayNhay()
@@ -85,7 +94,7 @@ public class B4_Xich : Component
         yield return Wait.Seconds(0.02f);
         ChangeAlpha(1f);
         yield return Wait.Seconds(0.05f);
-        _fade = Tweens.Number(1f, 0f, FadeTime, _alpha ??= ChangeAlpha, reuse: _fade).SetOwner(GameObject);
+        _fade = Tweens.Number(1f, 0f, FadeTime, _alpha, reuse: _fade).SetOwner(GameObject);
         yield return Wait.Seconds(FadeTime);
         _end = null;
         GameObject.SetActive(false);

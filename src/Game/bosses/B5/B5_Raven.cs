@@ -27,10 +27,17 @@ public class B5_Raven : Component
     public float sizeDescreaseVision = 2f;
 
     bool _hovering;
-    Tween? _step;
-    Tween? _gone;
-    Action? _turn;
-    Action? _hide;
+    // made with the copy and kept from flight to flight
+    [KeepOwn] Tween _step = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] Tween _gone = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] readonly Action _turn;
+    [KeepOwn] readonly Action _hide;
+
+    public B5_Raven()
+    {
+        _turn = Swoop;
+        _hide = HideSelf;
+    }
 
     /// <summary>Placed and not sent yet.</summary>
     public bool IsHovering => _hovering;
@@ -45,8 +52,8 @@ public class B5_Raven : Component
     {
         b = owner;
         _hovering = true;
-        _step?.Kill();
-        _gone?.Kill();
+        _step.Kill();
+        _gone.Kill();
         r2.Velocity = Vector2.Zero;
         Transform.Rotation = 0f;
         var state = skeleAnim.State;
@@ -79,7 +86,7 @@ public class B5_Raven : Component
         if (other.CompareTag(Tags.GROUND))
         {
             if (!_hovering && _step is not { IsActive: true })
-                _step = Tweens.Delay(TurnDelay, _turn ??= Swoop, realTime: true, reuse: _step).SetOwner(GameObject);
+                _step = Tweens.Delay(TurnDelay, _turn, realTime: true, reuse: _step).SetOwner(GameObject);
             return;
         }
         if (!other.CompareTag(Tags.PLAYER) || b == null || HeroTarget.Of(other) is not { } hero) return;
@@ -93,15 +100,15 @@ public class B5_Raven : Component
     {
         Transform.Rotation = Transform.LocalScale.X * -90f;
         r2.Velocity = -FlightAxis() * speed;
-        _gone = Tweens.Delay(GoneDelay, _hide ??= HideSelf, realTime: true, reuse: _gone).SetOwner(GameObject);
+        _gone = Tweens.Delay(GoneDelay, _hide, realTime: true, reuse: _gone).SetOwner(GameObject);
     }
 
     void HideSelf() => GameObject.SetActive(false);
 
     protected override void OnHide()
     {
-        _step?.Kill();
-        _gone?.Kill();
+        _step.Kill();
+        _gone.Kill();
         _hovering = false;
         r2.Velocity = Vector2.Zero;
         Transform.Rotation = 0f;

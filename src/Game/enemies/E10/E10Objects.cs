@@ -41,6 +41,7 @@ public static class E10Objects
         t.AddComponent(new Body { IsKinematic = true });
         t.AddComponent(new CircleCollider { IsTrigger = true, Radius = BlastRadius });
         var blast = t.AddComponent<Enemy_Exp>();
+        t.AddComponent<PoolUse>(); // the mech's rockets hide it by use: ready on every copy, not added in a fight
         t.GetComponent<ItemPoolController>()!.controller = blast;
         return t;
     }

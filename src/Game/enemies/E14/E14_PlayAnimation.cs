@@ -43,8 +43,30 @@ public class E14_PlayAnimation : EnemyPlayAnimation
     // the dive is below its hovering height, from its first step to its climb
     bool _sunk;
     readonly Vector3[] _path = new Vector3[2];
-    Action? _playAttack, _flownAway, _diveRun, _diveDash, _diveClimb, _diveEnd, _fallen;
-    Action<TrackEntry>? _die2Done;
+    Action _playAttack = null!, _flownAway = null!, _diveRun = null!, _diveDash = null!, _diveClimb = null!, _diveEnd = null!, _fallen = null!, _stopMoves = null!;
+    Action<TrackEntry> _die2Done = null!;
+    // the swoop's curve and the straight moves, one spare of each kind: the moves alternate between them
+    Tween _swoop = null!, _slide = null!;
+    // set by the second death's end and acted on once the state has delivered it: a reset from within
+    // its own notifications would make the reaper a fresh skeleton and state
+    bool _die2Ended;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _playAttack = PlayAttack;
+        _flownAway = FlownAway;
+        _diveRun = DiveRunLow;
+        _diveDash = DiveDash;
+        _diveClimb = DiveClimb;
+        _diveEnd = DiveEnd;
+        _fallen = OnCompleteDie;
+        _stopMoves = StopMoves;
+        _die2Done = Die2Complete;
+        _swoop = Tweens.Spare(TweenKind.Path);
+        _slide = Tweens.Spare(TweenKind.Transform);
+        skeleAnim.AfterLocalPose += AfterDie2;
+    }
 
     protected override void OnComplete(TrackEntry trackEntry)
     {
@@ -84,7 +106,7 @@ public class E14_PlayAnimation : EnemyPlayAnimation
         base.OnStart(trackEntry);
     }
 
-    public override void Silent(float time) => FreezeInPlace(time, StopMoves, releaseClearsUsingSkill: true);
+    public override void Silent(float time) => FreezeInPlace(time, _stopMoves, releaseClearsUsingSkill: true);
 
     public override void PlayIdle() => PlayIdleWith(topTrack, mix_Fire);
 
@@ -99,7 +121,7 @@ public class E14_PlayAnimation : EnemyPlayAnimation
         skeleAnim.State.SetAnimation(mainTrack, dieAnim, false);
         SetKinematic(true);
         col.Enabled = false;
-        moveTween = Tweens.MoveY(Transform, GroundY, DieSlideTime, reuse: moveTween).OnComplete(_fallen ??= OnCompleteDie);
+        moveTween = _slide = Tweens.MoveY(Transform, GroundY, DieSlideTime, reuse: _slide).OnComplete(_fallen);
     }
 
     /// <summary>Stops the swoop and the running move; a dive's glow and dash go out, and a sunk reaper rises to hovering height.</summary>
@@ -149,7 +171,7 @@ public class E14_PlayAnimation : EnemyPlayAnimation
     public override void OnCompleteDie()
     {
         skeleAnim.State.ClearTracks();
-        skeleAnim.State.SetAnimation(mainTrack, die2, false).Complete += _die2Done ??= Die2Complete;
+        skeleAnim.State.SetAnimation(mainTrack, die2, false).Complete += _die2Done;
     }
 
     /// <summary>The swoop: facing the hero, a curve (one way, the other or straight) to 0.4 to 1.2 short of it, 0.9 above the ground.</summary>
@@ -178,8 +200,8 @@ public class E14_PlayAnimation : EnemyPlayAnimation
         _path[0] = (lastPosition + p2) / 2f - new Vector3(bulge, bulge, 0f);
         _path[1] = p2;
         moveTween?.Kill();
-        moveTween = Tweens.MovePath(Transform, _path, SwoopSecondsPerUnit * length, resolution: PathResolution, reuse: moveTween)
-            .OnComplete(_playAttack ??= PlayAttack);
+        moveTween = _swoop = Tweens.MovePath(Transform, _path, SwoopSecondsPerUnit * length, resolution: PathResolution, reuse: _swoop)
+            .OnComplete(_playAttack);
     }
 
     public void PlayAttack() => base.PlayNormalAttack();
@@ -191,8 +213,12 @@ public class E14_PlayAnimation : EnemyPlayAnimation
         ((E14_Scrythe)entry.controller!).OnInstance(shootPoint, enemyInfor.status.damage, isMB);
     }
 
-    public void Die2Complete(TrackEntry _)
+    public void Die2Complete(TrackEntry _) => _die2Ended = true;
+
+    void AfterDie2(SkeletonAnimator _)
     {
+        if (!_die2Ended) return;
+        _die2Ended = false;
         col.Enabled = true;
         InActive();
     }
@@ -203,7 +229,7 @@ public class E14_PlayAnimation : EnemyPlayAnimation
         moveTween?.Kill();
         var p = Transform.Position;
         var to = new Vector3(p.X - Transform.LocalScale.X * Between(2f, 3f), HoverY(), p.Z);
-        moveTween = Tweens.Move(Transform, to, FlyAwayTime, reuse: moveTween).OnComplete(_flownAway ??= FlownAway);
+        moveTween = _slide = Tweens.Move(Transform, to, FlyAwayTime, reuse: _slide).OnComplete(_flownAway);
     }
 
     void FlownAway()
@@ -222,16 +248,16 @@ public class E14_PlayAnimation : EnemyPlayAnimation
         _sunk = true;
         var p = Transform.Position;
         var to = new Vector3(p.X - 0.2f * Transform.LocalScale.X, GroundY - DiveSink * Depth, p.Z);
-        moveTween = Tweens.Move(Transform, to, 0.4f, reuse: moveTween).OnComplete(_diveRun ??= DiveRunLow);
+        moveTween = _slide = Tweens.Move(Transform, to, 0.4f, reuse: _slide).OnComplete(_diveRun);
     }
 
-    void DiveRunLow() => moveTween = Tweens.MoveY(Transform, GroundY - DiveRun * Depth, 0.5f, reuse: moveTween).OnComplete(_diveDash ??= DiveDash);
+    void DiveRunLow() => moveTween = _slide = Tweens.MoveY(Transform, GroundY - DiveRun * Depth, 0.5f, reuse: _slide).OnComplete(_diveDash);
 
     void DiveDash()
     {
         fx.SetActive(true);
         var x = Transform.Position.X - Transform.LocalScale.X * Between(6f, 8f);
-        moveTween = Tweens.MoveX(Transform, x, 1f, reuse: moveTween).OnComplete(_diveClimb ??= DiveClimb);
+        moveTween = _slide = Tweens.MoveX(Transform, x, 1f, reuse: _slide).OnComplete(_diveClimb);
     }
 
     void DiveClimb()
@@ -240,7 +266,7 @@ public class E14_PlayAnimation : EnemyPlayAnimation
         _sunk = false;
         var p = Transform.Position;
         var to = new Vector3(p.X - Transform.LocalScale.X * Between(0.2f, 0.3f), HoverY(), p.Z);
-        moveTween = Tweens.Move(Transform, to, 0.2f, reuse: moveTween).OnComplete(_diveEnd ??= DiveEnd);
+        moveTween = _slide = Tweens.Move(Transform, to, 0.2f, reuse: _slide).OnComplete(_diveEnd);
     }
 
     void DiveEnd()

@@ -27,7 +27,16 @@ public class E14_Scrythe : Component
     /// <summary>The step now running: a leg of the flight or the wait between them.</summary>
     public Tween? tween;
     Vector3 _lastTarget;
-    Action? _arrived, _return, _hide;
+    // made with the copy and kept from throw to throw: a spare of each kind the flight takes in turn
+    [KeepOwn] Tween _fly = Tweens.Spare(TweenKind.Transform), _hold = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] readonly Action _arrived, _return, _hide;
+
+    public E14_Scrythe()
+    {
+        _arrived = Arrived;
+        _return = Return;
+        _hide = Hide;
+    }
 
     protected override void OnCreate()
     {
@@ -47,7 +56,7 @@ public class E14_Scrythe : Component
         if (isMB) t.LocalScale *= mbScaler;
         Face(far);
         tween?.Kill();
-        tween = Tweens.Move(t, far, timeFly, reuse: tween).OnComplete(_arrived ??= Arrived);
+        tween = _fly = Tweens.Move(t, far, timeFly, reuse: _fly).OnComplete(_arrived);
     }
 
     protected override void OnFrame()
@@ -58,7 +67,7 @@ public class E14_Scrythe : Component
     void Arrived()
     {
         Play(idle);
-        tween = Tweens.Delay(timeInMaxRange, _return ??= Return, realTime: true, reuse: tween).SetOwner(GameObject);
+        tween = _hold = Tweens.Delay(timeInMaxRange, _return, realTime: true, reuse: _hold).SetOwner(GameObject);
     }
 
     void Return()
@@ -66,7 +75,7 @@ public class E14_Scrythe : Component
         Play(spin);
         if (target != null && target.GameObject.Exists) _lastTarget = target.Position;
         Face(_lastTarget);
-        tween = Tweens.Move(t, _lastTarget, timeFly, reuse: tween).OnComplete(_hide ??= Hide);
+        tween = _fly = Tweens.Move(t, _lastTarget, timeFly, reuse: _fly).OnComplete(_hide);
     }
 
     /// <summary>Turned so its right axis points away from where it flies, times its x scale.</summary>

@@ -11,10 +11,15 @@ public class E15_LightBeam : Component
     Body r2 = null!;
     Transform t = null!;
     public float speed = 9f;
-    Tween? tween;
+    [KeepOwn] Tween tween = Tweens.Spare(TweenKind.Delay);
     float damage;
     public float mbScaler = 1.3f;
-    Action? _hide;
+    [KeepOwn] readonly Action _hide;
+
+    public E15_LightBeam()
+    {
+        _hide = Hide;
+    }
 
     protected override void OnCreate()
     {
@@ -28,7 +33,7 @@ public class E15_LightBeam : Component
         t.LocalScale = Vector3.One * (isMB ? mbScaler : 1f);
         damage = d;
         r2.Velocity = vel * speed;
-        tween = Tweens.Delay(LifeTime, _hide ??= Hide, realTime: true, reuse: tween).SetOwner(GameObject);
+        tween = Tweens.Delay(LifeTime, _hide, realTime: true, reuse: tween).SetOwner(GameObject);
     }
 
     protected override void OnTriggerBegin(Collider other)

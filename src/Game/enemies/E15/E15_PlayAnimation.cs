@@ -29,14 +29,24 @@ public class E15_PlayAnimation : EnemyPlayAnimation
     public float rangeFire = 1.5f;
     public Entity? p;
     public GameObject flame = null!;
-    Tween? phunluaTween;
-    Tween? _fall;
-    Action? _checkRange;
-    Action? _runDone;
-    Action<TrackEntry>? _endDone;
-    Action<TrackEntry>? _dieDone;
-    Action? _fallen;
-    Action? _stopRun;
+    Tween phunluaTween = null!;
+    Tween _fall = null!;
+    Action _checkRange = null!, _runDone = null!, _fallen = null!, _stopRun = null!;
+    Action<TrackEntry> _endDone = null!, _dieDone = null!;
+
+    // made with the copy (a pooled one's while the battle loads), not in its first run or death
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        phunluaTween = Tweens.Spare(TweenKind.Transform);
+        _fall = Tweens.Spare(TweenKind.Transform);
+        _checkRange = CheckRange;
+        _runDone = RunDone;
+        _fallen = OnCompleteDie;
+        _stopRun = StopRun;
+        _endDone = EndDone;
+        _dieDone = DieComplete;
+    }
 
     protected override void OnEvent(TrackEntry trackEntry, AnimationEvent e)
     {
@@ -53,7 +63,7 @@ public class E15_PlayAnimation : EnemyPlayAnimation
     }
 
     /// <summary>The freeze stops the flame run; its release clears the gate and wakes the AI, unless the drone died meanwhile.</summary>
-    public override void Silent(float time) => FreezeInPlace(time, _stopRun ??= StopRun, releaseClearsUsingSkill: true);
+    public override void Silent(float time) => FreezeInPlace(time, _stopRun, releaseClearsUsingSkill: true);
 
     void StopRun()
     {
@@ -83,13 +93,13 @@ public class E15_PlayAnimation : EnemyPlayAnimation
         skeleAnim.State.ClearTracks();
         ClearSlot();
         skeleAnim.State.TimeScale = 1f;
-        skeleAnim.State.SetAnimation(mainTrack, dieAnim, false).Complete += _dieDone ??= DieComplete;
+        skeleAnim.State.SetAnimation(mainTrack, dieAnim, false).Complete += _dieDone;
     }
 
     void DieComplete(TrackEntry _)
     {
         SetKinematic(true);
-        _fall = Tweens.MoveY(Transform, GroundY, FallTime, reuse: _fall).OnComplete(_fallen ??= OnCompleteDie);
+        _fall = Tweens.MoveY(Transform, GroundY, FallTime, reuse: _fall).OnComplete(_fallen);
     }
 
     public override void ClearOnThrowAway()
@@ -153,14 +163,14 @@ public class E15_PlayAnimation : EnemyPlayAnimation
         flame.SetActive(true);
         phunluaTween?.Kill();
         phunluaTween = Tweens.MoveX(Transform, Transform.Position.X - RunLength * Transform.LocalScale.X, timeFire, reuse: phunluaTween)
-            .OnStep(_checkRange ??= CheckRange).OnComplete(_runDone ??= RunDone);
+            .OnStep(_checkRange).OnComplete(_runDone);
     }
 
     void RunDone()
     {
         flame.SetActive(false);
         ClearMainTrackAnimation();
-        skeleAnim.State.SetAnimation(mainTrack, skill1_3, false).Complete += _endDone ??= EndDone;
+        skeleAnim.State.SetAnimation(mainTrack, skill1_3, false).Complete += _endDone;
     }
 
     void EndDone(TrackEntry _) => PlayIdle();

@@ -44,15 +44,38 @@ public class E16_PlayAnimation : EnemyPlayAnimation
     public float hookSpeed = 5f;
     public GameObject trail = null!;
     public Tween? moveTween;
+    // the movement step's spares, one of each kind it takes in turn
+    Tween _slide = null!, _wait = null!, _swingPath = null!;
     // the hop back and the drops are not the movement step, but a stun stops the hop before it drops
-    Tween? _hop;
-    Tween? _drop;
-    Tween? _turn;
+    Tween _hop = null!;
+    Tween _drop = null!;
+    Tween _turn = null!;
     readonly Vector3[] _swing = new Vector3[2];
     Vector2 _turnFrom;
-    Action? _checkRange, _runDone, _redraw, _hookArrived, _startFly, _swingDone, _stowAndDrop;
-    Action<float>? _turnStep;
-    Action<TrackEntry>? _endDone;
+    Action _checkRange = null!, _runDone = null!, _redraw = null!, _hookArrived = null!, _startFly = null!, _swingDone = null!, _stowAndDrop = null!;
+    Action<float> _turnStep = null!;
+    Action<TrackEntry> _endDone = null!;
+
+    // made with the copy (a pooled one's while the battle loads), not in its first run, hook or swing
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _slide = Tweens.Spare(TweenKind.Transform);
+        _wait = Tweens.Spare(TweenKind.Delay);
+        _swingPath = Tweens.Spare(TweenKind.Path);
+        _hop = Tweens.Spare(TweenKind.Transform);
+        _drop = Tweens.Spare(TweenKind.Transform);
+        _turn = Tweens.Spare(TweenKind.Number);
+        _checkRange = CheckRange;
+        _runDone = RunDone;
+        _redraw = Redraw;
+        _hookArrived = HookArrived;
+        _startFly = StartFly;
+        _swingDone = SwingDone;
+        _stowAndDrop = StowAndDrop;
+        _turnStep = TurnHook;
+        _endDone = EndDone;
+    }
 
     protected override void OnComplete(TrackEntry trackEntry)
     {
@@ -115,7 +138,7 @@ public class E16_PlayAnimation : EnemyPlayAnimation
     }
 
     /// <summary>The freeze stows the skill's parts and, as a stun does, drops the robot to the ground; its release clears the gate.</summary>
-    public override void Silent(float time) => FreezeInPlace(time, _stowAndDrop ??= StowAndDrop, releaseClearsUsingSkill: true);
+    public override void Silent(float time) => FreezeInPlace(time, _stowAndDrop, releaseClearsUsingSkill: true);
 
     void StowAndDrop()
     {
@@ -176,8 +199,8 @@ public class E16_PlayAnimation : EnemyPlayAnimation
     {
         flame.SetActive(true);
         moveTween?.Kill();
-        moveTween = Tweens.MoveX(Transform, Transform.Position.X - RunLength * Transform.LocalScale.X, timeFire, reuse: moveTween)
-            .OnStep(_checkRange ??= CheckRange).OnComplete(_runDone ??= RunDone);
+        moveTween = _slide = Tweens.MoveX(Transform, Transform.Position.X - RunLength * Transform.LocalScale.X, timeFire, reuse: _slide)
+            .OnStep(_checkRange).OnComplete(_runDone);
     }
 
     void RunDone()
@@ -189,7 +212,7 @@ public class E16_PlayAnimation : EnemyPlayAnimation
     void PlayOnce(string name)
     {
         ClearMainTrackAnimation();
-        skeleAnim.State.SetAnimation(mainTrack, name, false).Complete += _endDone ??= EndDone;
+        skeleAnim.State.SetAnimation(mainTrack, name, false).Complete += _endDone;
     }
 
     void EndDone(TrackEntry _) => PlayIdle();
@@ -222,14 +245,14 @@ public class E16_PlayAnimation : EnemyPlayAnimation
         SetKinematic(true);
         _hop = Tweens.Move(Transform, new Vector3(Transform.Position.X + HopBack * s, GroundY + HopHeight, Transform.Position.Z), HopTime, reuse: _hop);
         moveTween?.Kill();
-        moveTween = Tweens.Move(hook, target, HookTime, reuse: moveTween).OnStep(_redraw ??= Redraw).OnComplete(_hookArrived ??= HookArrived);
+        moveTween = _slide = Tweens.Move(hook, target, HookTime, reuse: _slide).OnStep(_redraw).OnComplete(_hookArrived);
     }
 
     void HookArrived()
     {
         _turnFrom = hook.Right;
-        _turn = Tweens.Number(0f, 1f, HookTurnTime, _turnStep ??= TurnHook, reuse: _turn);
-        moveTween = Tweens.Delay(HookTurnTime, _startFly ??= StartFly, realTime: true, reuse: moveTween).SetOwner(GameObject);
+        _turn = Tweens.Number(0f, 1f, HookTurnTime, _turnStep, reuse: _turn);
+        moveTween = _wait = Tweens.Delay(HookTurnTime, _startFly, realTime: true, reuse: _wait).SetOwner(GameObject);
     }
 
     void TurnHook(float k)
@@ -247,8 +270,8 @@ public class E16_PlayAnimation : EnemyPlayAnimation
         var s = Transform.LocalScale.X;
         _swing[0] = p0 - new Vector3(SwingLength / 2f * s, SwingDip, 0f);
         _swing[1] = p0 - new Vector3(SwingLength * s, 0f, 0f);
-        moveTween = Tweens.MovePath(Transform, _swing, SwingTime, resolution: PathResolution, reuse: moveTween)
-            .OnStep(_redraw ??= Redraw).OnComplete(_swingDone ??= SwingDone);
+        moveTween = _swingPath = Tweens.MovePath(Transform, _swing, SwingTime, resolution: PathResolution, reuse: _swingPath)
+            .OnStep(_redraw).OnComplete(_swingDone);
     }
 
     void SwingDone()

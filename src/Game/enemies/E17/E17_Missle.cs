@@ -13,9 +13,15 @@ public class E17_Missle : Component
     public float timeExist = 1f;
     float damage;
     public float mbScaler = 1.2f;
-    Tween? scaleTween;
-    Tween? existTween;
-    Action? _hide;
+    // made with the copy and kept from shot to shot
+    [KeepOwn] Tween scaleTween = Tweens.Spare(TweenKind.Transform);
+    [KeepOwn] Tween existTween = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] readonly Action _hide;
+
+    public E17_Missle()
+    {
+        _hide = Hide;
+    }
 
     protected override void OnCreate() => r2 = GetComponent<Body>()!;
 
@@ -28,7 +34,7 @@ public class E17_Missle : Component
         r2.Velocity = -Transform.Right * s.X * speed;
         Transform.LocalScale = s * (isMB ? mbScaler : 0.2f);
         scaleTween = Tweens.Scale(Transform, s * (isMB ? 3f : 2f), GrowTime, reuse: scaleTween);
-        existTween = Tweens.Delay(timeExist, _hide ??= Hide, realTime: true, reuse: existTween).SetOwner(GameObject);
+        existTween = Tweens.Delay(timeExist, _hide, realTime: true, reuse: existTween).SetOwner(GameObject);
     }
 
     protected override void OnTriggerBegin(Collider other)

@@ -24,10 +24,21 @@ public class E17_PlayAnimation : EnemyPlayAnimation
     public bool isMB;
     public float moveSpeed = 1.5f;
     public Tween? moveTween;
-    Tween? _third;
+    Tween _third = null!;
     Vector3 _burstAt;
     bool _bigBurst;
-    Action? _second, _last, _cutBurst;
+    Action _second = null!, _last = null!, _cutBurst = null!;
+
+    // made with the copy (a pooled one's while the battle loads), not in its first burst
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        moveTween = Tweens.Spare(TweenKind.Delay);
+        _third = Tweens.Spare(TweenKind.Delay);
+        _second = SecondShot;
+        _last = Shot;
+        _cutBurst = CutBurst;
+    }
 
     protected override void OnEvent(TrackEntry trackEntry, AnimationEvent e)
     {
@@ -56,7 +67,7 @@ public class E17_PlayAnimation : EnemyPlayAnimation
     }
 
     /// <summary>The freeze cuts the rest of a burst; its release clears the gate and wakes the AI, unless the mech died meanwhile.</summary>
-    public override void Silent(float time) => FreezeInPlace(time, _cutBurst ??= CutBurst, releaseClearsUsingSkill: true);
+    public override void Silent(float time) => FreezeInPlace(time, _cutBurst, releaseClearsUsingSkill: true);
 
     void CutBurst()
     {
@@ -101,13 +112,13 @@ public class E17_PlayAnimation : EnemyPlayAnimation
         _burstAt = sungNho.Position;
         _bigBurst = false;
         InstanceBullet(_burstAt);
-        moveTween = Tweens.Delay(timeDelayCall, _second ??= SecondShot, realTime: true, reuse: moveTween).SetOwner(GameObject);
+        moveTween = Tweens.Delay(timeDelayCall, _second, realTime: true, reuse: moveTween).SetOwner(GameObject);
     }
 
     void SecondShot()
     {
         Shot();
-        _third = Tweens.Delay(_bigBurst ? timeDelayCall * BigBurstStretch : timeDelayCall, _last ??= Shot, realTime: true, reuse: _third)
+        _third = Tweens.Delay(_bigBurst ? timeDelayCall * BigBurstStretch : timeDelayCall, _last, realTime: true, reuse: _third)
             .SetOwner(GameObject);
     }
 
@@ -145,7 +156,7 @@ public class E17_PlayAnimation : EnemyPlayAnimation
         _burstAt = sungTo.Position;
         _bigBurst = true;
         InstanceBigBullet(_burstAt);
-        moveTween = Tweens.Delay(timeDelayCall, _second ??= SecondShot, realTime: true, reuse: moveTween).SetOwner(GameObject);
+        moveTween = Tweens.Delay(timeDelayCall, _second, realTime: true, reuse: moveTween).SetOwner(GameObject);
     }
 
     public void InstanceBigBullet(Vector3 pos)

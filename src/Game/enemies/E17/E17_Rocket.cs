@@ -30,8 +30,18 @@ public class E17_Rocket : Component
     public float mbScaler = 1.2f;
     Transform? target;
     int index;
-    Tween? _flight, _wait, _dive;
-    Action? _arrived, _diveNow;
+    // made with the copy and kept from flight to flight
+    [KeepOwn] Tween _flight = Tweens.Spare(TweenKind.Path), _wait = Tweens.Spare(TweenKind.Delay), _dive = Tweens.Spare(TweenKind.Transform);
+    [KeepOwn] readonly Action _arrived, _diveNow;
+    // the flight's points, mirrored and placed from where it starts; the tween copies them
+    [KeepOwn] readonly List<Vector3> _path = new(PathRoom);
+    const int PathRoom = 16;
+
+    public E17_Rocket()
+    {
+        _arrived = Arrived;
+        _diveNow = Dive;
+    }
 
     protected override void OnCreate()
     {
@@ -48,9 +58,16 @@ public class E17_Rocket : Component
         index = pathIndex;
         col.Enabled = false;
         t.LocalScale = Vector3.One * (isMB ? mbScaler : 1f);
-        var path = GameHelper.ConvertPathToPath(t, DataConfig.Ins!.pathData.paths[pathIndex].path, direction);
-        _flight = Tweens.MovePath(t, path, duration, resolution: PathResolution, lookAhead: LookAhead, reuse: _flight)
-            .OnComplete(_arrived ??= Arrived);
+        FillPath(DataConfig.Ins!.pathData.paths[pathIndex].path, direction);
+        _flight = Tweens.MovePath(t, _path, duration, resolution: PathResolution, lookAhead: LookAhead, reuse: _flight)
+            .OnComplete(_arrived);
+    }
+
+    void FillPath(IReadOnlyList<Vector3> from, int direction)
+    {
+        var origin = t.Position;
+        _path.Clear();
+        for (var i = 0; i < from.Count; i++) _path.Add(new Vector3(from[i].X * direction, from[i].Y, from[i].Z) + origin);
     }
 
     /// <summary>Flies straight along its right axis times its x scale; nothing launches it so.</summary>
@@ -62,7 +79,7 @@ public class E17_Rocket : Component
         isFollow = true;
         var w = World.Random.Range(index - 3f, index - 2f);
         if (w <= 0f) Dive();
-        else _wait = Tweens.Delay(w, _diveNow ??= Dive, realTime: true, reuse: _wait).SetOwner(GameObject);
+        else _wait = Tweens.Delay(w, _diveNow, realTime: true, reuse: _wait).SetOwner(GameObject);
     }
 
     protected override void OnFrame()

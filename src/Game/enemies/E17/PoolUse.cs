@@ -10,8 +10,11 @@ public sealed class PoolUse : Component
 {
     int _uses;
     int _hideFor;
-    Tween? _hide;
-    Action? _hideNow;
+    // made with the component (the blast's template carries one) and kept from use to use
+    [KeepOwn] Tween _hide = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] readonly Action _hideNow;
+
+    public PoolUse() => _hideNow = HideIfSameUse;
 
     protected override void OnShow() => _uses++;
 
@@ -20,8 +23,8 @@ public sealed class PoolUse : Component
     {
         var use = obj.GetComponent<PoolUse>() ?? obj.AddComponent<PoolUse>();
         use._hideFor = use._uses;
-        use._hide?.Kill();
-        use._hide = Tweens.Delay(delay, use._hideNow ??= use.HideIfSameUse, realTime: true, reuse: use._hide);
+        use._hide.Kill();
+        use._hide = Tweens.Delay(delay, use._hideNow, realTime: true, reuse: use._hide);
     }
 
     void HideIfSameUse()
