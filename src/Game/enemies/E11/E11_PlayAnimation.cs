@@ -34,6 +34,14 @@ public class E11_PlayAnimation : EnemyPlayAnimation
     Routine? ct;
     public Vector2 direction;
 
+    /// <summary>The beam's routine and the freeze's clean-up, made with the copy.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ct = Routine.Spare(this);
+        _stopBeam = StopBeam;
+    }
+
     protected override void OnEvent(TrackEntry trackEntry, AnimationEvent e)
     {
         var n = trackEntry.Animation.Name;

@@ -23,22 +23,25 @@ public class E11_UltSkill : Component
     public float timeScaler = 2f;
     Body r2 = null!;
     public Enemy? e;
-    Tween? tween;
+    // kept from ball to ball, made with the copy
+    [KeepOwn] Tween tween = Tweens.Spare(TweenKind.Transform);
     Routine? ct;
-    Action? _blinkOut;
+    [KeepOwn] readonly Action _blinkOut;
+
+    public E11_UltSkill() => _blinkOut = BlinkOut;
 
     protected override void OnCreate() => r2 = GetComponent<Body>()!;
 
     public void OnInstance(Enemy b, bool isMB)
     {
-        tween?.Kill();
+        tween.Kill();
         StopRoutine(ct);
         anim.Color = anim.Color.WithAlpha(1f);
         e = b;
         var t = Transform;
         r2.Velocity = -t.Right * moveSpeed * t.LocalScale.X;
         tween = Tweens.Scale(t, t.LocalScale * (isMB ? MiniBossGrowth : Growth), timeScaler, reuse: tween).SetOwner(GameObject)
-            .OnComplete(_blinkOut ??= BlinkOut);
+            .OnComplete(_blinkOut);
     }
 
     void BlinkOut() => ct = StartRoutine(Blinking(), ct);
@@ -65,7 +68,7 @@ public class E11_UltSkill : Component
     protected override void OnHide()
     {
         StopRoutine(ct);
-        tween?.Kill();
+        tween.Kill();
         r2.Velocity = Vector2.Zero;
     }
 }

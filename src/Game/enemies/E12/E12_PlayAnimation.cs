@@ -55,11 +55,21 @@ public class E12_PlayAnimation : EnemyPlayAnimation
     Action? _burnCheck;
     Action? _cleanUp;
 
-    /// <summary>The bolt's collider starts off: it is on only while the bolt is out.</summary>
+    /// <summary>The bolt's collider starts off: it is on only while the bolt is out. The calls and the timer it reuses are made with the copy.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
         boltCollider.Enabled = false;
+        truotTween = Tweens.Spare(TweenKind.Delay);
+        _huc = Huc;
+        _flameShow = OnFlameShow;
+        _endDash = EndDash;
+        _runDone = RunDone;
+        _burnCheck = CheckDamagePlayer;
+        _cleanUp = FreezeCleanUp;
+        _landing = LandingHeight;
+        _faceMinus = FaceMinus;
+        _facePlus = FacePlus;
     }
 
     protected override void OnComplete(TrackEntry trackEntry)
