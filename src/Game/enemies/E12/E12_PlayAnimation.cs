@@ -70,6 +70,9 @@ public class E12_PlayAnimation : EnemyPlayAnimation
         _landing = LandingHeight;
         _faceMinus = FaceMinus;
         _facePlus = FacePlus;
+        s = Tweens.SpareSequence(2 * MaxRunLegs);
+        _runSteps = new Tween?[2 * MaxRunLegs];
+        for (var i = 0; i < _runSteps.Length; i++) _runSteps[i] = Tweens.Spare(TweenKind.Transform);
     }
 
     protected override void OnComplete(TrackEntry trackEntry)
@@ -261,7 +264,7 @@ public class E12_PlayAnimation : EnemyPlayAnimation
         var x = Transform.Position.X;
         var m = Resolution.Ins?.maxSizeX ?? 10f;
         s?.Kill();
-        s = Tweens.Sequence();
+        s = Tweens.Sequence(reuse: s);
         s.Pause();
         for (var i = 0; i < n; i++)
         {
@@ -270,8 +273,9 @@ public class E12_PlayAnimation : EnemyPlayAnimation
             else if (x >= m - EdgeMargin) v = 1;
             var step = Range(1.5f, 2.5f);
             x = v == -1 ? Math.Min(x + step, m) : Math.Max(x - step, -m);
-            s.Append(Tweens.MoveX(Transform, x, move).OnStart(v == 1 ? _faceMinus ??= FaceMinus : _facePlus ??= FacePlus));
-            s.Append(Tweens.MoveX(Transform, x, timeDelay));
+            var run = _runSteps[2 * i] = Tweens.MoveX(Transform, x, move, reuse: _runSteps[2 * i]);
+            s.Append(run.OnStart(v == 1 ? _faceMinus ??= FaceMinus : _facePlus ??= FacePlus));
+            s.Append(_runSteps[2 * i + 1] = Tweens.MoveX(Transform, x, timeDelay, reuse: _runSteps[2 * i + 1]));
         }
         s.OnStep(_burnCheck ??= CheckDamagePlayer);
         s.OnComplete(_runDone ??= RunDone);
@@ -281,6 +285,9 @@ public class E12_PlayAnimation : EnemyPlayAnimation
 
     Action? _faceMinus;
     Action? _facePlus;
+    // the flame run's legs, each a move and a pause, kept from run to run
+    const int MaxRunLegs = 16;
+    Tween?[] _runSteps = [];
 
     /// <summary>A move towards −x: a charger marked facing right turns (x scale +1 faces −x).</summary>
     void FaceMinus()
