@@ -27,6 +27,8 @@ public class E11_UltSkill : Component
     [KeepOwn] Tween tween = Tweens.Spare(TweenKind.Transform);
     Routine? ct;
     [KeepOwn] readonly Action _blinkOut;
+    // the last push, made anew once it has ended
+    [KeepOwn] Tween _push = Tweens.Spare(TweenKind.Transform);
 
     public E11_UltSkill() => _blinkOut = BlinkOut;
 
@@ -61,7 +63,7 @@ public class E11_UltSkill : Component
         if (e == null || !other.CompareTag(Tags.PLAYER) || HeroTarget.Of(other) is not { } hero) return;
         if (hero.status.isAlpha || hero.status.isImmortal) return;
         var h = hero.Transform;
-        Tweens.MoveX(h, h.Position.X - Push * Transform.LocalScale.X, PushTime).SetOwner(hero.GameObject);
+        _push = Tweens.MoveX(h, h.Position.X - Push * Transform.LocalScale.X, PushTime, reuse: _push).SetOwner(hero.GameObject);
         hero.TakenDamage(DamageFactor * e.status.damage, 1f, EffectType.None, false, DamageState.AlphaState, 0.5f, 0f);
     }
 

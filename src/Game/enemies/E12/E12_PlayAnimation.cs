@@ -44,6 +44,8 @@ public class E12_PlayAnimation : EnemyPlayAnimation
     public EnemyAttack boltAT = null!;
     public Sequence? s;
     public Tween? truotTween;
+    // what truotTween last held of each kind, kept to be made anew
+    Tween? _pause, _slide;
     public Collider boltCollider = null!;
 
     /// <summary>Risen for a dive that has not met the ground yet.</summary>
@@ -60,7 +62,8 @@ public class E12_PlayAnimation : EnemyPlayAnimation
     {
         base.OnCreate();
         boltCollider.Enabled = false;
-        truotTween = Tweens.Spare(TweenKind.Delay);
+        _pause = Tweens.Spare(TweenKind.Delay);
+        _slide = Tweens.Spare(TweenKind.Transform);
         _huc = Huc;
         _flameShow = OnFlameShow;
         _endDash = EndDash;
@@ -85,7 +88,7 @@ public class E12_PlayAnimation : EnemyPlayAnimation
             at.GameObject.SetActive(true);
             at.SetDamage(enemyInfor.status.damage, false, index == 0 ? DamageState.KnockBack : DamageState.None, ChargeStun, -Transform.LocalScale.X,
                 EffectType.None, 1f);
-            truotTween = Tweens.Delay(HoldTime, _huc ??= Huc, reuse: truotTween).SetOwner(GameObject);
+            truotTween = _pause = Tweens.Delay(HoldTime, _huc ??= Huc, reuse: _pause).SetOwner(GameObject);
         }
         else if (n == at3)
         {
@@ -99,7 +102,7 @@ public class E12_PlayAnimation : EnemyPlayAnimation
             {
                 ClearMainTrackAnimation();
                 skeleAnim.State.SetAnimation(mainTrack, skill1_2, true);
-                truotTween = Tweens.Delay(RunStartDelay, _flameShow ??= OnFlameShow, reuse: truotTween).SetOwner(GameObject);
+                truotTween = _pause = Tweens.Delay(RunStartDelay, _flameShow ??= OnFlameShow, reuse: _pause).SetOwner(GameObject);
                 return;
             }
             boltCollider.Enabled = false;
@@ -226,7 +229,7 @@ public class E12_PlayAnimation : EnemyPlayAnimation
             return;
         }
         rb.Velocity = -Transform.Right * sx * flySpeed;
-        truotTween = Tweens.Delay(DashTime, _endDash ??= EndDash, reuse: truotTween).SetOwner(GameObject);
+        truotTween = _pause = Tweens.Delay(DashTime, _endDash ??= EndDash, reuse: _pause).SetOwner(GameObject);
     }
 
     void EndDash()
@@ -247,7 +250,7 @@ public class E12_PlayAnimation : EnemyPlayAnimation
         rb.Velocity = Vector2.Zero;
         ClearMainTrackAnimation();
         skeleAnim.State.SetAnimation(mainTrack, at3, false);
-        truotTween = Tweens.MoveX(Transform, Transform.Position.X - Transform.LocalScale.X * SlideLength, SlideTime, reuse: truotTween).SetOwner(GameObject);
+        truotTween = _slide = Tweens.MoveX(Transform, Transform.Position.X - Transform.LocalScale.X * SlideLength, SlideTime, reuse: _slide).SetOwner(GameObject);
         isOnNormalAttack = false;
         at.GameObject.SetActive(false);
     }
