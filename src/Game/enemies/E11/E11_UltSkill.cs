@@ -25,12 +25,19 @@ public class E11_UltSkill : Component
     public Enemy? e;
     // kept from ball to ball, made with the copy
     [KeepOwn] Tween tween = Tweens.Spare(TweenKind.Transform);
-    Routine? ct;
+    [KeepOwn] Routine? ct;
     [KeepOwn] readonly Action _blinkOut;
     // the last push, made anew once it has ended
     [KeepOwn] Tween _push = Tweens.Spare(TweenKind.Transform);
 
-    public E11_UltSkill() => _blinkOut = BlinkOut;
+    [KeepOwn] readonly Blinks _blinks;
+
+    public E11_UltSkill()
+    {
+        _blinkOut = BlinkOut;
+        _blinks = new Blinks(this);
+        ct = Routine.Spare(this);
+    }
 
     protected override void OnCreate() => r2 = GetComponent<Body>()!;
 
@@ -48,14 +55,34 @@ public class E11_UltSkill : Component
 
     void BlinkOut() => ct = StartRoutine(Blinking(), ct);
 
-    IEnumerator Blinking()
+    IEnumerator Blinking() => (ct is { IsRunning: true } ? new Blinks(this) : _blinks).Again();
+
+    /// <summary>Five blinks a short wait apart, then hidden: one body per ball, run again at every blink-out.</summary>
+    sealed class Blinks(E11_UltSkill ball) : IEnumerator
     {
-        for (var i = 0; i < 5; i++)
+        const int Count = 5;
+        int _done;
+
+        public Blinks Again()
         {
-            anim.Color = anim.Color.WithAlpha(i % 2 == 0 ? 0.5f : 1f);
-            yield return Wait.Seconds(Blink);
+            _done = 0;
+            return this;
         }
-        GameObject.SetActive(false);
+
+        public object? Current => Wait.Seconds(Blink);
+
+        public bool MoveNext()
+        {
+            if (_done == Count)
+            {
+                ball.GameObject.SetActive(false);
+                return false;
+            }
+            ball.anim.Color = ball.anim.Color.WithAlpha(_done++ % 2 == 0 ? 0.5f : 1f);
+            return true;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     protected override void OnTriggerStay(Collider other)
