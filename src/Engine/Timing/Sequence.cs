@@ -14,16 +14,17 @@ public sealed class Sequence : Tween
 
     readonly List<Step> _steps;
     // steps of an earlier playing, handed out again when the sequence is made anew
-    readonly Stack<Step> _free;
+    Stack<Step>? _free;
     double _lastStart;
     double _time;
 
     internal Sequence(int room = 0) : base(0f)
     {
+        SetEase(Ease.Linear);
         _steps = new List<Step>(room);
+        if (room == 0) return;
         _free = new Stack<Step>(room);
         for (var i = 0; i < room; i++) _free.Push(new Step());
-        SetEase(Ease.Linear);
     }
 
     /// <summary>
@@ -33,6 +34,7 @@ public sealed class Sequence : Tween
     internal static Sequence Make(Sequence? previous)
     {
         if (!CanReuse(previous, out Sequence s)) return new Sequence();
+        var free = s._free ??= new Stack<Step>(s._steps.Count);
         foreach (var step in s._steps)
         {
             if (step.Tween is { } t)
@@ -42,7 +44,7 @@ public sealed class Sequence : Tween
             }
             step.Tween = null;
             step.Callback = null;
-            s._free.Push(step);
+            free.Push(step);
         }
         s._steps.Clear();
         s._lastStart = 0;
@@ -54,7 +56,7 @@ public sealed class Sequence : Tween
 
     Step Take(double start, Tween? tween, Action? callback)
     {
-        var s = _free.Count > 0 ? _free.Pop() : new Step();
+        var s = _free is { Count: > 0 } free ? free.Pop() : new Step();
         s.Start = start;
         s.Tween = tween;
         s.Callback = callback;
