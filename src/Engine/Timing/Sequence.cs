@@ -12,17 +12,64 @@ public sealed class Sequence : Tween
         public bool Fired;
     }
 
-    readonly List<Step> _steps = new();
+    readonly List<Step> _steps;
+    // steps of an earlier playing, handed out again when the sequence is made anew
+    Stack<Step>? _free;
     double _lastStart;
     double _time;
 
-    internal Sequence() : base(0f) => SetEase(Ease.Linear);
+    internal Sequence(int room = 0) : base(0f)
+    {
+        SetEase(Ease.Linear);
+        _steps = new List<Step>(room);
+        if (room == 0) return;
+        _free = new Stack<Step>(room);
+        for (var i = 0; i < room; i++) _free.Push(new Step());
+    }
+
+    /// <summary>
+    /// Made anew as a new sequence, when <paramref name="previous"/> has ended: its steps are let go,
+    /// and each tween it held is ended and free again for its maker's <c>reuse:</c>.
+    /// </summary>
+    internal static Sequence Make(Sequence? previous)
+    {
+        if (!CanReuse(previous, out Sequence s)) return new Sequence();
+        var free = s._free ??= new Stack<Step>(s._steps.Count);
+        foreach (var step in s._steps)
+        {
+            if (step.Tween is { } t)
+            {
+                t.Kill();
+                t.InSequence = false;
+            }
+            step.Tween = null;
+            step.Callback = null;
+            free.Push(step);
+        }
+        s._steps.Clear();
+        s._lastStart = 0;
+        s._time = 0;
+        s.Duration = 0f;
+        s.SetEase(Ease.Linear);
+        return s;
+    }
+
+    Step Take(double start, Tween? tween, Action? callback)
+    {
+        var s = _free is { Count: > 0 } free ? free.Pop() : new Step();
+        s.Start = start;
+        s.Tween = tween;
+        s.Callback = callback;
+        s.Played = 0;
+        s.Fired = false;
+        return s;
+    }
 
     public Sequence Append(Tween tween)
     {
         Adopt(tween);
         _lastStart = Duration;
-        _steps.Add(new Step { Start = Duration, Tween = tween });
+        _steps.Add(Take(Duration, tween, null));
         Duration = (float)(_lastStart + TotalOf(tween));
         return this;
     }
@@ -31,7 +78,7 @@ public sealed class Sequence : Tween
     public Sequence Join(Tween tween)
     {
         Adopt(tween);
-        _steps.Add(new Step { Start = _lastStart, Tween = tween });
+        _steps.Add(Take(_lastStart, tween, null));
         Duration = (float)Math.Max(Duration, _lastStart + TotalOf(tween));
         return this;
     }
@@ -46,7 +93,7 @@ public sealed class Sequence : Tween
     public Sequence AppendCallback(Action callback)
     {
         _lastStart = Duration;
-        _steps.Add(new Step { Start = Duration, Callback = callback });
+        _steps.Add(Take(Duration, null, callback));
         return this;
     }
 

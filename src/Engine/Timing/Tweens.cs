@@ -81,10 +81,19 @@ public static class Tweens
         _ => (Tween)new PathTween(),
     }).AsSpare();
 
-    public static Sequence Sequence()
+    /// <summary>An empty sequence; <paramref name="reuse"/>, an ended one this caller alone holds, is made anew instead of allocating.</summary>
+    public static Sequence Sequence(Sequence? reuse = null)
     {
-        var s = new Sequence();
+        var s = Engine.Sequence.Make(reuse);
         Runner.Add(s);
+        return s;
+    }
+
+    /// <summary>An ended sequence with room for <paramref name="steps"/> steps, for a component to hold from its creation and pass as its first <c>reuse:</c>.</summary>
+    public static Sequence SpareSequence(int steps)
+    {
+        var s = new Sequence(steps);
+        s.AsSpare();
         return s;
     }
 

@@ -79,6 +79,49 @@ public sealed class TweenReuseTests
         Assert.NotSame(inSequence, Tweens.Delay(0.1f, () => { }, reuse: inSequence));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sequence_made_anew_with_its_legs_plays_as_new_ones_and_allocates_nothing(bool played)
+    {
+        var fresh = PlaySequences(reuse: false, played, out _);
+        var reused = PlaySequences(reuse: true, played, out var bytes);
+
+        Assert.Equal(fresh, reused);
+        Assert.Equal(0, bytes);
+    }
+
+    /// <summary>Three runs of a two-leg sequence on one object, each ended (played out, or killed midway) before the next is made.</summary>
+    static List<float> PlaySequences(bool reuse, bool played, out long makingBytes)
+    {
+        var world = new World();
+        var obj = world.CreateObject("o");
+        var trace = new List<float>(512);
+        var (starts, ends) = (0, 0);
+        Action started = () => starts++, done = () => ends++;
+        Sequence? s = reuse ? Tweens.SpareSequence(4) : null;
+        var legs = new Tween?[] { reuse ? Tweens.Spare(TweenKind.Transform) : null, reuse ? Tweens.Spare(TweenKind.Transform) : null };
+        makingBytes = 0;
+        for (var run = 0; run < 3; run++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            s?.Kill();
+            s = Tweens.Sequence(reuse ? s : null);
+            var go = legs[0] = Tweens.MoveX(obj.Transform, run + 2f, 0.3f, reuse: reuse ? legs[0] : null).OnStart(started);
+            var back = legs[1] = Tweens.MoveX(obj.Transform, -1f, 0.2f, reuse: reuse ? legs[1] : null);
+            s.Append(go).AppendInterval(0.1f).Append(back).OnComplete(done);
+            if (run > 0) makingBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var f = 0; f < (played || run == 2 ? 60 : 20); f++)
+            {
+                world.Run();
+                trace.Add(obj.Transform.Position.X);
+            }
+        }
+        trace.Add(starts);
+        trace.Add(ends);
+        return trace;
+    }
+
     sealed class Shade : IAlphaTarget, IColorTarget
     {
         public float Alpha { get; set; } = 1f;

@@ -230,6 +230,28 @@ public sealed class LaserMageKindTests
         arena.AssertNoErrors();
     }
 
+    [Fact]
+    public void A_beam_after_the_first_shines_and_goes_out_as_the_first_without_allocating()
+    {
+        using var arena = new Arena(heroX: -30f);
+        var (_, mage) = Ready(arena, EnemyType.E11_1, 1.5f);
+        StartBeam(arena, mage);
+        mage.isOnLaserShow = false;
+        arena.Step(2);
+        Assert.False(mage.line.GameObject.ActiveSelf);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        mage.InstanceNormalBullet();
+        // a routine body made per beam is some forty bytes
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        arena.Step(3);
+        Assert.True(mage.line.GameObject.ActiveSelf);
+        mage.isOnLaserShow = false;
+        arena.Step(2);
+        Assert.False(mage.line.GameObject.ActiveSelf);
+        arena.AssertNoErrors();
+    }
+
     static GameObject Patch(Arena arena, EnemyObjType type, float damage)
     {
         Resolution.Ins!.groundY = Arena.GroundTop;

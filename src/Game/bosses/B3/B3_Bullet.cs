@@ -35,11 +35,17 @@ public class B3_Bullet : Component
     public float skill4Speed = 8f;
     public bool isSkill3;
     /// <summary>The pending fall (split mode) or hide.</summary>
-    public Tween? t;
+    [KeepOwn] public Tween? t = Tweens.Spare(TweenKind.Delay);
 
-    // the delegates are made once
-    Action? _hide;
-    Action? _spawnTwo;
+    // the delegates are made once, with the copy
+    [KeepOwn] Action? _hide;
+    [KeepOwn] Action? _spawnTwo;
+
+    public B3_Bullet()
+    {
+        _hide = Hide;
+        _spawnTwo = SpawnTwoBall;
+    }
 
     protected override void OnCreate()
     {

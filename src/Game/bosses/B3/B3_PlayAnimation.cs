@@ -98,6 +98,8 @@ public class B3_PlayAnimation : BossFramePlayAnimation
     Tween? _lobSpawn;
     Action? _spawnLob;
     Action[]? _skills;
+    Routine? _hovering;
+    Routine? _sweeping;
 
     protected override string StartAnimation => startAnim;
     protected override string WinAnimation => winAnim;
@@ -109,6 +111,15 @@ public class B3_PlayAnimation : BossFramePlayAnimation
     {
         base.OnCreate();
         line1.Enabled = line2.Enabled = false;
+        // what the skills reuse, made while the level loads
+        _drift = Tweens.Spare(TweenKind.Transform);
+        _hover = Tweens.Spare(TweenKind.Transform);
+        _lobSpawn = Tweens.Spare(TweenKind.Delay);
+        _landed = Landed;
+        _spawnLob = SpawnLob;
+        _skills = [PlaySkill1, PlaySkill2, PlaySkill3, PlaySkill4];
+        _hovering = Routine.Spare(this);
+        _sweeping = Routine.Spare(this);
     }
 
     // --- overridden slots, in order ------------------------------------------------------------
@@ -156,7 +167,7 @@ public class B3_PlayAnimation : BossFramePlayAnimation
         else if (n == skill2)
         {
             StopRoutine(coroutine);
-            coroutine = StartRoutine(Skill2Coroutine());
+            coroutine = _hovering = StartRoutine(Skill2Coroutine(), _hovering);
         }
     }
 
@@ -375,7 +386,7 @@ public class B3_PlayAnimation : BossFramePlayAnimation
         AudioManager.instance?.PlayAudio(AudioType.b3_skill11);
         AudioManager.instance?.PlayAudio(AudioType.b3_skill12);
         StopRoutine(showLaserCoroutine);
-        showLaserCoroutine = StartRoutine(ShowLaser());
+        showLaserCoroutine = _sweeping = StartRoutine(ShowLaser(), _sweeping);
     }
 
     /// <summary>Both lines off, the beam ends it holds hidden and let go, the channel silenced.</summary>
@@ -394,13 +405,15 @@ public class B3_PlayAnimation : BossFramePlayAnimation
         PlayIdle();
         _hover?.Kill();
         _hover = Tweens.MoveY(Transform, Transform.Position.Y - HoverRise, HoverMoveTime, reuse: _hover).SetOwner(GameObject)
-            .OnComplete(_landed ??= () => SetKinematic(true));
+            .OnComplete(_landed ??= Landed);
         AudioManager.instance?.StopAudio(AudioType.phunlua);
         flame.SetActive(false);
         StopRoutine(coroutine);
         coroutine = null;
         PlayIdle();
     }
+
+    void Landed() => SetKinematic(true);
 
     /// <summary>Two big balls held in the prism, shrinking; nothing once the boss is out of the fight.</summary>
     void SpawnLob()

@@ -30,7 +30,7 @@ public class B3_Skill3Bullet : Component
     public float speedScale = 6f;
     public bool isFirst = true;
 
-    Tween? _shrink;
+    [KeepOwn] Tween? _shrink = Tweens.Spare(TweenKind.Transform);
 
     protected override void OnCreate()
     {

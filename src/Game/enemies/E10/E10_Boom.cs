@@ -28,15 +28,21 @@ public class E10_Boom : Component
     public float timeExist = 2f;
     public bool isThrowBoom;
     public float damage;
-    Tween? tween;
+    // kept from throw to throw, made with the copy
+    [KeepOwn] Tween tween = Tweens.Spare(TweenKind.Delay);
     public int bounceCount;
     public bool isBounce;
     public bool isMB;
     public Collider bounCollider = null!;
     public bool checkFirstCollisionGround;
 
-    Action? _hide;
-    Action? _rollBlast;
+    [KeepOwn] readonly Action _hide, _rollBlast;
+
+    public E10_Boom()
+    {
+        _hide = Hide;
+        _rollBlast = RollBlast;
+    }
 
     protected override void OnCreate()
     {
@@ -51,7 +57,7 @@ public class E10_Boom : Component
         bounceCount = 0;
         this.isBounce = isBounce;
         bounCollider.Enabled = false;
-        tween?.Kill();
+        tween.Kill();
         this.isMB = isMB;
         isThrowBoom = true;
         damage = d;
@@ -63,12 +69,12 @@ public class E10_Boom : Component
         r2.GravityScale = Gravity;
         var s = Sign;
         r2.Velocity = isBig ? Vector2.Normalize(new Vector2(-s, LobRise)) * speed : new Vector2(-s * speed * FlatSpeedFactor, 0f);
-        if (!isBounce) tween = Tweens.Delay(timeExist, _hide ??= Hide, reuse: tween).SetOwner(GameObject);
+        if (!isBounce) tween = Tweens.Delay(timeExist, _hide, reuse: tween).SetOwner(GameObject);
     }
 
     public void OnInstance(bool isBigBoom, float d, bool isMB)
     {
-        tween?.Kill();
+        tween.Kill();
         this.isMB = isMB;
         damage = d;
         bounCollider.Enabled = true;
@@ -94,7 +100,7 @@ public class E10_Boom : Component
             var scale = isBig ? (isMB ? 1.3f : 0.8f) : (isMB ? 0.8f : 0.4f);
             Blast(t.Position, RandomTurn(), scale, 0f);
             hero.TakenDamage(damage, 1f, EffectType.None, false, DamageState.None, 0f, 0f);
-            tween?.Kill();
+            tween.Kill();
             Hide();
         }
         else if (other.CompareTag(Tags.GROUND) && isThrowBoom)
@@ -123,7 +129,7 @@ public class E10_Boom : Component
             checkFirstCollisionGround = true;
             r2.Velocity = Vector2.Normalize(new Vector2(-Sign, -0.1f)) * speed / 2f;
             r2.GravityScale = Gravity;
-            tween = Tweens.Delay(RollFuse, _rollBlast ??= RollBlast, reuse: tween).SetOwner(GameObject);
+            tween = Tweens.Delay(RollFuse, _rollBlast, reuse: tween).SetOwner(GameObject);
         }
         else if (collision.Other.CompareTag(Tags.WALL)) RollBlast();
     }
@@ -149,7 +155,7 @@ public class E10_Boom : Component
 
     protected override void OnHide()
     {
-        tween?.Kill();
+        tween.Kill();
         r2.Velocity = Vector2.Zero;
     }
 }

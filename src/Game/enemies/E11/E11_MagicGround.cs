@@ -21,14 +21,20 @@ public class E11_MagicGround : Component
     public bool isAbateDamage;
     public float damage;
 
-    Tween? _grow;
-    Tween? _end;
-    Tween? _shrink;
-    Tween? _impact;
+    // kept from patch to patch, made with the copy
+    [KeepOwn] Tween _grow = Tweens.Spare(TweenKind.Transform);
+    [KeepOwn] Tween _end = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] Tween _shrink = Tweens.Spare(TweenKind.Transform);
+    [KeepOwn] Tween _impact = Tweens.Spare(TweenKind.Delay);
     GameObject? _fx;
-    Action? _shrinkAway;
-    Action? _hide;
-    Action? _hideImpact;
+    [KeepOwn] readonly Action _shrinkAway, _hide, _hideImpact;
+
+    public E11_MagicGround()
+    {
+        _shrinkAway = ShrinkAway;
+        _hide = Hide;
+        _hideImpact = HideImpact;
+    }
 
     public void SetUp(float e) => damage = e;
 
@@ -36,13 +42,13 @@ public class E11_MagicGround : Component
     public void Spread(GameObject impact)
     {
         _fx = impact;
-        _impact = Tweens.Delay(ImpactLife, _hideImpact ??= HideImpact, reuse: _impact).SetOwner(GameObject);
+        _impact = Tweens.Delay(ImpactLife, _hideImpact, reuse: _impact).SetOwner(GameObject);
         Transform.LocalScale = Vector3.Zero;
         _grow = Tweens.Scale(Transform, 1f, GrowTime, reuse: _grow).SetOwner(GameObject);
-        _end = Tweens.Delay(isAbateDamage ? WeakeningLife : BurningLife, _shrinkAway ??= ShrinkAway, reuse: _end).SetOwner(GameObject);
+        _end = Tweens.Delay(isAbateDamage ? WeakeningLife : BurningLife, _shrinkAway, reuse: _end).SetOwner(GameObject);
     }
 
-    void ShrinkAway() => _shrink = Tweens.Scale(Transform, 0f, GrowTime, reuse: _shrink).SetOwner(GameObject).OnComplete(_hide ??= Hide);
+    void ShrinkAway() => _shrink = Tweens.Scale(Transform, 0f, GrowTime, reuse: _shrink).SetOwner(GameObject).OnComplete(_hide);
 
     void Hide() => GameObject.SetActive(false);
 
@@ -69,9 +75,9 @@ public class E11_MagicGround : Component
     /// <summary>A patch that ends under a hero gives the damage back too, or the hero would keep 70 % for the rest of the battle.</summary>
     protected override void OnHide()
     {
-        _grow?.Kill();
-        _end?.Kill();
-        _shrink?.Kill();
+        _grow.Kill();
+        _end.Kill();
+        _shrink.Kill();
         if (p != null) Restore(p);
     }
 

@@ -34,6 +34,15 @@ public class E11_PlayAnimation : EnemyPlayAnimation
     Routine? ct;
     public Vector2 direction;
 
+    /// <summary>The beam's routine and the freeze's clean-up, made with the copy.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ct = Routine.Spare(this);
+        _stopBeam = StopBeam;
+        _beam = new Beam(this);
+    }
+
     protected override void OnEvent(TrackEntry trackEntry, AnimationEvent e)
     {
         var n = trackEntry.Animation.Name;
@@ -123,19 +132,37 @@ public class E11_PlayAnimation : EnemyPlayAnimation
         HideLaser();
     }
 
-    public IEnumerator ShowLaser()
+    /// <summary>The beam frame after frame until it is put out (the kept body, unless it still shines).</summary>
+    public IEnumerator ShowLaser() => (_beam is { } kept && ct is not { IsRunning: true } ? kept : _beam = new Beam(this)).Again();
+
+    Beam? _beam;
+
+    /// <summary>The beam's routine body, one per mage, run again for every beam.</summary>
+    sealed class Beam(E11_PlayAnimation mage) : IEnumerator
     {
-        ShootBeamInDir(shootPoint.Position, direction, startBeam, endBeam, line);
-        while (true)
+        bool _shone;
+
+        public Beam Again()
         {
-            yield return Wait.Frame;
-            if (!isOnLaserShow)
-            {
-                HideLaser();
-                yield break;
-            }
-            ShootBeamInDir(shootPoint.Position, direction, startBeam, endBeam, line);
+            _shone = false;
+            return this;
         }
+
+        public object? Current => Wait.Frame;
+
+        public bool MoveNext()
+        {
+            if (_shone && !mage.isOnLaserShow)
+            {
+                mage.HideLaser();
+                return false;
+            }
+            _shone = true;
+            mage.ShootBeamInDir(mage.shootPoint.Position, mage.direction, mage.startBeam, mage.endBeam, mage.line);
+            return true;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     /// <summary>

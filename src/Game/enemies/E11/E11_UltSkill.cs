@@ -23,34 +23,66 @@ public class E11_UltSkill : Component
     public float timeScaler = 2f;
     Body r2 = null!;
     public Enemy? e;
-    Tween? tween;
-    Routine? ct;
-    Action? _blinkOut;
+    // kept from ball to ball, made with the copy
+    [KeepOwn] Tween tween = Tweens.Spare(TweenKind.Transform);
+    [KeepOwn] Routine? ct;
+    [KeepOwn] readonly Action _blinkOut;
+    // the last push, made anew once it has ended
+    [KeepOwn] Tween _push = Tweens.Spare(TweenKind.Transform);
+
+    [KeepOwn] readonly Blinks _blinks;
+
+    public E11_UltSkill()
+    {
+        _blinkOut = BlinkOut;
+        _blinks = new Blinks(this);
+        ct = Routine.Spare(this);
+    }
 
     protected override void OnCreate() => r2 = GetComponent<Body>()!;
 
     public void OnInstance(Enemy b, bool isMB)
     {
-        tween?.Kill();
+        tween.Kill();
         StopRoutine(ct);
         anim.Color = anim.Color.WithAlpha(1f);
         e = b;
         var t = Transform;
         r2.Velocity = -t.Right * moveSpeed * t.LocalScale.X;
         tween = Tweens.Scale(t, t.LocalScale * (isMB ? MiniBossGrowth : Growth), timeScaler, reuse: tween).SetOwner(GameObject)
-            .OnComplete(_blinkOut ??= BlinkOut);
+            .OnComplete(_blinkOut);
     }
 
     void BlinkOut() => ct = StartRoutine(Blinking(), ct);
 
-    IEnumerator Blinking()
+    IEnumerator Blinking() => (ct is { IsRunning: true } ? new Blinks(this) : _blinks).Again();
+
+    /// <summary>Five blinks a short wait apart, then hidden: one body per ball, run again at every blink-out.</summary>
+    sealed class Blinks(E11_UltSkill ball) : IEnumerator
     {
-        for (var i = 0; i < 5; i++)
+        const int Count = 5;
+        int _done;
+
+        public Blinks Again()
         {
-            anim.Color = anim.Color.WithAlpha(i % 2 == 0 ? 0.5f : 1f);
-            yield return Wait.Seconds(Blink);
+            _done = 0;
+            return this;
         }
-        GameObject.SetActive(false);
+
+        public object? Current => Wait.Seconds(Blink);
+
+        public bool MoveNext()
+        {
+            if (_done == Count)
+            {
+                ball.GameObject.SetActive(false);
+                return false;
+            }
+            ball.anim.Color = ball.anim.Color.WithAlpha(_done++ % 2 == 0 ? 0.5f : 1f);
+            return true;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     protected override void OnTriggerStay(Collider other)
@@ -58,14 +90,14 @@ public class E11_UltSkill : Component
         if (e == null || !other.CompareTag(Tags.PLAYER) || HeroTarget.Of(other) is not { } hero) return;
         if (hero.status.isAlpha || hero.status.isImmortal) return;
         var h = hero.Transform;
-        Tweens.MoveX(h, h.Position.X - Push * Transform.LocalScale.X, PushTime).SetOwner(hero.GameObject);
+        _push = Tweens.MoveX(h, h.Position.X - Push * Transform.LocalScale.X, PushTime, reuse: _push).SetOwner(hero.GameObject);
         hero.TakenDamage(DamageFactor * e.status.damage, 1f, EffectType.None, false, DamageState.AlphaState, 0.5f, 0f);
     }
 
     protected override void OnHide()
     {
         StopRoutine(ct);
-        tween?.Kill();
+        tween.Kill();
         r2.Velocity = Vector2.Zero;
     }
 }

@@ -44,6 +44,8 @@ public class E12_PlayAnimation : EnemyPlayAnimation
     public EnemyAttack boltAT = null!;
     public Sequence? s;
     public Tween? truotTween;
+    // what truotTween last held of each kind, kept to be made anew
+    Tween? _pause, _slide;
     public Collider boltCollider = null!;
 
     /// <summary>Risen for a dive that has not met the ground yet.</summary>
@@ -55,11 +57,25 @@ public class E12_PlayAnimation : EnemyPlayAnimation
     Action? _burnCheck;
     Action? _cleanUp;
 
-    /// <summary>The bolt's collider starts off: it is on only while the bolt is out.</summary>
+    /// <summary>The bolt's collider starts off: it is on only while the bolt is out. The calls and the timer it reuses are made with the copy.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
         boltCollider.Enabled = false;
+        _pause = Tweens.Spare(TweenKind.Delay);
+        _slide = Tweens.Spare(TweenKind.Transform);
+        _huc = Huc;
+        _flameShow = OnFlameShow;
+        _endDash = EndDash;
+        _runDone = RunDone;
+        _burnCheck = CheckDamagePlayer;
+        _cleanUp = FreezeCleanUp;
+        _landing = LandingHeight;
+        _faceMinus = FaceMinus;
+        _facePlus = FacePlus;
+        s = Tweens.SpareSequence(2 * MaxRunLegs);
+        _runSteps = new Tween?[2 * MaxRunLegs];
+        for (var i = 0; i < _runSteps.Length; i++) _runSteps[i] = Tweens.Spare(TweenKind.Transform);
     }
 
     protected override void OnComplete(TrackEntry trackEntry)
@@ -72,7 +88,7 @@ public class E12_PlayAnimation : EnemyPlayAnimation
             at.GameObject.SetActive(true);
             at.SetDamage(enemyInfor.status.damage, false, index == 0 ? DamageState.KnockBack : DamageState.None, ChargeStun, -Transform.LocalScale.X,
                 EffectType.None, 1f);
-            truotTween = Tweens.Delay(HoldTime, _huc ??= Huc, reuse: truotTween).SetOwner(GameObject);
+            truotTween = _pause = Tweens.Delay(HoldTime, _huc ??= Huc, reuse: _pause).SetOwner(GameObject);
         }
         else if (n == at3)
         {
@@ -86,7 +102,7 @@ public class E12_PlayAnimation : EnemyPlayAnimation
             {
                 ClearMainTrackAnimation();
                 skeleAnim.State.SetAnimation(mainTrack, skill1_2, true);
-                truotTween = Tweens.Delay(RunStartDelay, _flameShow ??= OnFlameShow, reuse: truotTween).SetOwner(GameObject);
+                truotTween = _pause = Tweens.Delay(RunStartDelay, _flameShow ??= OnFlameShow, reuse: _pause).SetOwner(GameObject);
                 return;
             }
             boltCollider.Enabled = false;
@@ -213,7 +229,7 @@ public class E12_PlayAnimation : EnemyPlayAnimation
             return;
         }
         rb.Velocity = -Transform.Right * sx * flySpeed;
-        truotTween = Tweens.Delay(DashTime, _endDash ??= EndDash, reuse: truotTween).SetOwner(GameObject);
+        truotTween = _pause = Tweens.Delay(DashTime, _endDash ??= EndDash, reuse: _pause).SetOwner(GameObject);
     }
 
     void EndDash()
@@ -234,7 +250,7 @@ public class E12_PlayAnimation : EnemyPlayAnimation
         rb.Velocity = Vector2.Zero;
         ClearMainTrackAnimation();
         skeleAnim.State.SetAnimation(mainTrack, at3, false);
-        truotTween = Tweens.MoveX(Transform, Transform.Position.X - Transform.LocalScale.X * SlideLength, SlideTime, reuse: truotTween).SetOwner(GameObject);
+        truotTween = _slide = Tweens.MoveX(Transform, Transform.Position.X - Transform.LocalScale.X * SlideLength, SlideTime, reuse: _slide).SetOwner(GameObject);
         isOnNormalAttack = false;
         at.GameObject.SetActive(false);
     }
@@ -251,7 +267,7 @@ public class E12_PlayAnimation : EnemyPlayAnimation
         var x = Transform.Position.X;
         var m = Resolution.Ins?.maxSizeX ?? 10f;
         s?.Kill();
-        s = Tweens.Sequence();
+        s = Tweens.Sequence(reuse: s);
         s.Pause();
         for (var i = 0; i < n; i++)
         {
@@ -260,8 +276,9 @@ public class E12_PlayAnimation : EnemyPlayAnimation
             else if (x >= m - EdgeMargin) v = 1;
             var step = Range(1.5f, 2.5f);
             x = v == -1 ? Math.Min(x + step, m) : Math.Max(x - step, -m);
-            s.Append(Tweens.MoveX(Transform, x, move).OnStart(v == 1 ? _faceMinus ??= FaceMinus : _facePlus ??= FacePlus));
-            s.Append(Tweens.MoveX(Transform, x, timeDelay));
+            var run = _runSteps[2 * i] = Tweens.MoveX(Transform, x, move, reuse: _runSteps[2 * i]);
+            s.Append(run.OnStart(v == 1 ? _faceMinus ??= FaceMinus : _facePlus ??= FacePlus));
+            s.Append(_runSteps[2 * i + 1] = Tweens.MoveX(Transform, x, timeDelay, reuse: _runSteps[2 * i + 1]));
         }
         s.OnStep(_burnCheck ??= CheckDamagePlayer);
         s.OnComplete(_runDone ??= RunDone);
@@ -271,6 +288,9 @@ public class E12_PlayAnimation : EnemyPlayAnimation
 
     Action? _faceMinus;
     Action? _facePlus;
+    // the flame run's legs, each a move and a pause, kept from run to run
+    const int MaxRunLegs = 16;
+    Tween?[] _runSteps = [];
 
     /// <summary>A move towards −x: a charger marked facing right turns (x scale +1 faces −x).</summary>
     void FaceMinus()

@@ -23,9 +23,13 @@ public class E13_MagicBall : Component
     Body r2 = null!;
     public float speed = 6f;
     /// <summary>The pending hide after the ground.</summary>
-    public Tween? t;
-    Tween? _grow;
-    Action? _hide;
+    [KeepOwn] public Tween t = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] Tween _grow = Tweens.Spare(TweenKind.Transform);
+    [KeepOwn] readonly Action _hide;
+    // the last smoke's slide, made anew once it has ended
+    [KeepOwn] Tween _smokeSlide = Tweens.Spare(TweenKind.Transform);
+
+    public E13_MagicBall() => _hide = Hide;
 
     protected override void OnCreate() => r2 = GetComponent<Body>()!;
 
@@ -35,8 +39,8 @@ public class E13_MagicBall : Component
     /// </summary>
     public void OnInstance(Enemy owner)
     {
-        t?.Kill();
-        _grow?.Kill();
+        t.Kill();
+        _grow.Kill();
         e = owner;
         r2.Velocity = Vector2.Zero;
         Transform.LocalScale = Vector3.Zero;
@@ -69,9 +73,9 @@ public class E13_MagicBall : Component
             var smoke = EffectPooler.ins!.GetObject(EffectType.SmokeGround, new Vector3(x, groundY, 0f), 0f);
             // a smoke taken again from the pool slides only for this ball
             Tweens.KillTarget(smoke.m_Transform);
-            Tweens.MoveX(smoke.m_Transform, x + SmokeReach * r2.Velocity.X, SmokeTime);
+            _smokeSlide = Tweens.MoveX(smoke.m_Transform, x + SmokeReach * r2.Velocity.X, SmokeTime, reuse: _smokeSlide);
             // the hide counts from the first touch of the ground
-            if (t is not { IsActive: true }) t = Tweens.Delay(HideAfterGround, _hide ??= Hide, realTime: true, reuse: t).SetOwner(GameObject);
+            if (t is not { IsActive: true }) t = Tweens.Delay(HideAfterGround, _hide, realTime: true, reuse: t).SetOwner(GameObject);
         }
     }
 

@@ -16,8 +16,11 @@ public class E13_NormalBullet : Component
     public float timeExist = 2f;
     public float damage;
     public float mbScaler = 1.3f;
-    Tween? _life;
-    Action? _hide;
+    // kept from bolt to bolt, made with the copy
+    [KeepOwn] Tween _life = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] readonly Action _hide;
+
+    public E13_NormalBullet() => _hide = Hide;
 
     protected override void OnCreate()
     {
@@ -43,8 +46,8 @@ public class E13_NormalBullet : Component
     {
         damage = d;
         if (isMB) t.LocalScale *= mbScaler;
-        _life?.Kill();
-        _life = Tweens.Delay(timeExist, _hide ??= Hide, realTime: true, reuse: _life).SetOwner(GameObject);
+        _life.Kill();
+        _life = Tweens.Delay(timeExist, _hide, realTime: true, reuse: _life).SetOwner(GameObject);
     }
 
     protected override void OnTriggerBegin(Collider other)
@@ -59,5 +62,5 @@ public class E13_NormalBullet : Component
 
     void Hide() => GameObject.SetActive(false);
 
-    protected override void OnHide() => _life?.Kill();
+    protected override void OnHide() => _life.Kill();
 }

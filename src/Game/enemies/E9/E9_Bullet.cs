@@ -22,8 +22,11 @@ public class E9_Bullet : Component
     Transform t = null!;
     public float timeExist = 0.4f;
     float dmg;
-    Tween? twn;
-    Action? _hide;
+    // kept from shell to shell, made with the copy
+    [KeepOwn] Tween twn = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] readonly Action _hide;
+
+    public E9_Bullet() => _hide = Hide;
 
     protected override void OnCreate()
     {
@@ -36,8 +39,8 @@ public class E9_Bullet : Component
         var s = Arm(isBigBullet, d, isMB, isKnockBackBullet);
         r2.IsKinematic = true;
         r2.Velocity = new Vector2(-s * speed, 0f);
-        twn?.Kill();
-        twn = Tweens.Delay(timeExist, _hide ??= Hide, realTime: true, reuse: twn).SetOwner(GameObject);
+        twn.Kill();
+        twn = Tweens.Delay(timeExist, _hide, realTime: true, reuse: twn).SetOwner(GameObject);
     }
 
     /// <summary>The lob: forward and about 17 degrees up under light gravity, no lifetime.</summary>
@@ -47,7 +50,7 @@ public class E9_Bullet : Component
         r2.IsKinematic = false;
         r2.GravityScale = ArcGravity;
         r2.Velocity = Vector2.Normalize(new Vector2(-s, ArcRise)) * speed;
-        twn?.Kill();
+        twn.Kill();
     }
 
     float Arm(bool isBigBullet, float d, bool isMB, bool isKnockBackBullet)
@@ -66,7 +69,7 @@ public class E9_Bullet : Component
         {
             // a collider tagged as a hero's with no hero under it leaves the shell flying to its lifetime
             if (HeroTarget.Of(other) is not { } hero) return;
-            twn?.Kill();
+            twn.Kill();
             if (isUltBullet)
             {
                 EnemyObjPooler.ins!.GetObject(EnemyObjType.E9_RingExp, t.Position, 0f);
@@ -89,5 +92,5 @@ public class E9_Bullet : Component
 
     void Hide() => GameObject.SetActive(false);
 
-    protected override void OnHide() => twn?.Kill();
+    protected override void OnHide() => twn.Kill();
 }

@@ -19,6 +19,14 @@ public class E9_PlayAnimation : EnemyPlayAnimation
     public bool isMB;
     /// <summary>Skill variant: 1 the straight big shell, any other value the arced one.</summary>
     public int index;
+    // the recoil last held in t, kept to be made anew
+    Tween? _recoil;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _recoil = Tweens.Spare(TweenKind.Transform);
+    }
 
     protected override void OnEvent(TrackEntry trackEntry, AnimationEvent e)
     {
@@ -27,7 +35,7 @@ public class E9_PlayAnimation : EnemyPlayAnimation
         {
             case EventNames.ATK when n == attack:
                 InstanceNormalBullet();
-                t = Tweens.MoveX(Transform, Transform.Position.X + Transform.LocalScale.X * Recoil, timeKnockBack, reuse: t);
+                t = _recoil = Tweens.MoveX(Transform, Transform.Position.X + Transform.LocalScale.X * Recoil, timeKnockBack, reuse: _recoil);
                 break;
             case EventNames.ATK when n == skill:
                 if (index == 1) InstanceUltmate2Bullet();
