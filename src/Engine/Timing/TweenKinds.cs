@@ -94,10 +94,13 @@ internal sealed class PathTween() : Tween(0f)
     bool _local;
     int _resolution;
     float? _lookAhead;
-    // the curve's start, the given points, and (with a resolution) its pieces and their lengths; kept for the next use
+    // the curve's start, the given points, and (with a resolution) its pieces and their lengths;
+    // kept for the next use, and only grown, so a path of another length makes nothing either
     Vector3[] _path = [];
+    int _pathCount;
     Vector3[] _samples = [];
     float[] _lengths = [];
+    int _sampleCount;
 
     internal static PathTween Make(Tween? reuse, float duration, Transform target, IReadOnlyList<Vector3> points, bool local, int resolution, float? lookAhead)
     {
@@ -115,19 +118,21 @@ internal sealed class PathTween() : Tween(0f)
 
     protected override void Begin()
     {
-        if (_path.Length != _count + 1) _path = new Vector3[_count + 1];
+        _pathCount = _count + 1;
+        if (_path.Length < _pathCount) _path = new Vector3[_pathCount];
         _path[0] = _local ? _target.LocalPosition : _target.Position;
         Array.Copy(_points, 0, _path, 1, _count);
         if (_resolution == 0) return;
-        var pieces = Math.Max(1, _path.Length - 1) * _resolution;
-        if (_samples.Length != pieces + 1)
+        var pieces = Math.Max(1, _pathCount - 1) * _resolution;
+        _sampleCount = pieces + 1;
+        if (_samples.Length < _sampleCount)
         {
-            _samples = new Vector3[pieces + 1];
-            _lengths = new float[pieces + 1];
+            _samples = new Vector3[_sampleCount];
+            _lengths = new float[_sampleCount];
         }
         for (var i = 0; i <= pieces; i++)
         {
-            _samples[i] = Sample(_path, (float)i / pieces);
+            _samples[i] = Sample(_path, _pathCount, (float)i / pieces);
             _lengths[i] = i == 0 ? 0f : _lengths[i - 1] + Vector3.Distance(_samples[i - 1], _samples[i]);
         }
     }
@@ -146,29 +151,31 @@ internal sealed class PathTween() : Tween(0f)
     /// <summary>The point a fraction <paramref name="f"/> of the way along.</summary>
     Vector3 At(float f)
     {
-        if (_resolution == 0) return Sample(_path, f);
-        var total = _lengths[^1];
+        if (_resolution == 0) return Sample(_path, _pathCount, f);
+        var last = _sampleCount - 1;
+        var total = _lengths[last];
         if (total <= 0f) return _samples[0];
         var d = Math.Clamp(f, 0f, 1f) * total;
-        var i = Array.BinarySearch(_lengths, d);
+        var i = Array.BinarySearch(_lengths, 0, _sampleCount, d);
         if (i >= 0) return _samples[i];
         i = ~i;
-        if (i >= _samples.Length) return _samples[^1];
+        if (i > last) return _samples[last];
         var piece = _lengths[i] - _lengths[i - 1];
         return Vector3.Lerp(_samples[i - 1], _samples[i], piece > 0f ? (d - _lengths[i - 1]) / piece : 0f);
     }
 
-    internal static Vector3 Sample(Vector3[] path, float t)
+    /// <summary>The curve through the first <paramref name="count"/> points of <paramref name="path"/>.</summary>
+    internal static Vector3 Sample(Vector3[] path, int count, float t)
     {
-        if (path.Length == 1) return path[0];
-        var segments = path.Length - 1;
+        if (count == 1) return path[0];
+        var segments = count - 1;
         var f = Math.Clamp(t, 0f, 1f) * segments;
         var i = Math.Min((int)f, segments - 1);
         var u = f - i;
         var p0 = path[Math.Max(i - 1, 0)];
         var p1 = path[i];
         var p2 = path[i + 1];
-        var p3 = path[Math.Min(i + 2, path.Length - 1)];
+        var p3 = path[Math.Min(i + 2, count - 1)];
         return 0.5f * (2f * p1 + (-p0 + p2) * u + (2f * p0 - 5f * p1 + 4f * p2 - p3) * u * u + (-p0 + 3f * p1 - 3f * p2 + p3) * u * u * u);
     }
 }

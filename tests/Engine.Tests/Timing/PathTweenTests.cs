@@ -71,4 +71,33 @@ public sealed class PathTweenTests
         world.RunSeconds(1.05f);
         Assert.Equal(arc[^1], obj.Transform.Position);
     }
+
+    /// <summary>One kept path tween over ways of other lengths: each plays as a new one would, and once grown it makes nothing.</summary>
+    [Fact]
+    public void A_kept_path_tween_plays_a_shorter_or_longer_way_as_a_new_one_and_grows_nothing_again()
+    {
+        Vector3[] shorter = [new(3f, 1f, 0f)];
+        Vector3[][] ways = [Corner, shorter, Corner, shorter];
+        var world = new World();
+        var obj = world.CreateObject("o");
+        Tween? kept = null;
+        var bytes = new List<long>();
+        foreach (var way in ways)
+        {
+            var fresh = new World();
+            var alone = fresh.CreateObject("o");
+            Tweens.MovePath(alone.Transform, way, 1f, resolution: 10).SetEase(Ease.Linear);
+            fresh.RunSeconds(0.4f);
+
+            world.MakeCurrent();
+            obj.Transform.Position = Vector3.Zero;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            kept = Tweens.MovePath(obj.Transform, way, 1f, resolution: 10, reuse: kept).SetEase(Ease.Linear);
+            world.RunSeconds(0.4f);
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(alone.Transform.Position, obj.Transform.Position);
+            kept.Kill();
+        }
+        Assert.Equal([0L, 0L], bytes.Skip(2));
+    }
 }
