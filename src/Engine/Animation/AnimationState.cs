@@ -55,7 +55,7 @@ public sealed class AnimationState
     public event Action<TrackEntry>? Complete;
 
     /// <summary>Entries a new state keeps ready: its first plays, and the few more a busy frame's handlers start before the frame's end frees the old ones.</summary>
-    const int SpareEntries = 4;
+    const int SpareEntries = 8;
 
     /// <summary>Room for the notifications of a busy update and the entries it retires, made with the state rather than on its first plays.</summary>
     const int NoticeRoom = 8;

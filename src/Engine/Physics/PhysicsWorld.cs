@@ -9,11 +9,12 @@ public sealed partial class PhysicsWorld
     /// <summary>At most this many steps catch up in one frame, so a slow frame cannot snowball.</summary>
     public const int MaxStepsPerFrame = 8;
 
-    // Room the lists start with: a battle's pools register some 160 colliders, about 45 bodies,
-    // and a step has under 20 live colliders and 30 pairs; a fight that passes them still grows.
-    const int ColliderRoom = 256;
-    const int BodyRoom = 64;
-    const int LiveRoom = 64;
+    // Room the lists start with: a first stage's pools register some 160 colliders and 45 bodies,
+    // the later stages' shooters pass 256 and 64 once their shots fly; a step has under 30 pairs.
+    // A fight that passes them still grows.
+    const int ColliderRoom = 512;
+    const int BodyRoom = 128;
+    const int LiveRoom = 128;
     const int PairRoom = 128;
 
     readonly World _world;
