@@ -42,7 +42,7 @@ public static class PoolAhead
     [
         ("E15", EnemyObjType.E7_Arrow), ("E15", EnemyObjType.B4_NormalImpact),
         ("E17", EnemyObjType.E7_TenLua), ("E17", EnemyObjType.E9_RingExp), ("E17", EnemyObjType.E10_Exp),
-        ("B4", EnemyObjType.B4_NormalImpact),
+        ("B4", EnemyObjType.B4_NormalImpact), ("B3", EnemyObjType.B3_Skill3Impact),
     ];
 
     public static int Of(EffectType type) => Effects.GetValueOrDefault(type, Default);
