@@ -29,6 +29,9 @@ sealed class JournalPaths(string folder)
         return Make(AtomicFile.TemporaryName(name));
     }
 
+    /// <summary>Makes the paths of <paramref name="name"/> now, so its first commit makes none.</summary>
+    public void Prepare(string name) => Of(name);
+
     Paths Of(string name)
     {
         if (!_byName.TryGetValue(name, out var paths))

@@ -53,6 +53,7 @@ public sealed partial class SaveJournal
         ArgumentException.ThrowIfNullOrEmpty(folder);
         Folder = Path.GetFullPath(folder);
         _paths = new JournalPaths(Folder);
+        _paths.Prepare(CommitList.FileName);
         _log = log;
         _error = error;
         _inFrame = inFrame ?? (static () => false);
@@ -69,6 +70,12 @@ public sealed partial class SaveJournal
     public IReadOnlyList<string> Pending => _order;
 
     public string PathOf(string name) => Path.Combine(Folder, name);
+
+    /// <summary>Makes what a commit of <paramref name="name"/> writes through (a store reading its file at start), so its first commit makes nothing.</summary>
+    public void Prepare(string name)
+    {
+        if (CommitList.IsPlainName(name)) _paths.Prepare(name);
+    }
 
     public void Stage(string name, string text) => Stage(name, new TextContent(text));
 

@@ -30,6 +30,11 @@ public sealed class EventDispatcher : Component
         /// <summary>Posts of this event under way (a callback may post it again).</summary>
         public int Posting;
 
+        public void Reserve(int room)
+        {
+            if (Posting == 0 && Items.Length < room) Array.Resize(ref Items, room);
+        }
+
         public void Add(Listener l)
         {
             if (Count == Items.Length) Array.Resize(ref Items, Count * 2); // a post under way keeps the old array
@@ -91,6 +96,13 @@ public sealed class EventDispatcher : Component
         ArgumentNullException.ThrowIfNull(callback);
         if (!_listeners.TryGetValue(eventID, out var entry)) _listeners[eventID] = entry = new Entry();
         entry.Add(new Listener(owner ?? callback.Target as Component, callback));
+    }
+
+    /// <summary>Makes room for <paramref name="room"/> registrations of the event, so those to come grow nothing.</summary>
+    public void Reserve(EventID eventID, int room)
+    {
+        if (!_listeners.TryGetValue(eventID, out var entry)) _listeners[eventID] = entry = new Entry();
+        entry.Reserve(room);
     }
 
     /// <summary>

@@ -107,6 +107,8 @@ public sealed class LoadingScreen : Component
         if (CampaignController.ins is { } campaign) steps.AddRange(campaign.WarmSteps());
         if (BossModeController.ins is { } bosses) steps.AddRange(bosses.WarmSteps());
         steps.Add(static () => OneDecimalTexts.Warm(CooldownTextsUpTo));
+        // every enemy copy listens for a change of hero from its first frame in the fight
+        steps.Add(static () => EventDispatcher.Instance.Reserve(EventID.OnChangePlayer, HeroChangeListeners));
         // a win looks at the quests: the day's stamp is read, and a day may begin
         steps.Add(static () => TimeStamp.Warm());
         steps.Add(static () => GameManager.ins?.PrepareNextDay());
@@ -122,6 +124,8 @@ public sealed class LoadingScreen : Component
 
     /// <summary>Seconds the HUD's cooldown texts are made for while loading: past the longest spell's.</summary>
     const int CooldownTextsUpTo = 60;
+    /// <summary>Room for the enemy copies of a long battle, each listening for a change of hero.</summary>
+    const int HeroChangeListeners = 256;
 
     /// <summary>Frames the templates are spread over: under the shortest showing of the screen (about 70 frames).</summary>
     public const int BuildFrames = 45;

@@ -89,6 +89,7 @@ public static class SavingDataWithJson
 
     static string ReadText(string path)
     {
+        Journal.Prepare(path); // a file read at start is saved in a fight later
         if (Journal.TryGetPending(path, out var pending)) return pending;
         // never opened when empty: a pipe in its place would block
         if (OnDisk(path) == EntryKind.Empty) throw new JsonException("the file is empty");
