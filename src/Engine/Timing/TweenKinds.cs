@@ -102,6 +102,17 @@ internal sealed class PathTween() : Tween(0f)
     float[] _lengths = [];
     int _sampleCount;
 
+    /// <summary>Room for a way of up to <paramref name="points"/> points cut into <paramref name="resolution"/> pieces each.</summary>
+    internal PathTween WithRoom(int points, int resolution)
+    {
+        _points = new Vector3[points];
+        _path = new Vector3[points + 1];
+        var samples = Math.Max(1, points) * Math.Max(0, resolution) + 1;
+        _samples = new Vector3[samples];
+        _lengths = new float[samples];
+        return this;
+    }
+
     internal static PathTween Make(Tween? reuse, float duration, Transform target, IReadOnlyList<Vector3> points, bool local, int resolution, float? lookAhead)
     {
         if (!CanReuse(reuse, out PathTween t)) t = new PathTween();

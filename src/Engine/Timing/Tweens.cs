@@ -82,6 +82,13 @@ public static class Tweens
     }).AsSpare();
 
     /// <summary>An empty sequence; <paramref name="reuse"/>, an ended one this caller alone holds, is made anew instead of allocating.</summary>
+    /// <summary>
+    /// A spare path move with room for a way of up to <paramref name="points"/> points at
+    /// <paramref name="resolution"/>, so its first flight grows nothing either.
+    /// </summary>
+    public static Tween SparePath(int points, int resolution) =>
+        new PathTween().WithRoom(Math.Max(1, points), resolution).AsSpare();
+
     public static Sequence Sequence(Sequence? reuse = null)
     {
         var s = Engine.Sequence.Make(reuse);

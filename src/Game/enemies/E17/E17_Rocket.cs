@@ -31,7 +31,7 @@ public class E17_Rocket : Component
     Transform? target;
     int index;
     // made with the copy and kept from flight to flight
-    [KeepOwn] Tween _flight = Tweens.Spare(TweenKind.Path), _wait = Tweens.Spare(TweenKind.Delay), _dive = Tweens.Spare(TweenKind.Transform);
+    [KeepOwn] Tween _flight = Tweens.SparePath(PathRoom, PathResolution), _wait = Tweens.Spare(TweenKind.Delay), _dive = Tweens.Spare(TweenKind.Transform);
     [KeepOwn] readonly Action _arrived, _diveNow;
     // the flight's points, mirrored and placed from where it starts; the tween copies them
     [KeepOwn] readonly List<Vector3> _path = new(PathRoom);
