@@ -317,17 +317,14 @@ public sealed class CampaignController : Component
     /// frame by frame. Written out by hand to be kept and started again: an iterator would be a
     /// new object for every death.
     /// </summary>
-    sealed class Wave(CampaignController owner) : IEnumerator
+    sealed class Wave(CampaignController owner) : KeptRoutine
     {
         int _left, _index;
         double _start;
         float _pause;
         bool _waiting;
 
-        /// <summary>Inside its own step, where starting it again would change the wave under way.</summary>
-        public bool Stepping { get; private set; }
-
-        public object Current => Wait.Frame;
+        public override object Current => Wait.Frame;
 
         public Wave Of(int count)
         {
@@ -336,31 +333,24 @@ public sealed class CampaignController : Component
             return this;
         }
 
-        public bool MoveNext()
+        protected override bool Step()
         {
-            Stepping = true;
-            try
+            while (true)
             {
-                while (true)
+                if (!_waiting)
                 {
-                    if (!_waiting)
-                    {
-                        if (_left <= 0 || owner.enemySpawnCount > owner.turnE.Count - 1) return false;
-                        _index = owner.enemySpawnCount;
-                        _start = owner.World.Time.Total;
-                        _pause = owner.BetweenSpawns();
-                        _waiting = true;
-                    }
-                    if (owner.World.Time.Total - _start < _pause - Wait.Tolerance) return true;
-                    _waiting = false;
-                    _left--;
-                    owner.SpawnRegular(_index);
+                    if (_left <= 0 || owner.enemySpawnCount > owner.turnE.Count - 1) return false;
+                    _index = owner.enemySpawnCount;
+                    _start = owner.World.Time.Total;
+                    _pause = owner.BetweenSpawns();
+                    _waiting = true;
                 }
+                if (owner.World.Time.Total - _start < _pause - Wait.Tolerance) return true;
+                _waiting = false;
+                _left--;
+                owner.SpawnRegular(_index);
             }
-            finally { Stepping = false; }
         }
-
-        public void Reset() => throw new NotSupportedException();
     }
 
     /// <summary>The queue's regular at <paramref name="index"/> comes in, fading in behind its spawn effect.</summary>
@@ -383,15 +373,12 @@ public sealed class CampaignController : Component
     /// it comes. Written out by hand to be kept and started again: an iterator would be a new object
     /// for every death that calls.
     /// </summary>
-    sealed class Arrival(CampaignController owner, bool boss) : IEnumerator
+    sealed class Arrival(CampaignController owner, bool boss) : KeptRoutine
     {
         EnemyInLevel? _row;
         bool _called;
 
-        /// <summary>Inside the arrival, where a death it causes must not start it again.</summary>
-        public bool Stepping { get; private set; }
-
-        public object Current => Wait.Seconds(CallDelay);
+        public override object Current => Wait.Seconds(CallDelay);
 
         public Arrival Again()
         {
@@ -400,7 +387,7 @@ public sealed class CampaignController : Component
             return this;
         }
 
-        public bool MoveNext()
+        protected override bool Step()
         {
             if (!_called)
             {
@@ -412,17 +399,10 @@ public sealed class CampaignController : Component
                 }
                 return true;
             }
-            Stepping = true;
-            try
-            {
-                if (boss) owner.BossArrives(_row!);
-                else owner.MiniBossArrives();
-            }
-            finally { Stepping = false; }
+            if (boss) owner.BossArrives(_row!);
+            else owner.MiniBossArrives();
             return false;
         }
-
-        public void Reset() => throw new NotSupportedException();
     }
 
     void MiniBossArrives()

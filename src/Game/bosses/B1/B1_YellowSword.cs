@@ -48,11 +48,9 @@ public class B1_YellowSword : Component, IReadyAhead
     }
 
     /// <summary>The flight, one step a frame: the progress runs to 1 over its time, the speed grows; then the flight ends.</summary>
-    sealed class Flight(B1_YellowSword sword) : IEnumerator
+    sealed class Flight(B1_YellowSword sword) : KeptRoutine
     {
         float _time, _progress;
-
-        public bool Stepping { get; private set; }
 
         public Flight Of(float time)
         {
@@ -61,9 +59,9 @@ public class B1_YellowSword : Component, IReadyAhead
             return this;
         }
 
-        public object Current => Wait.Frame;
+        public override object Current => Wait.Frame;
 
-        public bool MoveNext()
+        protected override bool Step()
         {
             if (_progress < 1f)
             {
@@ -73,13 +71,9 @@ public class B1_YellowSword : Component, IReadyAhead
                 sword.r2.Velocity = new Vector2(sword.direction * sword.speed, 0f);
                 return true;
             }
-            Stepping = true;
-            try { sword.EndFlight(); }
-            finally { Stepping = false; }
+            sword.EndFlight();
             return false;
         }
-
-        public void Reset() => throw new NotSupportedException();
     }
 
     /// <summary>The boss's skill ends here if the boss still fights; the sword goes back to the pool either way.</summary>
