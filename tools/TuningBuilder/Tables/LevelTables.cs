@@ -42,8 +42,12 @@ public static class LevelTables
     sealed record Stage(int First, (int From, int To) EnemyLevel, (int From, int To) Exp, (int From, int To) Total,
         (int From, int To) MinInGame, (int From, int To) MaxInGame, int MiniBossLevel, Mix[] Mixes);
 
-    /// <summary>One level's kinds: its regular kinds, its mini-boss and its boss at its level, when it has them.</summary>
-    sealed record Mix(string[] Kinds, string? MiniBoss = null, string? Boss = null, int BossLevel = 1);
+    /// <summary>
+    /// One level's kinds: its regular kinds, its mini-boss and its boss at its level, when it has them;
+    /// <c>Eased</c> sets its regular foes that many levels below the stage's curve and <c>Fewer</c> takes
+    /// that many off its regular total, for a mix that is a wall at the curve's; levels still never fall.
+    /// </summary>
+    sealed record Mix(string[] Kinds, string? MiniBoss = null, string? Boss = null, int BossLevel = 1, int Eased = 0, int Fewer = 0);
 
     const int MiniBossExp = 4;
     const int BossExp = 12;
@@ -52,7 +56,9 @@ public static class LevelTables
     [
         // steeper than stage 1: a hero that wore stage 1's gear and evolved clears it, in elite its first
         // levels too; one that did not falls by the middle. Level 19 spares the gunners, whose bursts with
-        // MB8's made it a wall.
+        // MB8's made it a wall. Levels 19 and 20 stay at level 18's foes, and 19 fields fewer: in elite, for
+        // a hero who cleared the stage in normal first, MB8's bullets that keep the hero off the others
+        // and the field beside B2 made walls of them at the curve's.
         new(11, EnemyLevel: (10, 14), Exp: (22, 34), Total: (24, 28), MinInGame: (3, 5), MaxInGame: (5, 7), MiniBossLevel: 6,
         [
             new(["E3", "E1"]),
@@ -63,8 +69,8 @@ public static class LevelTables
             new(["E8", "E1", "E2", "E3"], "MB5"),
             new(["E5", "E7", "E2"], "MB6"),
             new(["E6", "E3", "E7"], "MB7"),
-            new(["E4", "E5", "E6"], "MB8"),
-            new(["E4", "E3", "E2"], Boss: "B2", BossLevel: 1),
+            new(["E4", "E5", "E6"], "MB8", Eased: 1, Fewer: 6),
+            new(["E4", "E3", "E2"], Boss: "B2", BossLevel: 1, Eased: 1),
         ]),
         new(21, EnemyLevel: (9, 13), Exp: (34, 48), Total: (24, 33), MinInGame: (3, 4), MaxInGame: (5, 7), MiniBossLevel: 10,
         [
@@ -116,10 +122,10 @@ public static class LevelTables
         var i = level - stage.First;
         var mix = stage.Mixes[i];
         int At((int From, int To) curve) => curve.From + (int)Math.Round((curve.To - curve.From) * i / (double)(stage.Mixes.Length - 1), MidpointRounding.AwayFromZero);
-        var enemyLevel = At(stage.EnemyLevel);
+        var enemyLevel = At(stage.EnemyLevel) - mix.Eased;
         var exp = At(stage.Exp);
         var kinds = mix.Kinds;
-        var total = At(stage.Total);
+        var total = At(stage.Total) - mix.Fewer;
         var waves = new List<(string, int, int, int)>();
         for (var k = 0; k < kinds.Length; k++)
             waves.Add((kinds[k], total / kinds.Length + (k < total % kinds.Length ? 1 : 0), exp, enemyLevel));
