@@ -27,8 +27,10 @@ public class E11_UltSkill : Component
     [KeepOwn] Tween tween = Tweens.Spare(TweenKind.Transform);
     [KeepOwn] Routine? ct;
     [KeepOwn] readonly Action _blinkOut;
-    // the last push, made anew once it has ended
+    // the last push and the one before, each made anew once it has ended: a push still running
+    // when the next begins goes on beside it
     [KeepOwn] Tween _push = Tweens.Spare(TweenKind.Transform);
+    [KeepOwn] Tween _pushBefore = Tweens.Spare(TweenKind.Transform);
 
     [KeepOwn] readonly Blinks _blinks;
 
@@ -90,6 +92,7 @@ public class E11_UltSkill : Component
         if (e == null || !other.CompareTag(Tags.PLAYER) || HeroTarget.Of(other) is not { } hero) return;
         if (hero.status.isAlpha || hero.status.isImmortal) return;
         var h = hero.Transform;
+        if (_push.IsActive) (_push, _pushBefore) = (_pushBefore, _push);
         _push = Tweens.MoveX(h, h.Position.X - Push * Transform.LocalScale.X, PushTime, reuse: _push).SetOwner(hero.GameObject);
         hero.TakenDamage(DamageFactor * e.status.damage, 1f, EffectType.None, false, DamageState.AlphaState, 0.5f, 0f);
     }
