@@ -218,6 +218,26 @@ public sealed class LaserMageKindTests
     }
 
     [Fact]
+    public void A_hero_the_ball_hurts_frame_after_frame_is_pushed_again_each_time_without_allocating()
+    {
+        using var arena = new Arena(heroX: -2f);
+        var (_, mage) = Ready(arena, EnemyType.E11_2, 1f);
+        mage.PlaySkillAnim(0);
+        Assert.True(arena.Host.RunUntil(() => arena.Hero.Hits.Count > 0, 3f), "the ball reaches the hero");
+        arena.Hero.Hits.Capacity = 256;
+        var hits = arena.Hero.Hits.Count;
+        var x = arena.Hero.Transform.Position.X;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        arena.Step(6);
+        // each push while the last still runs would be a tween of its own
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(arena.Hero.Hits.Count - hits >= 5, $"hurt frame after frame: {arena.Hero.Hits.Count - hits} in 6 frames");
+        Assert.True(arena.Hero.Transform.Position.X < x, $"pushed on along the ball's way: {arena.Hero.Transform.Position.X}");
+        arena.AssertNoErrors();
+    }
+
+    [Fact]
     public void The_ball_neither_pushes_nor_hurts_an_immortal_hero()
     {
         using var arena = new Arena(heroX: -2f);
