@@ -69,6 +69,7 @@ public abstract class BossFramePlayAnimation : EnemyPlayAnimation
         _entered = Entered;
         _died = Died;
         _bursts = Bursts();
+        _burstRun = Routine.Spare(this);
         _burstGap = Wait.Seconds(BurstInterval);
         _inActive = InActive;
         _inActive2 = InActive2;
@@ -78,6 +79,7 @@ public abstract class BossFramePlayAnimation : EnemyPlayAnimation
     Action<SkeletonAnimator>? _updateTarget;
     Action<TrackEntry>? _entered, _died;
     IEnumerator? _bursts;
+    Routine? _burstRun;
     Wait? _burstGap;
     Action? _inActive, _inActive2;
     Tween? _out;
@@ -195,7 +197,7 @@ public abstract class BossFramePlayAnimation : EnemyPlayAnimation
         var entry = skeleAnim.State.SetAnimation(mainTrack, dieAnim, false);
         entry.TimeScale = DieTimeScale;
         entry.Complete += _died ??= Died;
-        StartRoutine(_bursts ?? Bursts());
+        _burstRun = StartRoutine(_bursts ?? Bursts(), _burstRun);
         _bursts = null;
         SetKinematic(true);
     }

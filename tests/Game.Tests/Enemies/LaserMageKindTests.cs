@@ -21,6 +21,14 @@ public sealed class LaserMageKindTests
         return (enemy, (E11_PlayAnimation)enemy.anim);
     }
 
+    /// <summary>A ball mage one unit right of the hero lobs its ball, which reaches the hero.</summary>
+    static void BallReachesHero(Arena arena)
+    {
+        var (_, mage) = Ready(arena, EnemyType.E11_2, 1f);
+        mage.PlaySkillAnim(0);
+        Assert.True(arena.Host.RunUntil(() => arena.Hero.Hits.Count > 0, 3f), "the ball reaches the hero");
+    }
+
     static void StartBeam(Arena arena, E11_PlayAnimation mage)
     {
         mage.PlayNormalAttack();
@@ -199,9 +207,7 @@ public sealed class LaserMageKindTests
     public void The_ball_grows_pushes_and_burns_the_hero_it_meets_along_its_way_then_blinks_out()
     {
         using var arena = new Arena(heroX: -2f);
-        var (enemy, mage) = Ready(arena, EnemyType.E11_2, 1f);
-        mage.PlaySkillAnim(0);
-        Assert.True(arena.Host.RunUntil(() => arena.Hero.Hits.Count > 0, 3f), "the ball reaches the hero");
+        BallReachesHero(arena);
         Assert.Equal(new Hit(20f, 1f, EffectType.None, false, DamageState.AlphaState, 0.5f, 0f), arena.Hero.Hits[0]);
         arena.Hero.status.isAlpha = true;
         arena.RunSeconds(0.6f);
@@ -214,6 +220,24 @@ public sealed class LaserMageKindTests
         var blinked = arena.World.Time.Total;
         Assert.True(arena.Host.RunUntil(() => !ball.obj.ActiveSelf, 1f));
         Assert.Equal(0.5f, arena.World.Time.Total - blinked, 1);
+        arena.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_hero_the_ball_hurts_frame_after_frame_is_pushed_again_each_time_without_allocating()
+    {
+        using var arena = new Arena(heroX: -2f);
+        BallReachesHero(arena);
+        arena.Hero.Hits.Capacity = 256;
+        var hits = arena.Hero.Hits.Count;
+        var x = arena.Hero.Transform.Position.X;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        arena.Step(6);
+        // each push while the last still runs would be a tween of its own
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(arena.Hero.Hits.Count - hits >= 5, $"hurt frame after frame: {arena.Hero.Hits.Count - hits} in 6 frames");
+        Assert.True(arena.Hero.Transform.Position.X < x, $"pushed on along the ball's way: {arena.Hero.Transform.Position.X}");
         arena.AssertNoErrors();
     }
 

@@ -6,7 +6,8 @@ namespace Wavebreak.Game.Tests.Enemies;
 
 /// <summary>
 /// The shots and patches of the cannon, the bomber, the laser mage and the sorcerer, copied ahead
-/// as a level's loading does, start their first life with the timers and calls made with the copy.
+/// as a level's loading does, start their first life with the timers and calls made with the copy;
+/// the ground mage's thunder shows for the first time with its animation's calls made so too.
 /// </summary>
 [Collection("Game")]
 public sealed class StageThreeShotAllocationTests
@@ -49,6 +50,31 @@ public sealed class StageThreeShotAllocationTests
         // and it plays out: every such shot or patch hides itself in the end
         arena.RunSeconds(8f);
         Assert.False(second.obj.ActiveSelf);
+        arena.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_thunder_copied_ahead_shows_for_the_first_time_without_allocating_and_strikes_as_ever()
+    {
+        using var arena = new Arena(heroX: -30f);
+        var pool = EnemyObjPooler.ins!;
+        var steps = new List<Action>();
+        pool.AddWarmSteps(new HashSet<string> { "E13" }, steps);
+        foreach (var step in steps) step();
+        var far = new Vector3(20f, 6f, 0f);
+        pool.GetObject(EnemyObjType.E13_Thunder, far, 0f);
+        arena.Step();
+        Assert.True(pool.CountOf(EnemyObjType.E13_Thunder) >= 2, "copies were made ahead");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var second = pool.GetObject(EnemyObjType.E13_Thunder, far + Vector3.UnitX, 0f);
+        // its animation's event and end calls would be two delegates
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // the strike's own animation opens its window and hides it at its end
+        var strike = (E13_LightRay)second.controller!;
+        Assert.True(arena.Host.RunUntil(() => strike.isCanAttack, 2f), "the window opens");
+        Assert.True(arena.Host.RunUntil(() => !second.obj.ActiveSelf, 3f), "it hides at its end");
         arena.AssertNoErrors();
     }
 }

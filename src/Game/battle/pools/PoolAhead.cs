@@ -28,7 +28,7 @@ public static class PoolAhead
         [EnemyObjType.E5_Spear] = 6, [EnemyObjType.E6_Knife] = 10,
         [EnemyObjType.E7_Arrow] = 13, [EnemyObjType.E7_TenLua] = 6, [EnemyObjType.E7_TenLuaEXP] = 6,
         [EnemyObjType.E8_Normalbullet] = 7, [EnemyObjType.E9_RingExp] = 7, [EnemyObjType.E9_Bullet] = 4, [EnemyObjType.E9_NormalExp] = 4,
-        [EnemyObjType.E10_Exp] = 5, [EnemyObjType.E10_Boom] = 3, [EnemyObjType.E15_Exp] = 3, [EnemyObjType.E16_BlastFlame] = 3,
+        [EnemyObjType.E10_Exp] = 5, [EnemyObjType.E10_Boom] = 4, [EnemyObjType.E15_Exp] = 3, [EnemyObjType.E16_BlastFlame] = 3,
         [EnemyObjType.E17_Bullet] = 6, [EnemyObjType.E17_Rocket] = 6,
     };
 

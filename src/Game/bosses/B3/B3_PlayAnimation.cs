@@ -100,6 +100,12 @@ public class B3_PlayAnimation : BossFramePlayAnimation
     Action[]? _skills;
     Routine? _hovering;
     Routine? _sweeping;
+    B3Sweep? _sweepBody;
+    B3Hover? _hoverBody;
+
+    /// <summary>The hover's waits, made with the copy.</summary>
+    internal Wait FlameWait { get; private set; } = null!;
+    internal Wait BurnWait { get; private set; } = null!;
 
     protected override string StartAnimation => startAnim;
     protected override string WinAnimation => winAnim;
@@ -120,6 +126,10 @@ public class B3_PlayAnimation : BossFramePlayAnimation
         _skills = [PlaySkill1, PlaySkill2, PlaySkill3, PlaySkill4];
         _hovering = Routine.Spare(this);
         _sweeping = Routine.Spare(this);
+        _sweepBody = new B3Sweep(this);
+        _hoverBody = new B3Hover(this);
+        FlameWait = Wait.Seconds(FlameDelay);
+        BurnWait = Wait.Seconds(BurnInterval);
     }
 
     // --- overridden slots, in order ------------------------------------------------------------
@@ -285,38 +295,11 @@ public class B3_PlayAnimation : BossFramePlayAnimation
     /// moving out <see cref="laserSpeed"/> a frame for <see cref="timeOnLaser1"/>; then held still
     /// for half a second, put out, and the end of the skill.
     /// </summary>
-    public IEnumerator ShowLaser()
+    public IEnumerator ShowLaser() => (_sweepBody is { Stepping: false } kept && _sweeping is not { IsRunning: true } ? kept : _sweepBody = new B3Sweep(this)).Arm();
+
+    /// <summary>The sweep's end: the beams put out and the skill's last step.</summary>
+    internal void EndSweep()
     {
-        line1.Enabled = line2.Enabled = true;
-        var i = 0;
-        var x = Transform.Position.X;
-        var a1 = new Vector2(x + startPos, GroundY);
-        var a2 = new Vector2(x - startPos, GroundY);
-        var p = ShootAt;
-        var d1 = GetDirection(p, a1);
-        var d2 = GetDirection(p, a2);
-        var t = 0f;
-        while (true)
-        {
-            t += World.Time.Delta / timeOnLaser1;
-            p = ShootAt;
-            ShootBeamInDir(p, d1, beamEndCache1, line1);
-            ShootBeamInDir(p, d2, beamEndCache2, line2);
-            yield return null;
-            i++;
-            d1 = GetDirection(p, new Vector2(a1.X + laserSpeed * i, a1.Y));
-            d2 = GetDirection(p, new Vector2(a2.X - laserSpeed * i, a2.Y));
-            if (t >= 1f) break;
-        }
-        t = 0f;
-        p = ShootAt;
-        while (t < 1f)
-        {
-            t += World.Time.Delta / HoldTime;
-            ShootBeamInDir(p, d1, beamEndCache1, line1);
-            ShootBeamInDir(p, d2, beamEndCache2, line2);
-            yield return null;
-        }
         showLaserCoroutine = null;
         HideBeams();
         ClearMainTrackAnimation();
@@ -327,28 +310,27 @@ public class B3_PlayAnimation : BossFramePlayAnimation
     /// The hover's flame, drift and burns: the flame shows, 0.4 s later the boss drifts 3 toward the
     /// hero's side over 3 s, and seven times half a second apart a hero below it and near it is burnt.
     /// </summary>
-    public IEnumerator Skill2Coroutine()
+    public IEnumerator Skill2Coroutine() => (_hoverBody is { Stepping: false } kept && _hovering is not { IsRunning: true } ? kept : _hoverBody = new B3Hover(this)).Arm();
+
+    /// <summary>The hover's drift: 3 toward the hero's side over 3 s.</summary>
+    internal void Drift()
     {
-        flame.SetActive(true);
-        yield return Wait.Seconds(FlameDelay);
         var target = enemyInfor.ai.GetTarget();
-        if (target != null)
-        {
-            var side = target.Position.X - Transform.Position.X >= 0f ? 1f : -1f;
-            _drift?.Kill();
-            _drift = Tweens.MoveX(Transform, Transform.Position.X + side * DriftDistance, DriftTime, reuse: _drift).SetEase(Ease.Linear).SetOwner(GameObject);
-        }
-        for (var k = 0; k < BurnChecks; k++)
-        {
-            if (k > 0) yield return Wait.Seconds(BurnInterval);
-            target = enemyInfor.ai.GetTarget();
-            if (target == null) continue;
-            var at = target.Position;
-            var own = Transform.Position;
-            if (MathF.Abs(at.X - own.X) < BurnReach && at.Y < own.Y && target.GameObject.GetComponent<Entity>() is { status.isAlpha: false } hero)
-                hero.TakenDamage(Link.SkillDamage(1), 1f, EffectType.None, false, DamageState.AlphaState, AlphaTime, 0f);
-        }
-        coroutine = null;
+        if (target == null) return;
+        var side = target.Position.X - Transform.Position.X >= 0f ? 1f : -1f;
+        _drift?.Kill();
+        _drift = Tweens.MoveX(Transform, Transform.Position.X + side * DriftDistance, DriftTime, reuse: _drift).SetEase(Ease.Linear).SetOwner(GameObject);
+    }
+
+    /// <summary>One burn check of the hover: a hero below the boss and near it is burnt.</summary>
+    internal void Burn()
+    {
+        var target = enemyInfor.ai.GetTarget();
+        if (target == null) return;
+        var at = target.Position;
+        var own = Transform.Position;
+        if (MathF.Abs(at.X - own.X) < BurnReach && at.Y < own.Y && target.GameObject.GetComponent<Entity>() is { status.isAlpha: false } hero)
+            hero.TakenDamage(Link.SkillDamage(1), 1f, EffectType.None, false, DamageState.AlphaState, AlphaTime, 0f);
     }
 
     /// <summary>The split mode of the large ball; no step of the boss calls it.</summary>
@@ -443,7 +425,9 @@ public class B3_PlayAnimation : BossFramePlayAnimation
         isHeld1 = isHeld2 = false;
     }
 
-    Vector2 ShootAt
+    internal float GroundLine => GroundY;
+
+    internal Vector2 ShootAt
     {
         get
         {

@@ -27,8 +27,11 @@ public class E11_UltSkill : Component
     [KeepOwn] Tween tween = Tweens.Spare(TweenKind.Transform);
     [KeepOwn] Routine? ct;
     [KeepOwn] readonly Action _blinkOut;
-    // the last push, made anew once it has ended
-    [KeepOwn] Tween _push = Tweens.Spare(TweenKind.Transform);
+    // a hero the ball hurts frame after frame is pushed again while the last pushes still run beside
+    // the new one: room for as many, each made anew once it has ended
+    const int PushRoom = 16;
+    [KeepOwn] readonly Tween[] _pushes;
+    int _lastPush;
 
     [KeepOwn] readonly Blinks _blinks;
 
@@ -37,6 +40,8 @@ public class E11_UltSkill : Component
         _blinkOut = BlinkOut;
         _blinks = new Blinks(this);
         ct = Routine.Spare(this);
+        _pushes = new Tween[PushRoom];
+        for (var i = 0; i < PushRoom; i++) _pushes[i] = Tweens.Spare(TweenKind.Transform);
     }
 
     protected override void OnCreate() => r2 = GetComponent<Body>()!;
@@ -90,8 +95,20 @@ public class E11_UltSkill : Component
         if (e == null || !other.CompareTag(Tags.PLAYER) || HeroTarget.Of(other) is not { } hero) return;
         if (hero.status.isAlpha || hero.status.isImmortal) return;
         var h = hero.Transform;
-        _push = Tweens.MoveX(h, h.Position.X - Push * Transform.LocalScale.X, PushTime, reuse: _push).SetOwner(hero.GameObject);
+        var k = FreePush();
+        _pushes[k] = Tweens.MoveX(h, h.Position.X - Push * Transform.LocalScale.X, PushTime, reuse: _pushes[k]).SetOwner(hero.GameObject);
         hero.TakenDamage(DamageFactor * e.status.damage, 1f, EffectType.None, false, DamageState.AlphaState, 0.5f, 0f);
+    }
+
+    /// <summary>The next room whose push has ended, or, all still running, the one after the last (its push runs on, a new one is made).</summary>
+    int FreePush()
+    {
+        for (var i = 1; i <= PushRoom; i++)
+        {
+            var k = (_lastPush + i) % PushRoom;
+            if (!_pushes[k].IsActive) return _lastPush = k;
+        }
+        return _lastPush = (_lastPush + 1) % PushRoom;
     }
 
     protected override void OnHide()

@@ -50,8 +50,11 @@ public static class E12Template
     /// <summary>A box the driver shows and hides itself: its collider always on while the object is shown.</summary>
     public static EnemyAttack Shown(EnemyAttack box, bool active)
     {
-        // cut loose from the animation: the slot no longer switches its collider
-        box.GetComponent<SlotHitBox>()!.Box = null;
+        // cut loose from the animation: the slot no longer switches its collider, nor follows the rig
+        // (a box first shown in a fight would bind then, making its call and the rig's room for it)
+        var slot = box.GetComponent<SlotHitBox>()!;
+        slot.Box = null;
+        slot.Animator = null;
         box.GetComponent<BoxCollider>()!.Enabled = true;
         box.GameObject.SetActive(active);
         return box;

@@ -19,6 +19,14 @@ public class E13_PlayAnimation : EnemyPlayAnimation
     /// <summary>The last ball this mage summoned, until a reaction removes it.</summary>
     public E13_MagicBall? ball;
     public EnemyAttack normalBox = null!;
+    Action? _clear;
+
+    /// <summary>The freeze's clean-up is made with the copy.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _clear = ClearOnThrowAway;
+    }
 
     protected override void OnEvent(TrackEntry trackEntry, AnimationEvent e)
     {
@@ -38,7 +46,7 @@ public class E13_PlayAnimation : EnemyPlayAnimation
         }
     }
 
-    public override void Silent(float time) => FreezeInPlace(time, ClearOnThrowAway);
+    public override void Silent(float time) => FreezeInPlace(time, _clear ??= ClearOnThrowAway);
 
     public override void PlayIdle()
     {

@@ -23,6 +23,16 @@ public class E4_PlayAnimation : EnemyPlayAnimation
     public EnemyAttack skillBox = null!;
     /// <summary>Stops the jump's forward run where it lands.</summary>
     public LeapLanding? landing;
+    // the last closing step, kept apart from the stun's timer that shares its field, and the freeze's clean-up
+    Tween? _step;
+    Action? _killPending;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _step = Tweens.Spare(TweenKind.Transform);
+        _killPending = KillPending;
+    }
 
     protected override void OnEvent(TrackEntry trackEntry, AnimationEvent e)
     {
@@ -56,11 +66,11 @@ public class E4_PlayAnimation : EnemyPlayAnimation
     {
         var heavy = index == 0;
         base.OnCompleteSkill();
-        if (heavy) t = Tweens.MoveX(Transform, Transform.Position.X - Transform.LocalScale.X * StepLength, StepTime, reuse: t);
+        if (heavy) t = _step = Tweens.MoveX(Transform, Transform.Position.X - Transform.LocalScale.X * StepLength, StepTime, reuse: _step);
     }
 
     /// <summary>The freeze also kills what <c>t</c> holds: the closing step, or a running stun timer, which then never ends.</summary>
-    public override void Silent(float time) => FreezeInPlace(time, KillPending);
+    public override void Silent(float time) => FreezeInPlace(time, _killPending ??= KillPending);
 
     void KillPending() => t?.Kill();
 

@@ -53,6 +53,7 @@ public class E7_PlayAnimation : EnemyPlayAnimation
         openTween = Tweens.Spare(TweenKind.Delay);
         tween = Tweens.Spare(TweenKind.Delay);
         t ??= Tweens.Spare(TweenKind.Transform);
+        _recoil = Tweens.Spare(TweenKind.Transform);
         _reClose = ReClose;
         _release = Release;
     }
@@ -221,8 +222,11 @@ public class E7_PlayAnimation : EnemyPlayAnimation
     {
         var rocket = EnemyObjPooler.ins!.GetObject(EnemyObjType.E7_TenLua, shootPoint.Position, 0f);
         ((E7_TenLua)rocket.controller!).OnInstance(enemyInfor, (int)Transform.LocalScale.X);
-        t = Tweens.MoveX(Transform, Transform.Position.X + Transform.LocalScale.X * RocketRecoil, RecoilTime, reuse: t);
+        t = _recoil = Tweens.MoveX(Transform, Transform.Position.X + Transform.LocalScale.X * RocketRecoil, RecoilTime, reuse: _recoil);
     }
+
+    // the last recoil, kept apart from the stun's timer that shares its field, or each would make the other anew
+    Tween? _recoil;
 
     /// <summary>The blast hits the hero within <see cref="rangeDamage"/>, and costs the archer 0.9 of its maximum health, through its armour.</summary>
     public void CheckAttack()

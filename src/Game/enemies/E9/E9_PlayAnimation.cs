@@ -26,6 +26,7 @@ public class E9_PlayAnimation : EnemyPlayAnimation
     {
         base.OnCreate();
         _recoil = Tweens.Spare(TweenKind.Transform);
+        _killPending = KillPending;
     }
 
     protected override void OnEvent(TrackEntry trackEntry, AnimationEvent e)
@@ -57,7 +58,9 @@ public class E9_PlayAnimation : EnemyPlayAnimation
     }
 
     /// <summary>The freeze also cancels what <c>t</c> holds: the recoil, or a running stun timer, which then never ends.</summary>
-    public override void Silent(float time) => FreezeInPlace(time, KillPending);
+    public override void Silent(float time) => FreezeInPlace(time, _killPending ??= KillPending);
+
+    Action? _killPending;
 
     void KillPending() => t?.Kill();
 
