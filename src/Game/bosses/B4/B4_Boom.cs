@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Wavebreak.Engine;
 
@@ -33,6 +32,15 @@ public class B4_Boom : Component
     public float rangeToExp = 1.2f;
     /// <summary>The mine's clip player; it holds the warning blink "NoAnim".</summary>
     public SkeletonAnimator anim = null!;
+    // the fuse's routine and body, made with the copy and run again at every landing
+    [KeepOwn] readonly Routine _fuseRun;
+    [KeepOwn] Fuse _fuse;
+
+    public B4_Boom()
+    {
+        _fuseRun = Routine.Spare(this);
+        _fuse = new Fuse(this);
+    }
 
     protected override void OnCreate()
     {
@@ -68,29 +76,51 @@ public class B4_Boom : Component
         Transform.Position = new Vector3(p.X, Resolution.Ins!.groundY + RestHeight, p.Z);
         isRotate = false;
         StopRoutine(t);
-        t = StartRoutine(WaitToHide());
+        if (_fuse.Stepping) _fuse = new Fuse(this);
+        t = StartRoutine(_fuse.Anew(), _fuseRun);
     }
 
-    /// <summary>The fuse: the hero's approach arms it, or the time runs out.</summary>
-    public IEnumerator WaitToHide()
+    /// <summary>The fuse: the hero's approach arms it, or the time runs out; then the warning and the blast.</summary>
+    sealed class Fuse(B4_Boom mine) : KeptSteps
     {
-        var e = 0f;
-        while (true)
+        const int Watching = 1, Armed = 2, Blowing = 3;
+
+        float _e;
+
+        protected override bool Step()
         {
-            if (e >= 1f) break;
-            e += World.Time.Delta / Timeout;
-            if (HeroDistance() <= rangeToExp)
+            if (At == 0)
             {
-                yield return Wait.Seconds(ArmTime);
-                break;
+                _e = 0f;
+                At = Watching;
             }
-            yield return null;
+            switch (At)
+            {
+                case Watching:
+                    if (_e < 1f)
+                    {
+                        _e += mine.World.Time.Delta / Timeout;
+                        if (mine.HeroDistance() > mine.rangeToExp) return NextFrame();
+                        At = Armed;
+                        return WaitFor(ArmTime);
+                    }
+                    return Warn();
+                case Armed:
+                    return Warn();
+                default:
+                    mine.t = null;
+                    mine.GameObject.SetActive(false);
+                    mine.Exp();
+                    return Over();
+            }
         }
-        anim.State.SetAnimation(0, "NoAnim", false);
-        yield return Wait.Seconds(WarnTime);
-        t = null;
-        GameObject.SetActive(false);
-        Exp();
+
+        bool Warn()
+        {
+            mine.anim.State.SetAnimation(0, "NoAnim", false);
+            At = Blowing;
+            return WaitFor(WarnTime);
+        }
     }
 
     /// <summary>The blast on the ground under the mine, and its hit on a hero near enough.</summary>

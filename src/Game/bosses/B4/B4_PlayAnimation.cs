@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Wavebreak.Engine;
 
@@ -12,7 +11,7 @@ namespace Wavebreak.Game;
 /// spread leftward from just right of the hero. The gun loop keeps restarting while the burst
 /// or the volley runs and ends the skill at the first loop after both are over.
 /// </summary>
-public class B4_PlayAnimation : BossFramePlayAnimation
+public partial class B4_PlayAnimation : BossFramePlayAnimation
 {
     /// <summary>How far along x a bullet may leave off the muzzle.</summary>
     public const float MuzzleJitter = 0.2f;
@@ -66,8 +65,12 @@ public class B4_PlayAnimation : BossFramePlayAnimation
     Routine? _chains;
     ItemPoolController? _warning;
     Routine? _sawStart;
-    // the routines the four run again, made with the boss (while its level loads)
+    // the routines the four run again and their bodies, made with the boss (while its level loads)
     Routine _burstRun = null!, _volleyRun = null!, _chainsRun = null!, _sawRun = null!;
+    KeptWait _burstBody = null!, _volleyBody = null!, _sawBody = null!;
+    ChainDrop _chainsBody = null!;
+    Action _burstOpen = null!, _burstShut = null!, _volleyShut = null!, _sawGo = null!;
+    B4_Saw? _sawToRoll;
 
     protected override void OnCreate()
     {
@@ -76,6 +79,14 @@ public class B4_PlayAnimation : BossFramePlayAnimation
         _volleyRun = Routine.Spare(this);
         _chainsRun = Routine.Spare(this);
         _sawRun = Routine.Spare(this);
+        _burstBody = new KeptWait();
+        _volleyBody = new KeptWait();
+        _sawBody = new KeptWait();
+        _chainsBody = new ChainDrop(this);
+        _burstOpen = OpenBurst;
+        _burstShut = ShutBurst;
+        _volleyShut = ShutVolley;
+        _sawGo = RollSaw;
     }
     ItemPoolController? _placedSaw;
 
@@ -113,8 +124,7 @@ public class B4_PlayAnimation : BossFramePlayAnimation
                 break;
             case EventNames.CALL when n == skill2:
                 AudioManager.instance?.PlayAudio(AudioType.b4_skill2);
-                StopChains();
-                _chains = StartRoutine(OnInstanceSkill2(), _chainsRun);
+                OnCallSkill2();
                 break;
             case EventNames.CALL when n == skill3:
                 OnCallSkill3();
@@ -150,7 +160,7 @@ public class B4_PlayAnimation : BossFramePlayAnimation
     {
         PlayNormalAttackWithTarget(enemyInfor.ai.GetTarget()?.Position ?? targetPosition, 1f);
         StopRoutine(_burst);
-        _burst = StartRoutine(NormalAttack(), _burstRun);
+        _burst = StartRoutine(KeptWait.Ready(ref _burstBody).Of(timeNormalAT, _burstShut, _burstOpen), _burstRun);
     }
 
     /// <summary>0 to 3: skills 1 to 4; anything else plays nothing.</summary>
@@ -184,10 +194,10 @@ public class B4_PlayAnimation : BossFramePlayAnimation
         PlayMain(attack, loop: true).TimeScale = aSpeed;
     }
 
-    public IEnumerator NormalAttack()
+    void OpenBurst() => isNormalAttack = true;
+
+    void ShutBurst()
     {
-        isNormalAttack = true;
-        yield return Wait.Seconds(timeNormalAT);
         isNormalAttack = false;
         _burst = null;
     }
@@ -205,12 +215,11 @@ public class B4_PlayAnimation : BossFramePlayAnimation
         var heroX = enemyInfor.ai.GetTarget()?.Position.X ?? Transform.Position.X;
         PlayNormalAttackWithTarget(new Vector3(heroX + VolleyLead, GroundY, 0f), LoopSpeed);
         StopRoutine(_volley);
-        _volley = StartRoutine(OnSkill4(), _volleyRun);
+        _volley = StartRoutine(KeptWait.Ready(ref _volleyBody).Of(timeOnskill4, _volleyShut), _volleyRun);
     }
 
-    public IEnumerator OnSkill4()
+    void ShutVolley()
     {
-        yield return Wait.Seconds(timeOnskill4);
         isOnSkill4 = false;
         _volley = null;
     }
@@ -246,46 +255,7 @@ public class B4_PlayAnimation : BossFramePlayAnimation
     public void OnCallSkill2()
     {
         StopChains();
-        _chains = StartRoutine(OnInstanceSkill2(), _chainsRun);
-    }
-
-    /// <summary>
-    /// Four chains, each after a warning of <see cref="timeBWSkill2"/> on the ground, alternately
-    /// left and right of the view's centre; their extra lives make all four end together. Once
-    /// the boss is out of the fight no step does anything more.
-    /// </summary>
-    public IEnumerator OnInstanceSkill2()
-    {
-        var area = Resolution.Ins!;
-        var c = area.cam.Transform.Position.X;
-        var w = area.camSize.X;
-        var g = area.groundY;
-        var t = timeBWSkill2;
-        var random = World.Random;
-        for (var k = 0; k < ChainCount; k++)
-        {
-            if (k > 0)
-            {
-                yield return Wait.Seconds(ChainGap);
-                if (IsOutOfFight) break;
-            }
-            var left = k % 2 == 0;
-            var at = new Vector3(left ? c - random.Range(0f, w) : c + random.Range(0f, w), g, 0f);
-            if (_warning == null) _warning = EnemyObjPooler.ins!.GetObject(EnemyObjType.WarningVfx, at, 0f);
-            else
-            {
-                _warning.m_Transform.Position = at;
-                _warning.obj.SetActive(true);
-            }
-            yield return Wait.Seconds(t);
-            if (IsOutOfFight) break;
-            _warning.obj.SetActive(false);
-            var tilt = left ? random.Range(0, ChainTilt + 1) : random.Range(-ChainTilt, 1);
-            var extra = k == 0 ? FirstChainLife : 2f - (k * t + 0.5f + ChainGap * k);
-            InstanceXich(new Vector2(at.X, at.Y), tilt, extra);
-        }
-        HideWarning();
-        _chains = null;
+        _chains = StartRoutine(ChainDrop.Ready(ref _chainsBody, this).Anew(), _chainsRun);
     }
 
     /// <summary>A chain turned by <paramref name="angle"/> degrees, lifted 6 along its own up, dropped with its extra life.</summary>
@@ -308,15 +278,16 @@ public class B4_PlayAnimation : BossFramePlayAnimation
         saw.Place();
         StopSawStart(hide: true);
         _placedSaw = entry;
-        _sawStart = StartRoutine(StartSaw(saw), _sawRun);
+        _sawToRoll = saw;
+        _sawStart = StartRoutine(KeptWait.Ready(ref _sawBody).Of(SawDelay, _sawGo), _sawRun);
     }
 
-    IEnumerator StartSaw(B4_Saw saw)
+    void RollSaw()
     {
-        yield return Wait.Seconds(SawDelay);
+        var saw = _sawToRoll!;
         _placedSaw = null;
         _sawStart = null;
-        if (IsOutOfFight) yield break;
+        if (IsOutOfFight) return;
         AudioManager.instance?.PlayAudio(AudioType.b4_skill32);
         saw.OnInstance(Link);
     }

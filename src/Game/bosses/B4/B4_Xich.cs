@@ -1,4 +1,3 @@
-using System.Collections;
 using Wavebreak.Engine;
 
 namespace Wavebreak.Game;
@@ -30,12 +29,18 @@ public class B4_Xich : Component
     [KeepOwn] readonly Routine _lie, _blink;
     [KeepOwn] Tween _fade = Tweens.Spare(TweenKind.Number);
     [KeepOwn] readonly Action<float> _alpha;
+    // and the bodies those routines run again
+    [KeepOwn] KeptWait _lying = new();
+    [KeepOwn] Blink _blinking;
+    [KeepOwn] readonly Action _lain;
 
     public B4_Xich()
     {
         _lie = Routine.Spare(this);
         _blink = Routine.Spare(this);
         _alpha = ChangeAlpha;
+        _blinking = new Blink(this);
+        _lain = Lain;
     }
 
     protected override void OnCreate() => r2 = GetComponent<Body>()!;
@@ -65,13 +70,12 @@ public class B4_Xich : Component
             r2.Velocity = System.Numerics.Vector2.Zero;
             ShowHitLine();
             StopRoutine(_end);
-            _end = StartRoutine(LieThenEnd(), _lie);
+            _end = StartRoutine(KeptWait.Ready(ref _lying).Of(timeExist, _lain, skipNone: true), _lie);
         }
     }
 
-    IEnumerator LieThenEnd()
+    void Lain()
     {
-        if (timeExist > 0f) yield return Wait.Seconds(timeExist);
         _end = null;
         Alpha();
     }
@@ -81,23 +85,36 @@ public class B4_Xich : Component
     {
         colObj.Enabled = false;
         StopRoutine(_end);
-        _end = StartRoutine(NhayNhay(), _blink);
+        if (_blinking.Stepping) _blinking = new Blink(this);
+        _end = StartRoutine(_blinking.Anew(), _blink);
     }
 
-    public IEnumerator NhayNhay()
+    /// <summary>Two blinks, the fade, and the chain put away.</summary>
+    sealed class Blink(B4_Xich chain) : KeptSteps
     {
-        ChangeAlpha(BlinkAlpha);
-        yield return Wait.Seconds(0.02f);
-        ChangeAlpha(1f);
-        yield return Wait.Seconds(0.02f);
-        ChangeAlpha(BlinkAlpha);
-        yield return Wait.Seconds(0.02f);
-        ChangeAlpha(1f);
-        yield return Wait.Seconds(0.05f);
-        _fade = Tweens.Number(1f, 0f, FadeTime, _alpha, reuse: _fade).SetOwner(GameObject);
-        yield return Wait.Seconds(FadeTime);
-        _end = null;
-        GameObject.SetActive(false);
+        protected override bool Step()
+        {
+            switch (At++)
+            {
+                case 0: return Show(BlinkAlpha, 0.02f);
+                case 1: return Show(1f, 0.02f);
+                case 2: return Show(BlinkAlpha, 0.02f);
+                case 3: return Show(1f, 0.05f);
+                case 4:
+                    chain._fade = Tweens.Number(1f, 0f, FadeTime, chain._alpha, reuse: chain._fade).SetOwner(chain.GameObject);
+                    return WaitFor(FadeTime);
+                default:
+                    chain._end = null;
+                    chain.GameObject.SetActive(false);
+                    return Over();
+            }
+        }
+
+        bool Show(float alpha, float seconds)
+        {
+            chain.ChangeAlpha(alpha);
+            return WaitFor(seconds);
+        }
     }
 
     public void ChangeAlpha(float f) => sr.Alpha = f;

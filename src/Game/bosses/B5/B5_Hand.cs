@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Wavebreak.Engine;
 
@@ -40,11 +39,20 @@ public class B5_Hand : Component
     public bool isCanAt;
 
     float _bossX;
-    Tween? _drag;
-    Tween? _sink;
     Entity? _held;
-    Action? _endDrag;
-    Action? _hide;
+    // the drag, the sink, the lifetime's and the fall's routines and their calls, made with the copy and kept from use to use
+    [KeepOwn] Tween _drag = Tweens.Spare(TweenKind.Transform), _sink = Tweens.Spare(TweenKind.Transform);
+    [KeepOwn] readonly Routine _lifeRun, _fallRun;
+    [KeepOwn] KeptWait _life = new(), _fall = new();
+    [KeepOwn] readonly Action _endDrag, _hide;
+
+    public B5_Hand()
+    {
+        _lifeRun = Routine.Spare(this);
+        _fallRun = Routine.Spare(this);
+        _endDrag = EndDrag;
+        _hide = HideSelf;
+    }
 
     protected override void OnCreate() => r2 = GetComponent<Body>()!;
 
@@ -64,13 +72,7 @@ public class B5_Hand : Component
         direction = direc;
         r2.Velocity = Vector2.UnitX * direc * speed;
         StopAllRoutines();
-        StartRoutine(DelayCall(timeExist, _hide ??= HideSelf));
-    }
-
-    public IEnumerator DelayCall(float time, Action callBack)
-    {
-        yield return Wait.Seconds(time);
-        callBack();
+        StartRoutine(KeptWait.Ready(ref _life).Of(timeExist, _hide), _lifeRun);
     }
 
     protected override void OnFrame()
@@ -89,7 +91,7 @@ public class B5_Hand : Component
         r2.Velocity = Vector2.Zero;
         r2.IsKinematic = false;
         r2.Velocity = Vector2.UnitX * FallSpeed * Transform.LocalScale.X;
-        StartRoutine(DelayCall(FallLife, _hide ??= HideSelf));
+        StartRoutine(KeptWait.Ready(ref _fall).Of(FallLife, _hide), _fallRun);
     }
 
     protected override void OnTriggerBegin(Collider other)
@@ -111,8 +113,8 @@ public class B5_Hand : Component
         state.SetAnimation(0, Hold, true);
 
         _held = hero;
-        _drag?.Kill();
-        _drag = Tweens.Move(h, new Vector3(_bossX, groundY, h.Position.Z), DragTime, reuse: _drag).OnComplete(_endDrag ??= EndDrag);
+        _drag.Kill();
+        _drag = Tweens.Move(h, new Vector3(_bossX, groundY, h.Position.Z), DragTime, reuse: _drag).OnComplete(_endDrag);
     }
 
     /// <summary>Let go by the boss: its lifetime ends here, the boss follows up, and it sinks out of sight.</summary>
@@ -122,8 +124,8 @@ public class B5_Hand : Component
         GameObject.SetParent(null);
         StopAllRoutines();
         b?.Driver<B5_PlayAnimation>()?.PlayAfterSkill2();
-        _sink?.Kill();
-        _sink = Tweens.MoveY(Transform, Transform.Position.Y - SinkDepth, SinkTime, reuse: _sink).OnComplete(_hide ??= HideSelf);
+        _sink.Kill();
+        _sink = Tweens.MoveY(Transform, Transform.Position.Y - SinkDepth, SinkTime, reuse: _sink).OnComplete(_hide);
     }
 
     void HideSelf() => GameObject.SetActive(false);
@@ -134,9 +136,9 @@ public class B5_Hand : Component
     protected override void OnHide()
     {
         // a drag still running ends with the hand: the hero is let go where it is
-        if (_held != null) _drag?.Kill();
+        if (_held != null) _drag.Kill();
         _held = null;
-        _sink?.Kill();
+        _sink.Kill();
         r2.Velocity = Vector2.Zero;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Wavebreak.Engine;
 
@@ -13,7 +12,7 @@ namespace Wavebreak.Game;
 /// a burning zone; skill 4 calls three ravens that dive one after another and darken the view.
 /// A summon whose chain is cut (by the death, the win pose or the follow-up wave) goes with it.
 /// </summary>
-public class B5_PlayAnimation : BossFramePlayAnimation
+public partial class B5_PlayAnimation : BossFramePlayAnimation
 {
     /// <summary>Game seconds of the shield cycle: down, then up.</summary>
     public const float ShieldDown = 5f;
@@ -69,11 +68,30 @@ public class B5_PlayAnimation : BossFramePlayAnimation
     public B5_ThunderBall? ball;
 
     Routine? _ravenAttack;
-    Tween? _shieldScale;
-    Tween? _guard;
-    Action? _hideShield;
-    Action? _allowFollowUp;
-    Action[]? _skills;
+    // the shield's and the dives' routines and bodies, the tweens and calls, made with the boss (while its level loads)
+    Routine _shieldRun = null!, _divesRun = null!;
+    ShieldCycle _shieldBody = null!;
+    Dives _divesBody = null!;
+    Tween _shieldScale = null!;
+    Tween _guard = null!;
+    Action _hideShield = null!;
+    Action _allowFollowUp = null!;
+    Action[] _skills = null!;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _shieldRun = Routine.Spare(this);
+        _divesRun = Routine.Spare(this);
+        _shieldBody = new ShieldCycle(this);
+        _divesBody = new Dives(this);
+        _shieldScale = Tweens.Spare(TweenKind.Transform);
+        _guard = Tweens.Spare(TweenKind.Delay);
+        _hideShield = HideShield;
+        _allowFollowUp = AllowFollowUp;
+        _skills = [PlaySkill1, PlaySkill2, PlaySkill3, PlaySkill4];
+        ravens = new List<B5_Raven>(RavenCount);
+    }
 
     protected override string StartAnimation => startAnim;
     protected override string WinAnimation => winAnim;
@@ -86,7 +104,8 @@ public class B5_PlayAnimation : BossFramePlayAnimation
     {
         base.OnShow();
         StopRoutine(t);
-        t = StartRoutine(ShieldController());
+        if (_shieldBody.Stepping) _shieldBody = new ShieldCycle(this);
+        t = StartRoutine(_shieldBody.Anew(), _shieldRun);
     }
 
     protected override void OnHide()
@@ -143,7 +162,8 @@ public class B5_PlayAnimation : BossFramePlayAnimation
                 break;
             case EventNames.ATTACK when n == skill4_Left || n == skill4_Right:
                 StopRoutine(_ravenAttack);
-                _ravenAttack = StartRoutine(RavenAttack());
+                if (_divesBody.Stepping) _divesBody = new Dives(this);
+                _ravenAttack = StartRoutine(_divesBody.Anew(), _divesRun);
                 break;
             case EventNames.CALL when n == skill2:
                 OnCallSkill2();
@@ -187,26 +207,9 @@ public class B5_PlayAnimation : BossFramePlayAnimation
     }
 
     /// <summary>0 the wave, 1 the hand, 2 the thunder ball, 3 the ravens; anything else plays nothing.</summary>
-    public override void PlaySkillAnim(int i) => PlaySkillOf(i, _skills ??= [PlaySkill1, PlaySkill2, PlaySkill3, PlaySkill4]);
+    public override void PlaySkillAnim(int i) => PlaySkillOf(i, _skills);
 
     // --- own operations ------------------------------------------------------------------------
-
-    /// <summary>Down 5 s (3 s up first if it is up already), then up 3 s and down 5 s for as long as she is there.</summary>
-    public IEnumerator ShieldController()
-    {
-        if (isHasShield)
-        {
-            yield return Wait.Seconds(ShieldUp);
-            DropShield();
-        }
-        while (true)
-        {
-            yield return Wait.Seconds(ShieldDown);
-            RaiseShield();
-            yield return Wait.Seconds(ShieldUp);
-            DropShield();
-        }
-    }
 
     void RaiseShield()
     {
@@ -216,7 +219,7 @@ public class B5_PlayAnimation : BossFramePlayAnimation
         var s = shield.Transform;
         s.LocalScale = Vector3.Zero;
         shield.SetActive(true);
-        _shieldScale?.Kill();
+        _shieldScale.Kill();
         _shieldScale = Tweens.Scale(s, 1f, ShieldScaleTime, reuse: _shieldScale);
         isHasShield = true;
     }
@@ -226,8 +229,8 @@ public class B5_PlayAnimation : BossFramePlayAnimation
         enemyInfor.status.isImmortal = false;
         ClearTopTrackAnimation();
         ClearSlot();
-        _shieldScale?.Kill();
-        _shieldScale = Tweens.Scale(shield.Transform, 0f, ShieldScaleTime, reuse: _shieldScale).OnComplete(_hideShield ??= HideShield);
+        _shieldScale.Kill();
+        _shieldScale = Tweens.Scale(shield.Transform, 0f, ShieldScaleTime, reuse: _shieldScale).OnComplete(_hideShield);
         isHasShield = false;
     }
 
@@ -275,7 +278,7 @@ public class B5_PlayAnimation : BossFramePlayAnimation
     {
         if (IsOutOfFight || !isCanUse) return;
         isCanUse = false;
-        _guard = Tweens.Delay(FollowUpGuard, _allowFollowUp ??= AllowFollowUp, realTime: true, reuse: _guard).SetOwner(GameObject);
+        _guard = Tweens.Delay(FollowUpGuard, _allowFollowUp, realTime: true, reuse: _guard).SetOwner(GameObject);
         Transform.LocalScale = Vector3.One;
         ClearMainTrackAnimation();
         ClearSlot();
@@ -301,7 +304,8 @@ public class B5_PlayAnimation : BossFramePlayAnimation
 
     void CallRavens(float direction)
     {
-        ravens = new List<B5_Raven>(RavenCount);
+        // the dives under way have their own copy of the row
+        ravens.Clear();
         for (var count = 0; count < RavenCount; count++) InstanceRaven(direction, count);
     }
 
@@ -315,19 +319,6 @@ public class B5_PlayAnimation : BossFramePlayAnimation
         var raven = (B5_Raven)entry.controller!;
         raven.Appear(Link);
         ravens.Add(raven);
-    }
-
-    /// <summary>The ravens dive in their order, <see cref="timeBWRavenAT"/> apart; none once she is out of the fight.</summary>
-    public IEnumerator RavenAttack()
-    {
-        var row = ravens;
-        for (var i = 0; i < row.Count; i++)
-        {
-            if (IsOutOfFight) yield break;
-            if (row[i].GameObject.ActiveSelf) row[i].Attack();
-            yield return Wait.Seconds(timeBWRavenAT);
-        }
-        _ravenAttack = null;
     }
 
     /// <summary>

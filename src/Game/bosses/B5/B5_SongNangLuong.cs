@@ -18,8 +18,11 @@ public class B5_SongNangLuong : Component
     /// <summary>The wave may still hit.</summary>
     public bool isCanAttack;
 
-    Tween? _life;
-    Action? _hide;
+    // its lifetime and the hide it calls, made with the copy and kept from fall to fall
+    [KeepOwn] Tween _life = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] readonly Action _hide;
+
+    public B5_SongNangLuong() => _hide = HideSelf;
 
     protected override void OnCreate() => r2 = GetComponent<Body>()!;
 
@@ -28,8 +31,8 @@ public class B5_SongNangLuong : Component
         b = owner;
         isCanAttack = true;
         r2.Velocity = -Vector2.UnitY * speed;
-        _life?.Kill();
-        _life = Tweens.Delay(timeExist, _hide ??= HideSelf, realTime: true, reuse: _life).SetOwner(GameObject);
+        _life.Kill();
+        _life = Tweens.Delay(timeExist, _hide, realTime: true, reuse: _life).SetOwner(GameObject);
     }
 
     protected override void OnTriggerBegin(Collider other)
@@ -42,5 +45,5 @@ public class B5_SongNangLuong : Component
 
     void HideSelf() => GameObject.SetActive(false);
 
-    protected override void OnHide() => _life?.Kill();
+    protected override void OnHide() => _life.Kill();
 }

@@ -20,7 +20,8 @@ public class B5_ThunderBall : Component
     public Vector2 direc;
 
     bool _launched;
-    Tween? _grow;
+    // its growth, made with the copy and kept from ball to ball
+    [KeepOwn] Tween _grow = Tweens.Spare(TweenKind.Transform);
 
     /// <summary>The boss has hurled it.</summary>
     public bool IsLaunched => _launched;
@@ -34,7 +35,7 @@ public class B5_ThunderBall : Component
         _launched = false;
         r2.Velocity = Vector2.Zero;
         Transform.LocalScale = Vector3.Zero;
-        _grow?.Kill();
+        _grow.Kill();
         _grow = Tweens.Scale(Transform, 1f, GrowTime, reuse: _grow);
     }
 
@@ -70,7 +71,7 @@ public class B5_ThunderBall : Component
 
     protected override void OnHide()
     {
-        _grow?.Kill();
+        _grow.Kill();
         r2.Velocity = Vector2.Zero;
     }
 }

@@ -63,7 +63,7 @@ public class E14_PlayAnimation : EnemyPlayAnimation
         _fallen = OnCompleteDie;
         _stopMoves = StopMoves;
         _die2Done = Die2Complete;
-        _swoop = Tweens.Spare(TweenKind.Path);
+        _swoop = Tweens.SparePath(_path.Length, PathResolution);
         _slide = Tweens.Spare(TweenKind.Transform);
         skeleAnim.AfterLocalPose += AfterDie2;
     }

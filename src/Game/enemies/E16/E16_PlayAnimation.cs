@@ -62,7 +62,7 @@ public class E16_PlayAnimation : EnemyPlayAnimation
         base.OnCreate();
         _slide = Tweens.Spare(TweenKind.Transform);
         _wait = Tweens.Spare(TweenKind.Delay);
-        _swingPath = Tweens.Spare(TweenKind.Path);
+        _swingPath = Tweens.SparePath(_swing.Length, PathResolution);
         _hop = Tweens.Spare(TweenKind.Transform);
         _drop = Tweens.Spare(TweenKind.Transform);
         _turn = Tweens.Spare(TweenKind.Number);

@@ -17,8 +17,11 @@ public class E17_Bi : Component
     public float timeExist = 0.4f;
     float damage;
     public float mbScaler = 1.2f;
-    Tween? _life;
-    Action? _hide;
+    // its lifetime and the hide it calls, made with the copy and kept from roll to roll
+    [KeepOwn] Tween _life = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] readonly Action _hide;
+
+    public E17_Bi() => _hide = Hide;
 
     protected override void OnCreate()
     {
@@ -35,8 +38,8 @@ public class E17_Bi : Component
         var sx = t.LocalScale.X;
         r2.Velocity = -Vector2.UnitX * (sx / MathF.Abs(sx)) * speed;
         if (isMB) t.LocalScale *= mbScaler;
-        _life?.Kill();
-        _life = Tweens.Delay(timeExist, _hide ??= Hide, realTime: true, reuse: _life).SetOwner(GameObject);
+        _life.Kill();
+        _life = Tweens.Delay(timeExist, _hide, realTime: true, reuse: _life).SetOwner(GameObject);
     }
 
     protected override void OnTriggerBegin(Collider other)
@@ -54,5 +57,5 @@ public class E17_Bi : Component
 
     void Hide() => GameObject.SetActive(false);
 
-    protected override void OnHide() => _life?.Kill();
+    protected override void OnHide() => _life.Kill();
 }
