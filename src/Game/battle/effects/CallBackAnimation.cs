@@ -12,16 +12,23 @@ public sealed class CallBackAnimation : Component
     public SkeletonAnimator skeleton = null!;
     public AnimationCallBack callBack = null!;
     public string animationName = "";
-    Action<TrackEntry, AnimationEvent>? _event;
-    Action<TrackEntry>? _end;
+    // made with the copy, so its first showing in a fight allocates nothing
+    [KeepOwn] readonly Action<TrackEntry, AnimationEvent> _event;
+    [KeepOwn] readonly Action<TrackEntry> _end;
+
+    public CallBackAnimation()
+    {
+        _event = OnEvent;
+        _end = OnEnd;
+    }
 
     protected override void OnShow()
     {
         var state = skeleton.State;
         state.ClearTracks();
         var entry = state.SetAnimation(0, animationName, false);
-        entry.Event += _event ??= OnEvent;
-        entry.Complete += _end ??= OnEnd;
+        entry.Event += _event;
+        entry.Complete += _end;
     }
 
     void OnEvent(TrackEntry _, AnimationEvent e)
