@@ -23,7 +23,7 @@ public static class PoolAhead
         [EnemyObjType.B2_Bullet] = 3, [EnemyObjType.B2_BulletImpact] = 3,
         [EnemyObjType.B3_SecondBullet] = 4, [EnemyObjType.B3_Skill3Impact] = 4,
         [EnemyObjType.B4_Skill4Impact] = 21, [EnemyObjType.B4_NormalImpact] = 18, [EnemyObjType.B4_Skill4Bullet] = 16,
-        [EnemyObjType.B4_Bullet] = 9, [EnemyObjType.B4_Boom] = 5, [EnemyObjType.B4_Xich] = 4,
+        [EnemyObjType.B4_Bullet] = 9, [EnemyObjType.B4_Boom] = 6, [EnemyObjType.B4_Xich] = 4,
         [EnemyObjType.B5_Raven] = 3,
         [EnemyObjType.E5_Spear] = 6, [EnemyObjType.E6_Knife] = 10,
         [EnemyObjType.E7_Arrow] = 13, [EnemyObjType.E7_TenLua] = 6, [EnemyObjType.E7_TenLuaEXP] = 6,
