@@ -13,7 +13,7 @@ public static class PoolAhead
     {
         [EffectType.DamageTxt] = 35, [EffectType.Yi_Impact] = 12, [EffectType.E_HitBig] = 7,
         [EffectType.E_Slash3_Small] = 6, [EffectType.E16_FlameHit] = 6, [EffectType.E_NormalExp] = 9,
-        [EffectType.E_Exp] = 5, [EffectType.E_SpawnFx] = 5, [EffectType.DashFX] = 3, [EffectType.E_Slash] = 3,
+        [EffectType.E_Exp] = 5, [EffectType.E_SpawnFx] = 6, [EffectType.DashFX] = 3, [EffectType.E_Slash] = 3,
         [EffectType.E_Slash2] = 3, [EffectType.E_SmallHammerFX] = 3, [EffectType.B2_Skill1Impact] = 3,
     };
 
@@ -28,7 +28,7 @@ public static class PoolAhead
         [EnemyObjType.E5_Spear] = 6, [EnemyObjType.E6_Knife] = 10,
         [EnemyObjType.E7_Arrow] = 13, [EnemyObjType.E7_TenLua] = 6, [EnemyObjType.E7_TenLuaEXP] = 6,
         [EnemyObjType.E8_Normalbullet] = 8, [EnemyObjType.E9_RingExp] = 9, [EnemyObjType.E9_Bullet] = 4, [EnemyObjType.E9_NormalExp] = 4,
-        [EnemyObjType.E10_Exp] = 5, [EnemyObjType.E10_Boom] = 3, [EnemyObjType.E15_Exp] = 3, [EnemyObjType.E16_BlastFlame] = 3,
+        [EnemyObjType.E10_Exp] = 5, [EnemyObjType.E10_Boom] = 4, [EnemyObjType.E15_Exp] = 3, [EnemyObjType.E16_BlastFlame] = 3,
         [EnemyObjType.E17_Bullet] = 6, [EnemyObjType.E17_Rocket] = 6,
     };
 
