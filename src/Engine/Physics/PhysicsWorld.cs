@@ -10,9 +10,10 @@ public sealed partial class PhysicsWorld
     public const int MaxStepsPerFrame = 8;
 
     // Room the lists start with: a first stage's pools register some 160 colliders and 45 bodies,
-    // the later stages' shooters pass 256 and 64 once their shots fly; a step has under 30 pairs.
+    // the later stages' shooters pass 256 and 64 once their shots fly, and a game played level
+    // after level keeps its pools' colliders past 512; a step has under 30 pairs.
     // A fight that passes them still grows.
-    const int ColliderRoom = 512;
+    const int ColliderRoom = 1024;
     const int BodyRoom = 128;
     const int LiveRoom = 128;
     const int PairRoom = 128;

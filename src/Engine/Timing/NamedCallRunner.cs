@@ -24,8 +24,8 @@ public sealed class NamedCallRunner
     static readonly ConcurrentDictionary<(Type, string), Action<object>?> Methods = new();
     static readonly MethodInfo OpenCall = typeof(NamedCallRunner).GetMethod(nameof(Open), BindingFlags.NonPublic | BindingFlags.Static)!;
 
-    /// <summary>Entries made with the runner, for the calls a battle has pending at once.</summary>
-    const int SpareEntries = 16;
+    /// <summary>Entries made with the runner, for the calls a battle has pending at once (every damage number shown waits on one).</summary>
+    const int SpareEntries = 64;
 
     readonly World _world;
     readonly List<Entry> _entries = new(SpareEntries);

@@ -16,7 +16,8 @@ public sealed class RoutineRunner
     }
 
     readonly World _world;
-    readonly List<Slot> _routines = new();
+    // room for a busy fight's routines, so none grows the list
+    readonly List<Slot> _routines = new(32);
 
     internal RoutineRunner(World world) => _world = world;
 

@@ -66,6 +66,12 @@ public sealed class CampaignController : Component
         ins = this;
         // looked up now rather than by the first win
         World.NamedCalls.Prepare(this, nameof(OnWin));
+        // the calls of a level's mini-boss and boss and their routines, made now rather than by the deaths that call them
+        _miniBossCall = new Arrival(this, boss: false);
+        _bossCall = new Arrival(this, boss: true);
+        _miniBossRoutine = Routine.Spare(this);
+        _bossRoutine = Routine.Spare(this);
+        _wave = new Wave(this);
     }
 
     protected override void OnFirstFrame()
@@ -115,6 +121,7 @@ public sealed class CampaignController : Component
         firstTurnCache = [];
         curLevel = level;
         curStage = BuildQueues(data);
+        Session.MakeRoom(maxEnemyInLevel);
         enemyDieCount = 0;
         var n = World.Random.Range(minInGame, maxInGame + 1);
         for (var i = 0; i < n; i++)

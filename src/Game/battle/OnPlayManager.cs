@@ -112,7 +112,19 @@ public sealed class OnPlayManager : Component
         healthFill?.Kill();
         playerHealth.FillAmount = 1f;
         playerHealth.Color = new Color(0f, 1f, 0f, 1f);
+        ReadyFills();
         OnShowPlayerAvatar();
+    }
+
+    /// <summary>The bars' slides and setters, made at the first battle's start rather than by its first hit, kill or boss.</summary>
+    void ReadyFills()
+    {
+        healthFill ??= Tweens.Spare(TweenKind.Number);
+        expFill ??= Tweens.Spare(TweenKind.Number);
+        bossFill ??= Tweens.Spare(TweenKind.Number);
+        _setHealthFill ??= FillSetter(playerHealth);
+        _setExpFill ??= FillSetter(playerExp);
+        _setBossFill ??= FillSetter(bossHealthImage);
     }
 
     /// <summary>The avatars of the saved main and support hero; without a support hero its avatar hides and no swap is offered.</summary>

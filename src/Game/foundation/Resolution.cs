@@ -58,27 +58,56 @@ public sealed class Resolution : Component
     {
         if (isRevision) return;
         isRevision = true;
-        var restore = cam.OrthographicSize;
+        _zoomTime = time1;
+        _holdTime = time2;
+        _narrow = sizeC;
+        _restore = cam.OrthographicSize;
         blackGround.Show();
         blackGround.Alpha = 0f;
-        Tweens.Alpha(blackGround, 1f, time1).SetOwner(GameObject);
-        Tweens.Number(restore, sizeC, time1, size =>
-        {
-            cam.OrthographicSize = size;
-            ChangeSizeBlackGround();
-        }).SetOwner(GameObject).OnComplete(() =>
-        {
-            ChangeSizeBlackGround();
-            Tweens.Delay(time2, () =>
-            {
-                World.Log.Write("Revision");
-                Tweens.Number(sizeC, restore, time1, size =>
-                {
-                    cam.OrthographicSize = size;
-                    blackGround.Hide();
-                }).SetOwner(GameObject).OnComplete(() => isRevision = false);
-            }, realTime: true).SetOwner(GameObject);
-        });
+        _darken = Tweens.Alpha(blackGround, 1f, time1, reuse: _darken).SetOwner(GameObject);
+        _zoomIn = Tweens.Number(_restore, sizeC, time1, _onZoomIn, reuse: _zoomIn).SetOwner(GameObject).OnComplete(_narrowed);
+    }
+
+    // one narrowing runs at a time, so its steps and their callbacks are kept from one to the next
+    float _zoomTime, _holdTime, _narrow, _restore;
+    Tween _darken = Tweens.Spare(TweenKind.Alpha);
+    Tween _zoomIn = Tweens.Spare(TweenKind.Number);
+    Tween _hold = Tweens.Spare(TweenKind.Delay);
+    Tween _zoomOut = Tweens.Spare(TweenKind.Number);
+    readonly Action<float> _onZoomIn, _onZoomOut;
+    readonly Action _narrowed, _widen, _revisionOver;
+
+    public Resolution()
+    {
+        _onZoomIn = ZoomIn;
+        _onZoomOut = ZoomOut;
+        _narrowed = Narrowed;
+        _widen = Widen;
+        _revisionOver = () => isRevision = false;
+    }
+
+    void ZoomIn(float size)
+    {
+        cam.OrthographicSize = size;
+        ChangeSizeBlackGround();
+    }
+
+    void Narrowed()
+    {
+        ChangeSizeBlackGround();
+        _hold = Tweens.Delay(_holdTime, _widen, realTime: true, reuse: _hold).SetOwner(GameObject);
+    }
+
+    void Widen()
+    {
+        World.Log.Write("Revision");
+        _zoomOut = Tweens.Number(_narrow, _restore, _zoomTime, _onZoomOut, reuse: _zoomOut).SetOwner(GameObject).OnComplete(_revisionOver);
+    }
+
+    void ZoomOut(float size)
+    {
+        cam.OrthographicSize = size;
+        blackGround.Hide();
     }
 
     /// <summary>Fits the overlay over the current view: width to the view's width, height to its height.</summary>

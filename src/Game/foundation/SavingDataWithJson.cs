@@ -41,6 +41,7 @@ public static class SavingDataWithJson
     public static bool TryLoadListData<T>(string path, out List<T> data, out string problem)
     {
         List<T> read = [];
+        ListContent<T>.Of(Journal, path); // a list read at start is saved in a fight later
         var ok = TryRead<T>(path, wrapped: true, out problem, text => read = JsonHelper.FromJson<T>(text));
         data = read;
         return ok;
@@ -78,9 +79,15 @@ public static class SavingDataWithJson
 
         public static ListContent<T> For(SaveJournal journal, string path, List<T> data)
         {
+            var content = Of(journal, path);
+            content._items = data;
+            return content;
+        }
+
+        public static ListContent<T> Of(SaveJournal journal, string path)
+        {
             var files = ByJournal.GetOrCreateValue(journal);
             if (!files.TryGetValue(path, out var content)) files[path] = content = new ListContent<T>();
-            content._items = data;
             return content;
         }
 

@@ -209,6 +209,28 @@ public sealed class EnemyEntityTests
     }
 
     [Fact]
+    public void A_pooled_enemys_freezes_and_their_releases_allocate_nothing_once_one_of_its_kind_was_frozen()
+    {
+        using var arena = new Arena();
+        var first = Foes.Spawn(arena, EnemyType.E1_1, -3f, ai: false);
+        var second = Foes.Spawn(arena, EnemyType.E1_1, 3f, ai: false);
+        arena.RunSeconds(0.5f);
+        first.Driver.Silent(0.3f); // the world's and the kind's first freeze
+        arena.RunSeconds(0.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        second.Driver.Silent(0.3f);
+        arena.RunSeconds(0.5f);
+        second.Driver.Silent(0.2f); // its wait again
+        arena.RunSeconds(0.5f);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1f, second.Driver.skeleAnim.TimeScale);
+        Assert.Equal(0, bytes);
+        arena.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_death_ends_the_running_stun_so_the_next_life_gets_no_stale_stun_end()
     {
         using var arena = new Arena();

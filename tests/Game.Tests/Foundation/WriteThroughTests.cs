@@ -144,4 +144,23 @@ public sealed class DeferredListSaveTests
         Assert.Contains("\"curExp\":3", Saves.Read(a, GameManager.PlayerHeroPath));
         Assert.Contains("\"curExp\":7", Saves.Read(b, GameManager.PlayerHeroPath));
     }
+
+    /// <summary>A kill's experience saves the heroes in a fight: the list read at start has its content ready.</summary>
+    [Fact]
+    public void A_list_read_at_start_is_staged_in_a_frame_without_allocating()
+    {
+        using var dir = new TempDir();
+        var host = Saves.Established(dir);
+        var store = GameManager.Ins;
+        var hero = store.PlayerHeroInfor[0] with { curExp = 9 };
+        var bytes = -1L;
+        host.World.Saves!.Batch(() =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            store.ChangeHeroInfor(hero);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        Assert.Equal(0, bytes);
+        Assert.Contains("\"curExp\":9", Saves.Read(dir, GameManager.PlayerHeroPath));
+    }
 }

@@ -92,18 +92,13 @@ public static class BattleObjects
             Row(EffectType.DamageTxt, DamageNumber),
             Row(EffectType.E_SpawnFx, SpawnFx),
             Row(EffectType.DashFX, DashFx),
-            Row(EffectType.E_HitBig, HitBig),
+            // a fighter's hit shows it too
+            Row(EffectType.E_HitBig, static () => WithHide(HitBig())),
             Row(EffectType.Ashe_FreezeIce, FreezeIce),
         };
         foreach (var (type, slash, colour, hero) in HitEffects)
         {
-            var row = Row(type, () =>
-            {
-                var t = slash ? SlashFx(type.ToString(), Color.Hex(colour)) : BurstFx(type.ToString(), Color.Hex(colour));
-                // its hide comes with every copy, not added at a copy's first hit
-                t.AddComponent<PendingHide>();
-                return t;
-            });
+            var row = Row(type, () => WithHide(slash ? SlashFx(type.ToString(), Color.Hex(colour)) : BurstFx(type.ToString(), Color.Hex(colour))));
             row.kind = hero;
             rows.Add(row);
         }
@@ -111,6 +106,13 @@ public static class BattleObjects
 
         // made when a battle first asks for them
         static EffectData Row(EffectType type, Func<GameObject> build) => new() { template = LazyTemplate.Later(build), type = type };
+
+        // the hide a hit asks for comes with every copy, not added at a copy's first hit
+        static GameObject WithHide(GameObject t)
+        {
+            t.AddComponent<PendingHide>();
+            return t;
+        }
     }
 
     static List<EnemyObjPool> EnemyObjRows() =>

@@ -12,7 +12,7 @@ public sealed class CallBackAnimation : Component
     public SkeletonAnimator skeleton = null!;
     public AnimationCallBack callBack = null!;
     public string animationName = "";
-    // made with the copy, which is made hidden and first shown in a fight
+    // made with the copy, so its first showing in a fight allocates nothing
     [KeepOwn] readonly Action<TrackEntry, AnimationEvent> _event;
     [KeepOwn] readonly Action<TrackEntry> _end;
 

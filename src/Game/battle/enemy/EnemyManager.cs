@@ -20,8 +20,9 @@ public sealed class EnemyManager : Component
     public EnemyData miniBossData = new();
     public BossData bossData = new();
     public BaseBossModeData baseBossModeData = new();
-    /// <summary>The live list, in the order the enemies were announced.</summary>
-    public List<Enemy> enemies = [];
+    /// <summary>The live list, in the order the enemies were announced (with room for a crowded field, so no spawn grows it).</summary>
+    public List<Enemy> enemies = new(LiveRoom);
+    const int LiveRoom = 32;
     /// <summary>The variants of <see cref="enemyData"/> by kind ("E3" for E3.1 and E3.2).</summary>
     public Dictionary<string, List<EnemyInfor>> enemyTypeData = new();
 #pragma warning disable CS0649 // kept with the registry's data, never read

@@ -41,6 +41,10 @@ public class EnemyPlayAnimation : EntityPlayAnimation
         // what the death uses, made with the copy (a pooled one's while the battle loads) rather than in its first death
         _dieDone = DieDone;
         _dieSlide = Tweens.Spare(TweenKind.Transform);
+        _freeze = Tweens.Spare(TweenKind.Delay);
+        _silence = Tweens.Spare(TweenKind.Delay);
+        _endFreeze = EndFreeze;
+        _endSilence = EndSilence;
         World.NamedCalls.Prepare(this, nameof(InActive));
         World.NamedCalls.Prepare(this, nameof(InActive2));
     }
@@ -85,12 +89,14 @@ public class EnemyPlayAnimation : EntityPlayAnimation
         SetAI(false);
         ClearSlot();
         t?.Pause();
-        Tweens.Delay(time, () =>
-        {
-            skeleAnim.TimeScale = 1f;
-            if (!isDeath) SetAI(true);
-            t?.Resume();
-        }, realTime: true).SetOwner(GameObject);
+        _silence = Tweens.Delay(time, _endSilence, realTime: true, reuse: _silence).SetOwner(GameObject);
+    }
+
+    void EndSilence()
+    {
+        skeleAnim.TimeScale = 1f;
+        if (!isDeath) SetAI(true);
+        t?.Resume();
     }
 
     public override void PlayIdle() => Idle();
@@ -310,14 +316,23 @@ public class EnemyPlayAnimation : EntityPlayAnimation
         skeleAnim.TimeScale = 0f;
         rb.Velocity = Vector2.Zero;
         cleanUp?.Invoke();
-        Tweens.Delay(time, () =>
-        {
-            skeleAnim.TimeScale = 1f;
-            if (enemyInfor.isDeath) return;
-            SetAI(true);
-            if (releaseClearsUsingSkill) enemyInfor.status.isUsingSkill = false;
-        }, realTime: true).SetOwner(GameObject);
+        // a kind always frees the same way, so the release reads the last freeze's word
+        _releaseClears = releaseClearsUsingSkill;
+        _freeze = Tweens.Delay(time, _endFreeze, realTime: true, reuse: _freeze).SetOwner(GameObject);
     }
+
+    void EndFreeze()
+    {
+        skeleAnim.TimeScale = 1f;
+        if (enemyInfor.isDeath) return;
+        SetAI(true);
+        if (_releaseClears) enemyInfor.status.isUsingSkill = false;
+    }
+
+    // the freeze's and the silence's waits, made with the copy
+    Tween? _freeze, _silence;
+    Action _endFreeze = null!, _endSilence = null!;
+    bool _releaseClears;
 
     /// <summary>
     /// The stun of kinds that clean up in their own <see cref="OnStun"/> rather than through

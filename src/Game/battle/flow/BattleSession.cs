@@ -92,6 +92,9 @@ public sealed class BattleSession : Component
         roster.Clear();
     }
 
+    /// <summary>Room on the roster for <paramref name="enemies"/>, so a battle's spawns never grow it.</summary>
+    public void MakeRoom(int enemies) => roster.EnsureCapacity(enemies);
+
     /// <summary>The enemy belongs to this battle (once, however often the pool hands it out).</summary>
     public void Join(Enemy enemy)
     {

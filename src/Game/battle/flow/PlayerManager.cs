@@ -194,21 +194,9 @@ public sealed class PlayerManager : Component
         {
             if (Session?.Decide(BattleOutcome.Lose) == false) return;
             this.PostEvent(EventID.OnDisableOnLose);
-            var mode = OnPlayManager.Ins?.mode ?? GameMode.CampaignMode;
-            RealDelay(timeShowPopup, () =>
-            {
-                switch (mode)
-                {
-                    case GameMode.CampaignMode:
-                        this.PostEvent(EventID.OnLoseCampaignMode);
-                        break;
-                    case GameMode.BossMode:
-                        World.Log.Write("Lose boss");
-                        this.PostEvent(EventID.OnLoseBoss);
-                        this.PostEvent(EventID.OnLoseBossMode);
-                        break;
-                }
-            });
+            // the mode as it is at the fall; a battle is lost once, so one kept wait serves every loss
+            _lostIn = OnPlayManager.Ins?.mode ?? GameMode.CampaignMode;
+            _loss = RealDelay(timeShowPopup, _postLoss, _loss);
             return;
         }
         if (fallen != curObj)
@@ -327,6 +315,27 @@ public sealed class PlayerManager : Component
     static float Health(GameObject? hero) =>
         GameObject.IsAlive(hero) && hero!.GetComponent<Player>() is { } p ? p.status.curHealth : 0f;
 
-    Tween RealDelay(float seconds, Action action) =>
-        Session?.RealDelay(seconds, action) ?? Tweens.Delay(seconds, action, realTime: true).SetOwner(GameObject);
+    void PostLoss()
+    {
+        switch (_lostIn)
+        {
+            case GameMode.CampaignMode:
+                this.PostEvent(EventID.OnLoseCampaignMode);
+                break;
+            case GameMode.BossMode:
+                World.Log.Write("Lose boss");
+                this.PostEvent(EventID.OnLoseBoss);
+                this.PostEvent(EventID.OnLoseBossMode);
+                break;
+        }
+    }
+
+    GameMode _lostIn;
+    Tween _loss = Tweens.Spare(TweenKind.Delay);
+    readonly Action _postLoss;
+
+    public PlayerManager() => _postLoss = PostLoss;
+
+    Tween RealDelay(float seconds, Action action, Tween? reuse = null) =>
+        Session?.RealDelay(seconds, action, reuse) ?? Tweens.Delay(seconds, action, realTime: true, reuse).SetOwner(GameObject);
 }

@@ -14,13 +14,14 @@ public sealed class LevelUpText : Component
     /// <summary>Height over the hero's feet where the words start.</summary>
     public float startHeight = 2.2f;
 
-    Tween? _rise;
-    Tween? _fade;
+    // made with the copy, so its first rise in a fight allocates nothing
+    [KeepOwn] Tween _rise = Tweens.Spare(TweenKind.Transform);
+    [KeepOwn] Tween _fade = Tweens.Spare(TweenKind.Alpha);
 
     protected override void OnShow()
     {
-        _rise?.Kill();
-        _fade?.Kill();
+        _rise.Kill();
+        _fade.Kill();
         text.Alpha = 1f;
         var p = Transform.Position;
         Transform.Position = p with { Y = p.Y + startHeight };

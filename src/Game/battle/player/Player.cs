@@ -98,15 +98,25 @@ public class Player : Entity
         isDeath = true;
         var x = Transform.Position.X;
         var s = Transform.LocalScale.X;
-        Tweens.Move(Transform, new Vector3(x - DeathSlide * s, Resolution.Ins!.groundY, 0f), DeathSlideTime);
-        Tweens.Delay(DeathToHide, () =>
-        {
-            GameObject.SetActive(false);
-            // the payload names the fallen hero: the one in play may have changed meanwhile
-            this.PostEvent(EventID.OnHeroDead, this);
-        }, realTime: true).SetOwner(GameObject).SetGroup(BattleSession.ins?.Group);
+        _deathSlide = Tweens.Move(Transform, new Vector3(x - DeathSlide * s, Resolution.Ins!.groundY, 0f), DeathSlideTime, reuse: _deathSlide);
+        _deathHide = Tweens.Delay(DeathToHide, _hideFallen, realTime: true, reuse: _deathHide)
+            .SetOwner(GameObject).SetGroup(BattleSession.ins?.Group);
         anim.PlayDie();
     }
+
+    void HideFallen()
+    {
+        GameObject.SetActive(false);
+        // the payload names the fallen hero: the one in play may have changed meanwhile
+        this.PostEvent(EventID.OnHeroDead, this);
+    }
+
+    // the death's slide and wait, made with the hero so its fall allocates nothing
+    [KeepOwn] Tween _deathSlide = Tweens.Spare(TweenKind.Transform);
+    [KeepOwn] Tween _deathHide = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] readonly Action _hideFallen;
+
+    public Player() => _hideFallen = HideFallen;
 
     public void UpdateHealth()
     {

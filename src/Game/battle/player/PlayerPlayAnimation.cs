@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Wavebreak.Engine;
 
@@ -159,18 +158,45 @@ public class PlayerPlayAnimation : EntityPlayAnimation
     {
         if (playerInfor.isDeath) return;
         StopRoutine(getHitCt);
-        getHitCt = StartRoutine(GetHit(time), getHitCt);
+        // the blink and its routine are kept from hit to hit; one still inside its own step is left to end
+        var blink = _blink is { Stepping: false } kept ? kept : _blink = new HitBlink(this);
+        getHitCt = _blinkRoutine = StartRoutine(blink.For(time), _blinkRoutine);
     }
 
-    IEnumerator GetHit(float time)
+    HitBlink? _blink;
+    Routine? _blinkRoutine;
+
+    /// <summary>The blink: on at once, off after its seconds. Written out by hand so a hit makes no new iterator.</summary>
+    sealed class HitBlink(PlayerPlayAnimation owner) : KeptRoutine
     {
-        status.isAlpha = true;
-        skeleAnim.State.ClearTrack(0);
-        skeleAnim.State.SetAnimation(0, getHitAnim, true);
-        yield return Wait.Seconds(time);
-        status.isAlpha = false;
-        skeleAnim.State.ClearTrack(0);
-        ClearSlot();
+        float _time;
+        bool _on;
+
+        public override object? Current => Wait.Seconds(_time);
+
+        public HitBlink For(float time)
+        {
+            _time = time;
+            _on = false;
+            return this;
+        }
+
+        protected override bool Step()
+        {
+            var state = owner.skeleAnim.State;
+            if (!_on)
+            {
+                _on = true;
+                owner.status.isAlpha = true;
+                state.ClearTrack(0);
+                state.SetAnimation(0, owner.getHitAnim, true);
+                return true;
+            }
+            owner.status.isAlpha = false;
+            state.ClearTrack(0);
+            owner.ClearSlot();
+            return false;
+        }
     }
 
     /// <summary>
@@ -216,6 +242,8 @@ public class PlayerPlayAnimation : EntityPlayAnimation
     {
         base.OnCreate();
         playerInfor = GetComponent<Player>()!;
+        _blink = new HitBlink(this);
+        _blinkRoutine = Routine.Spare(this);
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ public static class PoolAhead
     {
         [EffectType.DamageTxt] = 35, [EffectType.Yi_Impact] = 12, [EffectType.E_HitBig] = 7,
         [EffectType.E_Slash3_Small] = 6, [EffectType.E16_FlameHit] = 6, [EffectType.E_NormalExp] = 9,
-        [EffectType.E_Exp] = 5, [EffectType.E_SpawnFx] = 5, [EffectType.DashFX] = 3, [EffectType.E_Slash] = 3,
+        [EffectType.E_Exp] = 5, [EffectType.E_SpawnFx] = 6, [EffectType.DashFX] = 3, [EffectType.E_Slash] = 3,
         [EffectType.E_Slash2] = 3, [EffectType.E_SmallHammerFX] = 3, [EffectType.B2_Skill1Impact] = 3,
     };
 
@@ -22,12 +22,12 @@ public static class PoolAhead
         [EnemyObjType.B1_CollisionGround] = 5, [EnemyObjType.B1_Sword] = 5, [EnemyObjType.B1_Warning] = 5,
         [EnemyObjType.B2_Bullet] = 3, [EnemyObjType.B2_BulletImpact] = 3,
         [EnemyObjType.B3_SecondBullet] = 4, [EnemyObjType.B3_Skill3Impact] = 4,
-        [EnemyObjType.B4_Skill4Impact] = 21, [EnemyObjType.B4_NormalImpact] = 18, [EnemyObjType.B4_Skill4Bullet] = 16,
-        [EnemyObjType.B4_Bullet] = 9, [EnemyObjType.B4_Boom] = 5, [EnemyObjType.B4_Xich] = 4,
+        [EnemyObjType.B4_Skill4Impact] = 21, [EnemyObjType.B4_NormalImpact] = 18, [EnemyObjType.B4_Skill4Bullet] = 20,
+        [EnemyObjType.B4_Bullet] = 10, [EnemyObjType.B4_Boom] = 6, [EnemyObjType.B4_Xich] = 4,
         [EnemyObjType.B5_Raven] = 3,
         [EnemyObjType.E5_Spear] = 6, [EnemyObjType.E6_Knife] = 10,
         [EnemyObjType.E7_Arrow] = 13, [EnemyObjType.E7_TenLua] = 6, [EnemyObjType.E7_TenLuaEXP] = 6,
-        [EnemyObjType.E8_Normalbullet] = 7, [EnemyObjType.E9_RingExp] = 7, [EnemyObjType.E9_Bullet] = 4, [EnemyObjType.E9_NormalExp] = 4,
+        [EnemyObjType.E8_Normalbullet] = 8, [EnemyObjType.E9_RingExp] = 9, [EnemyObjType.E9_Bullet] = 4, [EnemyObjType.E9_NormalExp] = 4,
         [EnemyObjType.E10_Exp] = 5, [EnemyObjType.E10_Boom] = 4, [EnemyObjType.E15_Exp] = 3, [EnemyObjType.E16_BlastFlame] = 3,
         [EnemyObjType.E17_Bullet] = 6, [EnemyObjType.E17_Rocket] = 6,
     };
