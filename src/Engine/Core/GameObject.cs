@@ -22,7 +22,16 @@ public sealed class GameObject
     public string Tag { get; set; } = Tags.Untagged;
     public int Layer { get; set; }
     public Transform Transform { get; }
-    public GameObject? Parent { get; private set; }
+    public GameObject? Parent
+    {
+        get => _parent;
+        private set
+        {
+            _parent = value;
+            World?.StructureChanged();
+        }
+    }
+    GameObject? _parent;
     public World? World { get; private set; }
     public bool IsTemplate => World is null;
 
@@ -159,11 +168,16 @@ public sealed class GameObject
         if (!_exists) throw new InvalidOperationException($"{Name} was destroyed");
         component.Attach(this);
         _components.Add(component);
+        World?.StructureChanged();
         World?.OnComponentAdded(component);
         return component;
     }
 
-    internal void RemoveComponentInternal(Component c) => _components.Remove(c);
+    internal void RemoveComponentInternal(Component c)
+    {
+        _components.Remove(c);
+        World?.StructureChanged();
+    }
 
     public T? GetComponent<T>() where T : class
     {

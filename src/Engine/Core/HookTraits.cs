@@ -45,4 +45,5 @@ internal enum ContactHooks
     TriggerBegin = 4,
     TriggerStay = 8,
     TriggerEnd = 16,
+    All = CollisionBegin | CollisionEnd | TriggerBegin | TriggerStay | TriggerEnd,
 }

@@ -26,6 +26,7 @@ public sealed partial class World
     readonly ScratchLists<GameObject> _objectLists = new();
     readonly ScratchLists<Component> _componentLists = new();
     long _creationCounter;
+    long _structureVersion;
     bool _needsCompaction;
 
     public GameTime Time { get; } = new();
@@ -78,6 +79,15 @@ public sealed partial class World
         Animation = new AnimationSystem(this);
         Audio = new AudioSystem(this);
     }
+
+    /// <summary>
+    /// Counts every change that can move a component lookup's answer: an object's parent, a
+    /// component added, destroyed or taken out. What is worked out from the hierarchy may be kept
+    /// while it stands still.
+    /// </summary>
+    internal long StructureVersion => _structureVersion;
+
+    internal void StructureChanged() => _structureVersion++;
 
     /// <summary>Makes this the live world again (a test juggling two worlds).</summary>
     public void MakeCurrent() => Current = this;
@@ -240,6 +250,7 @@ public sealed partial class World
         if (c.GameObject.ActiveInHierarchy) Guard(c, static c => c.OnHide());
         Guard(c, static c => c.OnDestroyed());
         c.Removed = true;
+        StructureChanged();
         StopTimersOf(c);
         _componentDestroyQueue.Add(c);
     }
@@ -267,6 +278,7 @@ public sealed partial class World
         {
             o.MarkDead();
             foreach (var c in o.ComponentList) { c.Removed = true; StopTimersOf(c); }
+            StructureChanged();
             Tweens.KillOwner(o);
         }
         _objectLists.Return(tree);
