@@ -18,6 +18,11 @@ public sealed class GameObject
     internal bool DestroyQueued;
     internal bool CreatedHooksDone;
 
+    // this object's node in its world's UI snapshot, and which build of it that was
+    internal UiSnapshot? UiSnapshot;
+    internal int UiBuild;
+    internal int UiIndex;
+
     public string Name { get; set; }
     public string Tag { get; set; } = Tags.Untagged;
     public int Layer { get; set; }
