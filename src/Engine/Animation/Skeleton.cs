@@ -20,6 +20,9 @@ public sealed class Skeleton
     /// <summary>Name of the current skin; "" for the default skin alone.</summary>
     public string Skin => _skin?.Name ?? "";
 
+    /// <summary>The current skin, null for the default skin alone.</summary>
+    internal SkinData? SkinData => _skin;
+
     /// <summary>Who built this skeleton (the animator uses it to tell its own skeleton from a copied reference).</summary>
     internal object? Owner { get; init; }
 
