@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Wavebreak.Engine;
 
@@ -186,7 +187,8 @@ public sealed class GameObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in _components)
+        // over the list's span: called everywhere, and a list's enumerator costs a call per item in precompiled code
+        foreach (var c in CollectionsMarshal.AsSpan(_components))
             if (!c.Removed && c is T t) return t;
         return null;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Wavebreak.Engine;
 
@@ -65,7 +66,7 @@ public abstract partial class Collider : Component
     static ContactHooks HooksOf(GameObject obj)
     {
         var hooks = ContactHooks.None;
-        foreach (var c in obj.ComponentList) hooks |= c.Traits.Contacts;
+        foreach (var c in CollectionsMarshal.AsSpan(obj.ComponentList)) hooks |= c.Traits.Contacts;
         return hooks;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Wavebreak.Engine;
 
@@ -31,7 +32,7 @@ public sealed partial class PhysicsWorld
 
         // ends first, to whichever side still takes part (a hidden or destroyed side hears nothing)
         var at = 0;
-        foreach (var p in _lastPairs)
+        foreach (var p in CollectionsMarshal.AsSpan(_lastPairs))
         {
             if (walk ? Holds(_pairs, ref at, p.Key) : _pairKeys.Contains(p.Key)) continue;
             var kind = p.IsTrigger ? ContactKind.TriggerEnd : ContactKind.CollisionEnd;
@@ -40,7 +41,7 @@ public sealed partial class PhysicsWorld
         }
 
         at = 0;
-        foreach (var p in _pairs)
+        foreach (var p in CollectionsMarshal.AsSpan(_pairs))
         {
             ContactKind kind;
             if (!(walk ? Holds(_lastPairs, ref at, p.Key) : _lastPairKeys.Contains(p.Key))) kind = p.IsTrigger ? ContactKind.TriggerBegin : ContactKind.CollisionBegin;
@@ -73,7 +74,8 @@ public sealed partial class PhysicsWorld
         _pairsRising = true;
         if (BroadPhase && _contactSweep.FindPairs(_live, ContactSkin, _candidates, _layerMatrix))
         {
-            foreach (var pair in _candidates) TryPair(_live[First(pair)], _live[Second(pair)]);
+            var live = CollectionsMarshal.AsSpan(_live);
+            foreach (var pair in CollectionsMarshal.AsSpan(_candidates)) TryPair(live[First(pair)], live[Second(pair)]);
             return;
         }
         for (var i = 0; i < _live.Count; i++)

@@ -34,9 +34,10 @@ internal sealed class SortAndSweep
     }
 
     // last step's order, less those gone, then those new in list order
-    void Refresh(List<Collider> items)
+    void Refresh(List<Collider> list)
     {
-        var n = items.Count;
+        var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        var n = items.Length;
         if (_kept.Length < n) _kept = new bool[Math.Max(n, _kept.Length * 2)];
         if (_order.Length < n) Array.Resize(ref _order, Math.Max(n, _order.Length * 2));
         if (_firsts.Length < n + 1) _firsts = new int[Math.Max(n + 1, _firsts.Length * 2)];

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Wavebreak.Engine;
 
 /// <summary>
@@ -35,12 +37,8 @@ internal static class UiRoles
     /// <summary>The first live component of that role on the object, as GetComponent finds it.</summary>
     public static Component? Find(GameObject obj, UiRole role)
     {
-        var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
+        foreach (var c in CollectionsMarshal.AsSpan(obj.ComponentList))
             if (!c.Removed && c.Traits.Ui == role) return c;
-        }
         return null;
     }
 }

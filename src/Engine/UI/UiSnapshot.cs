@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Wavebreak.Engine;
 
@@ -106,12 +107,10 @@ public sealed class UiSnapshot
     {
         if (!obj.Exists || !obj.ActiveInHierarchy) return;
         if (!root && UiGeometry.IsCanvasRoot(obj)) return;
-        var children = obj.ChildList;
-        for (var i = 0; i < children.Count; i++) Fit(children[i], root: false);
-        var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        // spans, not the lists' indexers: the walk changes no list it walks, and precompiled code calls an indexer per item
+        foreach (var child in CollectionsMarshal.AsSpan(obj.ChildList)) Fit(child, root: false);
+        foreach (var c in CollectionsMarshal.AsSpan(obj.ComponentList))
         {
-            var c = components[i];
             if (c.Traits.Ui != UiRole.Layout) continue;
             var g = Unsafe.As<LayoutGroup>(c);
             if (g.IsActiveAndEnabled && g.FitContent) g.ApplyFit();
@@ -137,10 +136,8 @@ public sealed class UiSnapshot
         var childClip = clip;
 
         _graphics.Clear();
-        var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        foreach (var c in CollectionsMarshal.AsSpan(obj.ComponentList))
         {
-            var c = components[i];
             if (!c.IsActiveAndEnabled) continue;
             var traits = c.Traits;
             switch (traits.Ui)
@@ -160,11 +157,10 @@ public sealed class UiSnapshot
         }
 
         var first = _items.Count;
-        foreach (var g in _graphics) _items.Add(Draw(g, rect, clip, turn));
+        foreach (var g in CollectionsMarshal.AsSpan(_graphics)) _items.Add(Draw(g, rect, clip, turn));
         _nodes.Add(new UiNode(obj, canvas, rect, layout, clip) { FirstItem = first, ItemCount = _items.Count - first });
 
-        var children = obj.ChildList;
-        for (var i = 0; i < children.Count; i++) Visit(children[i], canvas, layout, map, childClip, turn, root: false);
+        foreach (var child in CollectionsMarshal.AsSpan(obj.ChildList)) Visit(child, canvas, layout, map, childClip, turn, root: false);
     }
 
     UiDrawItem Draw(UiGraphic g, RectF rect, RectF? clip, Matrix3x2? turn)
