@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace Wavebreak.Engine;
 
@@ -138,12 +139,13 @@ public sealed partial class World
         batch.Clear();
     }
 
+    // Those present at the start, in order. While the hooks run the list only grows (the frame's
+    // compaction comes after), so a span taken now reads what the list's indexer would, an indexer
+    // that precompiled code calls for every item.
     void RunHooks(List<Component> list, Action<Component> hook)
     {
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
+        foreach (var c in CollectionsMarshal.AsSpan(list))
         {
-            var c = list[i];
             if (!c.Started || !c.IsActiveAndEnabled) continue;
             Guard(c, hook);
         }
