@@ -183,8 +183,9 @@ public sealed class AnimationState
             _starts.Add(new Notice(NoticeKind.Start, next, null));
         }
 
-        _pending.AddRange(_completions);
-        _pending.AddRange(_starts);
+        // most updates end nothing and start nothing: skip the ranges' interface casts then
+        if (_completions.Count > 0) _pending.AddRange(_completions);
+        if (_starts.Count > 0) _pending.AddRange(_starts);
         _completions.Clear();
         _starts.Clear();
         Drain();
