@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using System.Runtime.InteropServices;
 
 namespace Wavebreak.Engine;
 
@@ -165,9 +166,10 @@ public sealed class AnimationState
         var scaled = delta * TimeScale;
         if (!(scaled > 0f)) return; // zero, negative or NaN: time stands still, nothing fires
 
-        for (var i = 0; i < _tracks.Count; i++)
+        // the tracks' span: nothing in the walk adds or drops a track
+        foreach (var track in CollectionsMarshal.AsSpan(_tracks))
         {
-            if (_tracks[i] is not { } t) continue;
+            if (track is not { } t) continue;
             var current = t.Current;
             if (current != null) Advance(current, scaled * current.TimeScale);
             if (t.Queue.Count == 0) continue;
@@ -181,8 +183,9 @@ public sealed class AnimationState
             _starts.Add(new Notice(NoticeKind.Start, next, null));
         }
 
-        _pending.AddRange(_completions);
-        _pending.AddRange(_starts);
+        // most updates end nothing and start nothing: skip the ranges' interface casts then
+        if (_completions.Count > 0) _pending.AddRange(_completions);
+        if (_starts.Count > 0) _pending.AddRange(_starts);
         _completions.Clear();
         _starts.Clear();
         Drain();
@@ -252,7 +255,7 @@ public sealed class AnimationState
     {
         if (skeleton.Data != Data)
             throw new ArgumentException($"an animation state of rig '{Data.Name}' cannot pose a skeleton of rig '{skeleton.Data.Name}'", nameof(skeleton));
-        foreach (var t in _tracks)
+        foreach (var t in CollectionsMarshal.AsSpan(_tracks))
             if (t?.Current is { } e)
                 e.Animation.Apply(skeleton, e.AnimationTime);
     }

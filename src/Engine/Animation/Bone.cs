@@ -40,6 +40,29 @@ public sealed class Bone
     public Matrix3x2 LocalMatrix =>
         Matrix3x2.CreateScale(ScaleX, ScaleY) * Matrix3x2.CreateRotation(Rotation * Num.Deg2Rad) * Matrix3x2.CreateTranslation(X, Y);
 
+    // The local matrix as the last world update made it, and the pose it was made from: a frame
+    // leaves many bones' poses alone, and each matrix made again costs a sine and a cosine.
+    Matrix3x2 _local;
+    float _madeX, _madeY, _madeRotation, _madeScaleX, _madeScaleY;
+    bool _made;
+
+    /// <summary>Whether the last world update changed this bone's world matrix; it did if its pose or its parent's world moved.</summary>
+    internal bool WorldMoved;
+
+    /// <summary>The local matrix, made again only when the pose differs, to the bit, from the one it was made from.</summary>
+    internal Matrix3x2 KeptLocalMatrix(out bool moved)
+    {
+        moved = !_made || !Same(_madeX, X) || !Same(_madeY, Y) || !Same(_madeRotation, Rotation) || !Same(_madeScaleX, ScaleX) || !Same(_madeScaleY, ScaleY);
+        if (moved)
+        {
+            _local = LocalMatrix;
+            (_madeX, _madeY, _madeRotation, _madeScaleX, _madeScaleY, _made) = (X, Y, Rotation, ScaleX, ScaleY, true);
+        }
+        return _local;
+    }
+
+    static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
     public void SetToSetupPose()
     {
         X = Data.X;

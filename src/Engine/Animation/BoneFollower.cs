@@ -15,21 +15,56 @@ public sealed class BoneFollower : SkeletonListener
     public string PointSlot = "";
     public string PointName = "";
 
+    // What the names found last time, in which skeleton and skin: a follower syncs every frame,
+    // and each sync looked its names up in the rig's tables, a point twice. Not copied: a copy
+    // follows a skeleton of its own.
+    [KeepOwn] Skeleton? _foundIn;
+    [KeepOwn] SkinData? _foundSkin;
+    [KeepOwn] string? _foundSlot, _foundName;
+    [KeepOwn] Bone? _bone;
+    [KeepOwn] PointShape? _point;
+
     protected override void Sync(SkeletonAnimator animator)
     {
         Vector3 p;
         float rotation;
         if (PointSlot.Length > 0)
         {
-            p = animator.PointWorldPosition(PointSlot, PointName);
-            rotation = FollowRotation ? animator.PointWorldRotation(PointSlot, PointName) : 0f;
+            var (bone, point) = FindPoint(animator);
+            p = animator.PointWorldPosition(bone, point);
+            rotation = FollowRotation ? animator.PointWorldRotation(bone, point) : 0f;
         }
         else
         {
-            p = animator.BoneWorldPosition(BoneName);
-            rotation = FollowRotation ? animator.BoneWorldRotation(BoneName) : 0f;
+            var bone = FindBone(animator);
+            p = animator.BoneWorldPosition(bone);
+            rotation = FollowRotation ? animator.BoneWorldRotation(bone) : 0f;
         }
         Transform.Position = new Vector3(p.X, p.Y, Transform.Position.Z);
         if (FollowRotation) Transform.Rotation = rotation;
+    }
+
+    (Bone Bone, PointShape Point) FindPoint(SkeletonAnimator animator)
+    {
+        var skeleton = animator.Skeleton;
+        if (_point == null || !ReferenceEquals(_foundIn, skeleton) || !ReferenceEquals(_foundSkin, skeleton.SkinData)
+            || !ReferenceEquals(_foundSlot, PointSlot) || !ReferenceEquals(_foundName, PointName))
+        {
+            (_bone, _point) = animator.FindPoint(PointSlot, PointName); // throws for a missing one, finding nothing
+            (_foundIn, _foundSkin, _foundSlot, _foundName) = (skeleton, skeleton.SkinData, PointSlot, PointName);
+        }
+        return (_bone!, _point);
+    }
+
+    Bone FindBone(SkeletonAnimator animator)
+    {
+        var skeleton = animator.Skeleton;
+        if (_bone == null || _point != null || !ReferenceEquals(_foundIn, skeleton) || !ReferenceEquals(_foundName, BoneName))
+        {
+            _bone = animator.GetBone(BoneName);
+            _point = null;
+            (_foundIn, _foundSkin, _foundSlot, _foundName) = (skeleton, null, null, BoneName);
+        }
+        return _bone;
     }
 }

@@ -47,7 +47,7 @@ public sealed class BoneTimeline : Timeline
 
     internal override void Apply(Skeleton skeleton, float time)
     {
-        var bone = skeleton.Bones[BoneIndex];
+        var bone = skeleton.BoneAt(BoneIndex);
         var setup = bone.Data;
         var v = Evaluate(time);
         switch (Kind)

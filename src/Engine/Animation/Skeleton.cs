@@ -20,6 +20,9 @@ public sealed class Skeleton
     /// <summary>Name of the current skin; "" for the default skin alone.</summary>
     public string Skin => _skin?.Name ?? "";
 
+    /// <summary>The current skin, null for the default skin alone.</summary>
+    internal SkinData? SkinData => _skin;
+
     /// <summary>Who built this skeleton (the animator uses it to tell its own skeleton from a copied reference).</summary>
     internal object? Owner { get; init; }
 
@@ -122,8 +125,20 @@ public sealed class Skeleton
     public void UpdateWorldTransform()
     {
         foreach (var b in _bones)
-            b.WorldMatrix = b.Parent == null ? b.LocalMatrix : b.LocalMatrix * b.Parent.WorldMatrix;
+        {
+            var local = b.KeptLocalMatrix(out var moved);
+            var parent = b.Parent;
+            if (parent != null && parent.WorldMoved) moved = true;
+            b.WorldMoved = moved;
+            // a still pose under a still parent keeps the world matrix it has
+            if (moved) b.WorldMatrix = parent == null ? local : local * parent.WorldMatrix;
+        }
     }
+
+    /// <summary>A bone by index, without the list interface the public view goes through.</summary>
+    internal Bone BoneAt(int index) => _bones[index];
+
+    internal Slot SlotAt(int index) => _slots[index];
 
     public override string ToString() => $"skeleton of {Data.Name}";
 }

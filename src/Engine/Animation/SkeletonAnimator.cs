@@ -209,25 +209,36 @@ public sealed class SkeletonAnimator : Component, IAnimated, IAlphaTarget, IColo
     public Bone GetBone(string name) =>
         Skeleton.FindBone(name) ?? throw new ArgumentException($"rig '{Skeleton.Data.Name}' has no bone '{name}'", nameof(name));
 
-    public Vector3 BoneWorldPosition(string bone) => ToWorld(GetBone(bone).WorldPosition);
+    public Vector3 BoneWorldPosition(string bone) => BoneWorldPosition(GetBone(bone));
+
+    internal Vector3 BoneWorldPosition(Bone bone) => ToWorld(bone.WorldPosition);
 
     /// <summary>World angle of the bone's x axis in degrees; under a negative x scale it reads 180 − angle (taken in (-180, 180]).</summary>
-    public float BoneWorldRotation(string bone)
+    public float BoneWorldRotation(string bone) => BoneWorldRotation(GetBone(bone));
+
+    internal float BoneWorldRotation(Bone bone)
     {
-        var m = GetBone(bone).WorldMatrix;
+        var m = bone.WorldMatrix;
         return DirectionAngle(new Vector2(m.M11, m.M12));
     }
 
     public Vector3 PointWorldPosition(string slot, string pointAttachment)
     {
         var (bone, point) = FindPoint(slot, pointAttachment);
-        return ToWorld(bone.LocalToSkeleton(new Vector2(point.X, point.Y)));
+        return PointWorldPosition(bone, point);
     }
+
+    internal Vector3 PointWorldPosition(Bone bone, PointShape point) => ToWorld(bone.LocalToSkeleton(new Vector2(point.X, point.Y)));
 
     /// <summary>World angle of the point's own x axis (its rotation on top of its bone's).</summary>
     public float PointWorldRotation(string slot, string pointAttachment)
     {
         var (bone, point) = FindPoint(slot, pointAttachment);
+        return PointWorldRotation(bone, point);
+    }
+
+    internal float PointWorldRotation(Bone bone, PointShape point)
+    {
         var dir = Vector2.TransformNormal(Vector2.TransformNormal(Vector2.UnitX, Matrix3x2.CreateRotation(point.Rotation * Num.Deg2Rad)), bone.WorldMatrix);
         return DirectionAngle(dir);
     }
@@ -273,7 +284,7 @@ public sealed class SkeletonAnimator : Component, IAnimated, IAlphaTarget, IColo
         return MathF.Atan2(d.Y, d.X) * Num.Rad2Deg;
     }
 
-    (Bone Bone, PointShape Point) FindPoint(string slot, string name)
+    internal (Bone Bone, PointShape Point) FindPoint(string slot, string name)
     {
         var s = Skeleton.FindSlot(slot) ?? throw new ArgumentException($"rig '{Skeleton.Data.Name}' has no slot '{slot}'", nameof(slot));
         return Skeleton.GetAttachment(s.Index, name) is PointShape p

@@ -21,5 +21,5 @@ public sealed class SlotAttachmentTimeline : Timeline
     public string Evaluate(float time) => _keys[Math.Max(KeyAt(time), 0)].Name;
 
     internal override void Apply(Skeleton skeleton, float time) =>
-        skeleton.Slots[SlotIndex].ShowAttachment(Evaluate(time), skeleton);
+        skeleton.SlotAt(SlotIndex).ShowAttachment(Evaluate(time), skeleton);
 }

@@ -27,5 +27,5 @@ public sealed class SlotColorTimeline : Timeline
         return Color.Lerp(k.Color, _keys[i + 1].Color, Fraction(i, time));
     }
 
-    internal override void Apply(Skeleton skeleton, float time) => skeleton.Slots[SlotIndex].Color = Evaluate(time);
+    internal override void Apply(Skeleton skeleton, float time) => skeleton.SlotAt(SlotIndex).Color = Evaluate(time);
 }

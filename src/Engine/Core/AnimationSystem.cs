@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Wavebreak.Engine;
 
 /// <summary>Step 6 of the frame: every animated component advances by game time, in creation order.</summary>
@@ -14,10 +16,9 @@ public sealed class AnimationSystem
 
     internal void Advance(float gameDelta)
     {
-        var count = _items.Count;
-        for (var i = 0; i < count; i++)
+        // the items present at the start; the list only grows meanwhile (see World.RunHooks)
+        foreach (var a in CollectionsMarshal.AsSpan(_items))
         {
-            var a = _items[i];
             if (a is Component c && (!c.Started || !c.IsActiveAndEnabled)) continue;
             // Guard's catch written out: a lambda would capture the delta, one closure per item
             try { a.Advance(gameDelta); }

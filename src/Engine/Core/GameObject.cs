@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Wavebreak.Engine;
 
@@ -18,11 +19,25 @@ public sealed class GameObject
     internal bool DestroyQueued;
     internal bool CreatedHooksDone;
 
+    // this object's node in its world's UI snapshot, and which build of it that was
+    internal UiSnapshot? UiSnapshot;
+    internal int UiBuild;
+    internal int UiIndex;
+
     public string Name { get; set; }
     public string Tag { get; set; } = Tags.Untagged;
     public int Layer { get; set; }
     public Transform Transform { get; }
-    public GameObject? Parent { get; private set; }
+    public GameObject? Parent
+    {
+        get => _parent;
+        private set
+        {
+            _parent = value;
+            World?.StructureChanged();
+        }
+    }
+    GameObject? _parent;
     public World? World { get; private set; }
     public bool IsTemplate => World is null;
 
@@ -159,15 +174,21 @@ public sealed class GameObject
         if (!_exists) throw new InvalidOperationException($"{Name} was destroyed");
         component.Attach(this);
         _components.Add(component);
+        World?.StructureChanged();
         World?.OnComponentAdded(component);
         return component;
     }
 
-    internal void RemoveComponentInternal(Component c) => _components.Remove(c);
+    internal void RemoveComponentInternal(Component c)
+    {
+        _components.Remove(c);
+        World?.StructureChanged();
+    }
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in _components)
+        // over the list's span: called everywhere, and a list's enumerator costs a call per item in precompiled code
+        foreach (var c in CollectionsMarshal.AsSpan(_components))
             if (!c.Removed && c is T t) return t;
         return null;
     }

@@ -5,15 +5,16 @@ namespace Wavebreak.Engine;
 
 /// <summary>
 /// Which per-frame and contact hooks a component type overrides, so the frame loop and the contact
-/// delivery skip the rest (a crowd's trigger stays would otherwise call every component of both sides).
+/// delivery skip the rest (a crowd's trigger stays would otherwise call every component of both sides);
+/// and what the type is to the UI walk.
 /// </summary>
-internal sealed record HookTraits(bool Frame, bool Late, bool Fixed, bool CreateFirst, ContactHooks Contacts)
+internal sealed record HookTraits(bool Frame, bool Late, bool Fixed, bool CreateFirst, ContactHooks Contacts, UiRole Ui, bool Styles)
 {
     static readonly ConcurrentDictionary<Type, HookTraits> Cache = new();
 
     public static HookTraits Of(Type t) => Cache.GetOrAdd(t, static t => new HookTraits(
         Overrides(t, "OnFrame"), Overrides(t, "OnLateFrame"), Overrides(t, "OnFixedStep"),
-        t.GetCustomAttribute<CreateFirstAttribute>(true) != null, ContactsOf(t)));
+        t.GetCustomAttribute<CreateFirstAttribute>(true) != null, ContactsOf(t), UiRoles.Of(t), typeof(IGraphicStyle).IsAssignableFrom(t)));
 
     static ContactHooks ContactsOf(Type t)
     {
@@ -45,4 +46,5 @@ internal enum ContactHooks
     TriggerBegin = 4,
     TriggerStay = 8,
     TriggerEnd = 16,
+    All = CollisionBegin | CollisionEnd | TriggerBegin | TriggerStay | TriggerEnd,
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace Wavebreak.Engine;
 
@@ -26,6 +27,7 @@ public sealed partial class World
     readonly ScratchLists<GameObject> _objectLists = new();
     readonly ScratchLists<Component> _componentLists = new();
     long _creationCounter;
+    long _structureVersion;
     bool _needsCompaction;
 
     public GameTime Time { get; } = new();
@@ -79,6 +81,15 @@ public sealed partial class World
         Audio = new AudioSystem(this);
     }
 
+    /// <summary>
+    /// Counts every change that can move a component lookup's answer: an object's parent, a
+    /// component added, destroyed or taken out. What is worked out from the hierarchy may be kept
+    /// while it stands still.
+    /// </summary>
+    internal long StructureVersion => _structureVersion;
+
+    internal void StructureChanged() => _structureVersion++;
+
     /// <summary>Makes this the live world again (a test juggling two worlds).</summary>
     public void MakeCurrent() => Current = this;
 
@@ -128,12 +139,13 @@ public sealed partial class World
         batch.Clear();
     }
 
+    // Those present at the start, in order. While the hooks run the list only grows (the frame's
+    // compaction comes after), so a span taken now reads what the list's indexer would, an indexer
+    // that precompiled code calls for every item.
     void RunHooks(List<Component> list, Action<Component> hook)
     {
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
+        foreach (var c in CollectionsMarshal.AsSpan(list))
         {
-            var c = list[i];
             if (!c.Started || !c.IsActiveAndEnabled) continue;
             Guard(c, hook);
         }
@@ -240,6 +252,7 @@ public sealed partial class World
         if (c.GameObject.ActiveInHierarchy) Guard(c, static c => c.OnHide());
         Guard(c, static c => c.OnDestroyed());
         c.Removed = true;
+        StructureChanged();
         StopTimersOf(c);
         _componentDestroyQueue.Add(c);
     }
@@ -267,6 +280,7 @@ public sealed partial class World
         {
             o.MarkDead();
             foreach (var c in o.ComponentList) { c.Removed = true; StopTimersOf(c); }
+            StructureChanged();
             Tweens.KillOwner(o);
         }
         _objectLists.Return(tree);

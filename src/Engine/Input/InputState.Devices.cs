@@ -19,7 +19,7 @@ public sealed partial class InputState
     readonly HashSet<Key> _keysUp = new(8);
     readonly HashSet<Key> _keysChangedThisPoll = new(8);
     readonly HashSet<Key> _keysBlockedThisPoll = new(8);
-    readonly UiSnapshot _ui = new();
+    readonly UiSnapshot _ui = new(ownsObjects: true);
     bool _uiValid;
     TouchButtons? _touch;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Wavebreak.Engine;
 
@@ -24,8 +25,50 @@ public abstract partial class Collider : Component
     internal ShapeData StepShape; // centre relative to StepBody's start position, or in world space without a body
     internal int SweepIndex;      // index in the list a broad-phase sweep last took
 
+    // the body and the contact hooks heard, kept while the world's hierarchy stands still
+    Body? _body;
+    ContactHooks _hears;
+    long _keptAt = -1;
+
     /// <summary>The nearest body on this object or an ancestor; null for a static collider.</summary>
-    public Body? Body => GameObject.GetComponentInParent<Body>();
+    public Body? Body
+    {
+        get
+        {
+            var obj = GameObject;
+            if (obj.World is not { } world) return obj.GetComponentInParent<Body>();
+            Keep(obj, world);
+            return _body;
+        }
+    }
+
+    /// <summary>The contact hooks some component of this object, or of its body's object, overrides.</summary>
+    internal ContactHooks Hears
+    {
+        get
+        {
+            var obj = GameObject;
+            if (obj.World is not { } world) return ContactHooks.All;
+            Keep(obj, world);
+            return _hears;
+        }
+    }
+
+    void Keep(GameObject obj, World world)
+    {
+        if (_keptAt == world.StructureVersion) return;
+        _body = obj.GetComponentInParent<Body>();
+        _hears = HooksOf(obj);
+        if (_body != null && _body.GameObject != obj) _hears |= HooksOf(_body.GameObject);
+        _keptAt = world.StructureVersion;
+    }
+
+    static ContactHooks HooksOf(GameObject obj)
+    {
+        var hooks = ContactHooks.None;
+        foreach (var c in CollectionsMarshal.AsSpan(obj.ComponentList)) hooks |= c.Traits.Contacts;
+        return hooks;
+    }
 
     /// <summary>World-space box around the shape, from the current transforms.</summary>
     public Aabb Bounds => ComputeShape().Bounds;

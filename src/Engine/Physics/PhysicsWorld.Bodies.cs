@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Wavebreak.Engine;
 
@@ -50,7 +51,7 @@ public sealed partial class PhysicsWorld
 
     void ReadBodyPositions()
     {
-        foreach (var b in _bodies)
+        foreach (var b in CollectionsMarshal.AsSpan(_bodies))
         {
             if (!b.Simulates) continue;
             var p = b.Transform.Position;
@@ -64,7 +65,8 @@ public sealed partial class PhysicsWorld
         _live.Clear();
         _dynamicSolids.Clear();
         _fixedSolids.Clear();
-        foreach (var c in _colliders)
+        // spans, not the lists' enumerators: a step changes none of its lists, and precompiled code calls an enumerator per item
+        foreach (var c in CollectionsMarshal.AsSpan(_colliders))
         {
             c.StepBody = null;
             if (!c.IsActiveAndEnabled) continue;
@@ -82,7 +84,7 @@ public sealed partial class PhysicsWorld
 
     void Integrate(float dt)
     {
-        foreach (var b in _bodies)
+        foreach (var b in CollectionsMarshal.AsSpan(_bodies))
         {
             if (!b.Simulates) continue;
             var force = b.TakePendingForce();
@@ -108,7 +110,7 @@ public sealed partial class PhysicsWorld
             SeparateFrom(0, 1);
             return;
         }
-        foreach (var c in _dynamicSolids) c.StepBody!.StepPushed = 0f;
+        foreach (var c in CollectionsMarshal.AsSpan(_dynamicSolids)) c.StepBody!.StepPushed = 0f;
         for (var k = 0; k < _candidates.Count; k++)
         {
             var i = First(_candidates[k]);
@@ -158,10 +160,10 @@ public sealed partial class PhysicsWorld
     // Last, so nothing ends the step inside the ground or a wall.
     void PushOutOfFixedSolids()
     {
-        foreach (var a in _dynamicSolids)
+        foreach (var a in CollectionsMarshal.AsSpan(_dynamicSolids))
         {
             var body = a.StepBody!;
-            foreach (var f in _fixedSolids)
+            foreach (var f in CollectionsMarshal.AsSpan(_fixedSolids))
             {
                 if (!Collide(a, f)) continue;
                 var depth = ShapeMath.Contact(Placed(a), Placed(f), out var n);
@@ -175,7 +177,7 @@ public sealed partial class PhysicsWorld
 
     void WriteBodyPositions()
     {
-        foreach (var b in _bodies)
+        foreach (var b in CollectionsMarshal.AsSpan(_bodies))
         {
             if (!b.Simulates || b.StepPos == b.StepStart) continue;
             var z = b.Transform.Position.Z;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Wavebreak.Engine;
 
@@ -11,8 +12,12 @@ public sealed partial class PhysicsWorld
     // sized past a battle's busiest step, so no fight grows them
     List<ContactPair> _pairs = new(PairRoom);
     List<ContactPair> _lastPairs = new(PairRoom);
-    HashSet<long> _pairKeys = new(PairRoom);
-    HashSet<long> _lastPairKeys = new(PairRoom);
+    // Colliders are listed in id order, so a step's pairs come in rising key order and one walk
+    // along the other step's list tells which are new; the sets serve only if that ever fails.
+    bool _pairsRising = true;
+    bool _lastPairsRising = true;
+    readonly HashSet<long> _pairKeys = new(PairRoom);
+    readonly HashSet<long> _lastPairKeys = new(PairRoom);
     readonly List<Component> _targets = new(8);
     readonly ContactCall _call = new();
     Collision? _collision; // refilled for each solid contact reported
@@ -20,22 +25,26 @@ public sealed partial class PhysicsWorld
     partial void DispatchContacts()
     {
         (_pairs, _lastPairs) = (_lastPairs, _pairs);
-        (_pairKeys, _lastPairKeys) = (_lastPairKeys, _pairKeys);
+        _lastPairsRising = _pairsRising;
         FindPairs();
+        var walk = _pairsRising && _lastPairsRising;
+        if (!walk) FillKeys();
 
         // ends first, to whichever side still takes part (a hidden or destroyed side hears nothing)
-        foreach (var p in _lastPairs)
+        var at = 0;
+        foreach (var p in CollectionsMarshal.AsSpan(_lastPairs))
         {
-            if (_pairKeys.Contains(p.Key)) continue;
+            if (walk ? Holds(_pairs, ref at, p.Key) : _pairKeys.Contains(p.Key)) continue;
             var kind = p.IsTrigger ? ContactKind.TriggerEnd : ContactKind.CollisionEnd;
             if (p.A.Counts) Deliver(p.A, p.B, kind, p.Normal);
             if (p.B.Counts) Deliver(p.B, p.A, kind, -p.Normal);
         }
 
-        foreach (var p in _pairs)
+        at = 0;
+        foreach (var p in CollectionsMarshal.AsSpan(_pairs))
         {
             ContactKind kind;
-            if (!_lastPairKeys.Contains(p.Key)) kind = p.IsTrigger ? ContactKind.TriggerBegin : ContactKind.CollisionBegin;
+            if (!(walk ? Holds(_lastPairs, ref at, p.Key) : _lastPairKeys.Contains(p.Key))) kind = p.IsTrigger ? ContactKind.TriggerBegin : ContactKind.CollisionBegin;
             else if (p.IsTrigger) kind = ContactKind.TriggerStay;
             else continue;
             Deliver(p.A, p.B, kind, p.Normal);
@@ -43,14 +52,30 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Whether a list in rising key order holds the key, looking on from <paramref name="at"/>, where the smaller key before it stopped.</summary>
+    static bool Holds(List<ContactPair> pairs, ref int at, long key)
+    {
+        while (at < pairs.Count && pairs[at].Key < key) at++;
+        return at < pairs.Count && pairs[at].Key == key;
+    }
+
+    void FillKeys()
+    {
+        _pairKeys.Clear();
+        _lastPairKeys.Clear();
+        foreach (var p in _pairs) _pairKeys.Add(p.Key);
+        foreach (var p in _lastPairs) _lastPairKeys.Add(p.Key);
+    }
+
     // Sorted as a loop over every pair would find them, so contacts keep their order.
     void FindPairs()
     {
         _pairs.Clear();
-        _pairKeys.Clear();
+        _pairsRising = true;
         if (BroadPhase && _contactSweep.FindPairs(_live, ContactSkin, _candidates, _layerMatrix))
         {
-            foreach (var pair in _candidates) TryPair(_live[First(pair)], _live[Second(pair)]);
+            var live = CollectionsMarshal.AsSpan(_live);
+            foreach (var pair in CollectionsMarshal.AsSpan(_candidates)) TryPair(live[First(pair)], live[Second(pair)]);
             return;
         }
         for (var i = 0; i < _live.Count; i++)
@@ -70,8 +95,8 @@ public sealed partial class PhysicsWorld
         var depth = ShapeMath.Contact(Placed(a), Placed(b), out var n);
         if (depth < -ContactSkin) return;
         var key = ContactPair.KeyOf(a, b, trigger);
+        if (_pairs.Count > 0 && _pairs[^1].Key >= key) _pairsRising = false;
         _pairs.Add(new ContactPair(a, b, key, trigger, n));
-        _pairKeys.Add(key);
     }
 
     static bool IsDynamic(Body? b) => b is { Type: BodyType.Dynamic };
@@ -86,6 +111,7 @@ public sealed partial class PhysicsWorld
     {
         if (!self.Exists) return;
         var want = Hook(kind);
+        if ((self.Hears & want) == 0) return; // nobody on either object listens: most of a crowd's stays
         _targets.Clear();
         AddListeners(self.GameObject, want);
         var body = self.Body;

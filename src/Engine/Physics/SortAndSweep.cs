@@ -11,6 +11,8 @@ internal sealed class SortAndSweep
     SweepEntry[] _order = new SweepEntry[64];
     int _count;
     bool[] _kept = new bool[64];
+    int[] _firsts = new int[65];
+    long[] _byFirst = new long[128];
 
     /// <summary>
     /// Every pair (i, j), i &lt; j indices in <paramref name="items"/>, not on one body, whose
@@ -27,16 +29,18 @@ internal sealed class SortAndSweep
             if (!Measure(ref _order[k], pad, layers)) return false;
         InsertionSort();
         Sweep(pairs);
-        pairs.Sort();
+        SortPairs(pairs);
         return true;
     }
 
     // last step's order, less those gone, then those new in list order
-    void Refresh(List<Collider> items)
+    void Refresh(List<Collider> list)
     {
-        var n = items.Count;
+        var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        var n = items.Length;
         if (_kept.Length < n) _kept = new bool[Math.Max(n, _kept.Length * 2)];
         if (_order.Length < n) Array.Resize(ref _order, Math.Max(n, _order.Length * 2));
+        if (_firsts.Length < n + 1) _firsts = new int[Math.Max(n + 1, _firsts.Length * 2)];
         for (var i = 0; i < n; i++)
         {
             items[i].SweepIndex = i;
@@ -104,5 +108,35 @@ internal sealed class SortAndSweep
                 pairs.Add(((long)i << 32) | (uint)j);
             }
         }
+    }
+
+    /// <summary>
+    /// Into rising order, as a full sort would leave them: counted into runs by i, then each run,
+    /// short as it is, by j. A crowd's hundreds of pairs cost a pass each instead of a sort's compares.
+    /// </summary>
+    void SortPairs(List<long> pairs)
+    {
+        var m = pairs.Count;
+        if (m < 2) return;
+        if (_byFirst.Length < m) _byFirst = new long[Math.Max(m, _byFirst.Length * 2)];
+        var firsts = _firsts;
+        Array.Clear(firsts, 0, _count + 1);
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pairs);
+        foreach (var p in span) firsts[(int)(p >> 32) + 1]++;
+        for (var i = 1; i <= _count; i++) firsts[i] += firsts[i - 1];
+        foreach (var p in span) _byFirst[firsts[(int)(p >> 32)]++] = p;
+        // every pair now sits in its run; only the runs' own order is left
+        for (var k = 1; k < m; k++)
+        {
+            var p = _byFirst[k];
+            var at = k - 1;
+            while (at >= 0 && _byFirst[at] > p)
+            {
+                _byFirst[at + 1] = _byFirst[at];
+                at--;
+            }
+            _byFirst[at + 1] = p;
+        }
+        _byFirst.AsSpan(0, m).CopyTo(span);
     }
 }

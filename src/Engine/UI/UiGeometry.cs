@@ -24,7 +24,9 @@ public static class UiGeometry
         return new Vector2(i % 3 * 0.5f, i / 3 * 0.5f);
     }
 
-    internal static bool IsCanvasRoot(GameObject obj) => obj.GetComponent<Canvas>() != null;
+    internal static bool IsCanvasRoot(GameObject obj) => UiRoles.Find(obj, UiRole.Canvas) != null;
+
+    static UiRect? RectOf(GameObject obj) => (UiRect?)UiRoles.Find(obj, UiRole.Rect);
 
     internal static (RectF Layout, UiAffine Map) Resolve(GameObject obj)
     {
@@ -35,7 +37,7 @@ public static class UiGeometry
 
     internal static (RectF Layout, UiAffine Map) Child(GameObject obj, RectF parentLayout, UiAffine parentMap)
     {
-        var rect = obj.GetComponent<UiRect>();
+        var rect = RectOf(obj);
         var layout = rect?.ComputeIn(parentLayout) ?? parentLayout;
         var t = obj.Transform;
         var scale = new Vector2(t.LocalScale.X, t.LocalScale.Y);
@@ -55,7 +57,7 @@ public static class UiGeometry
     {
         var degrees = obj.Transform.LocalRotation;
         if (degrees == 0f) return parentTurn;
-        var own = Matrix3x2.CreateRotation(-degrees * Num.Deg2Rad, map.Apply(Pivot(obj.GetComponent<UiRect>(), layout)));
+        var own = Matrix3x2.CreateRotation(-degrees * Num.Deg2Rad, map.Apply(Pivot(RectOf(obj), layout)));
         return parentTurn is { } parent ? own * parent : own;
     }
 }

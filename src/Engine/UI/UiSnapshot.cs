@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Wavebreak.Engine;
 
@@ -14,7 +16,15 @@ public sealed class UiSnapshot
 {
     readonly List<UiNode> _nodes = new();
     readonly List<UiDrawItem> _items = new();
-    readonly Dictionary<GameObject, int> _index = new();
+    // Node indices: the world's own snapshot (the input's, one per world) keeps them on the
+    // objects, stamped with its build, as a map's insert per node was a good part of the walk;
+    // any other snapshot keeps a map, so it never takes an object's stamp from the world's.
+    readonly Dictionary<GameObject, int>? _index;
+    int _build;
+
+    public UiSnapshot() : this(ownsObjects: false) { }
+
+    internal UiSnapshot(bool ownsObjects) => _index = ownsObjects ? null : new Dictionary<GameObject, int>();
     readonly Dictionary<UiGraphic, IGraphicStyle> _styles = new();
     readonly List<(TouchButton Button, int Index)> _touch = new();
     readonly List<(KeyPointerMirror Mirror, int Index)> _mirrors = new();
@@ -33,7 +43,8 @@ public sealed class UiSnapshot
     {
         _nodes.Clear();
         _items.Clear();
-        _index.Clear();
+        _build++;
+        _index?.Clear();
         _styles.Clear();
         _touch.Clear();
         _mirrors.Clear();
@@ -61,13 +72,21 @@ public sealed class UiSnapshot
     }
 
     /// <summary>Shown, and not under a shown modal panel.</summary>
-    public bool IsReachable(GameObject obj) => _index.TryGetValue(obj, out var i) && i >= ModalIndex;
+    public bool IsReachable(GameObject obj) => TryIndex(obj, out var i) && i >= ModalIndex;
 
     public bool TryGetNode(GameObject obj, out UiNode node)
     {
-        if (_index.TryGetValue(obj, out var i)) { node = _nodes[i]; return true; }
+        if (TryIndex(obj, out var i)) { node = _nodes[i]; return true; }
         node = default;
         return false;
+    }
+
+    bool TryIndex(GameObject obj, out int index)
+    {
+        if (_index != null) return _index.TryGetValue(obj, out index);
+        var shown = ReferenceEquals(obj.UiSnapshot, this) && obj.UiBuild == _build;
+        index = shown ? obj.UiIndex : -1;
+        return shown;
     }
 
     /// <summary>The topmost reachable key mirror for a key.</summary>
@@ -88,11 +107,14 @@ public sealed class UiSnapshot
     {
         if (!obj.Exists || !obj.ActiveInHierarchy) return;
         if (!root && UiGeometry.IsCanvasRoot(obj)) return;
-        var children = obj.ChildList;
-        for (var i = 0; i < children.Count; i++) Fit(children[i], root: false);
-        var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is LayoutGroup g && g.IsActiveAndEnabled && g.FitContent) g.ApplyFit();
+        // spans, not the lists' indexers: the walk changes no list it walks, and precompiled code calls an indexer per item
+        foreach (var child in CollectionsMarshal.AsSpan(obj.ChildList)) Fit(child, root: false);
+        foreach (var c in CollectionsMarshal.AsSpan(obj.ComponentList))
+        {
+            if (c.Traits.Ui != UiRole.Layout) continue;
+            var g = Unsafe.As<LayoutGroup>(c);
+            if (g.IsActiveAndEnabled && g.FitContent) g.ApplyFit();
+        }
     }
 
     void Visit(GameObject obj, Canvas canvas, RectF parentLayout, UiAffine parentMap, RectF? clip, Matrix3x2? parentTurn, bool root)
@@ -104,42 +126,47 @@ public sealed class UiSnapshot
         var rect = map.Apply(layout);
         var turn = root ? null : UiGeometry.Turn(obj, layout, map, parentTurn);
         var index = _nodes.Count;
-        _index[obj] = index;
+        if (_index != null) _index[obj] = index;
+        else
+        {
+            obj.UiSnapshot = this;
+            obj.UiBuild = _build;
+            obj.UiIndex = index;
+        }
         var childClip = clip;
 
         _graphics.Clear();
-        var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        foreach (var c in CollectionsMarshal.AsSpan(obj.ComponentList))
         {
-            var c = components[i];
             if (!c.IsActiveAndEnabled) continue;
-            switch (c)
+            var traits = c.Traits;
+            switch (traits.Ui)
             {
-                case UiGraphic g: _graphics.Add(g); break;
-                case ModalPanel: ModalIndex = index; break;
-                case TouchButton t: _touch.Add((t, index)); break;
-                case KeyPointerMirror m: _mirrors.Add((m, index)); break;
-                case LayoutGroup lg: lg.Arrange(layout); break;
-                case ScrollView sv:
+                case UiRole.Graphic: _graphics.Add(Unsafe.As<UiGraphic>(c)); break;
+                case UiRole.Modal: ModalIndex = index; break;
+                case UiRole.Touch: _touch.Add((Unsafe.As<TouchButton>(c), index)); break;
+                case UiRole.Mirror: _mirrors.Add((Unsafe.As<KeyPointerMirror>(c), index)); break;
+                case UiRole.Layout: Unsafe.As<LayoutGroup>(c).Arrange(layout); break;
+                case UiRole.Scroll:
+                    var sv = Unsafe.As<ScrollView>(c);
                     sv.Apply(layout);
                     if (sv.Clip) childClip = clip is { } outer ? outer.Intersect(rect) : rect;
                     break;
             }
-            if (c is IGraphicStyle style && style.StyledGraphic is { } target) _styles[target] = style;
+            if (traits.Styles && Unsafe.As<IGraphicStyle>(c).StyledGraphic is { } target) _styles[target] = Unsafe.As<IGraphicStyle>(c);
         }
 
         var first = _items.Count;
-        foreach (var g in _graphics) _items.Add(Draw(g, rect, clip, turn));
+        foreach (var g in CollectionsMarshal.AsSpan(_graphics)) _items.Add(Draw(g, rect, clip, turn));
         _nodes.Add(new UiNode(obj, canvas, rect, layout, clip) { FirstItem = first, ItemCount = _items.Count - first });
 
-        var children = obj.ChildList;
-        for (var i = 0; i < children.Count; i++) Visit(children[i], canvas, layout, map, childClip, turn, root: false);
+        foreach (var child in CollectionsMarshal.AsSpan(obj.ChildList)) Visit(child, canvas, layout, map, childClip, turn, root: false);
     }
 
     UiDrawItem Draw(UiGraphic g, RectF rect, RectF? clip, Matrix3x2? turn)
     {
         var icon = (g as UiImage)?.Icon;
-        if (!_styles.TryGetValue(g, out var style)) return new UiDrawItem(g, rect, clip, g.Color, icon, false, null, turn);
+        if (_styles.Count == 0 || !_styles.TryGetValue(g, out var style)) return new UiDrawItem(g, rect, clip, g.Color, icon, false, null, turn);
         return new UiDrawItem(g, rect, clip, g.Color * style.Tint, style.Icon ?? icon, style.Dimmed, style.Caption, turn);
     }
 

@@ -107,6 +107,40 @@ public sealed class SkeletonAnimatorTests
         AssertAngle(150f, a.BoneWorldRotation("arm"));
     }
 
+    /// <summary>A follower goes on following what its names, its animator's skeleton and skin show now.</summary>
+    [Theory]
+    [InlineData("the skin moves the point")]
+    [InlineData("a point follower turns to a bone")]
+    [InlineData("a bone follower takes another bone")]
+    [InlineData("the skeleton is made anew")]
+    public void A_bone_follower_follows_the_names_skeleton_and_skin_of_now(string change)
+    {
+        var obj = _world.CreateObject("fighter");
+        // the black skin puts the muzzle's tip further out
+        var json = TinyRig.Json.Replace("\"black\": {", "\"black\": {\n \"muzzle\": { \"tip\": { \"type\": \"point\", \"x\": 2, \"y\": 0 } },");
+        var a = (SkeletonAnimator)obj.AddComponent(new SkeletonAnimator { Data = SkeletonData.Parse(json) });
+        var follower = _world.CreateObject("follower").AddComponent<BoneFollower>();
+        if (change == "a bone follower takes another bone") follower.BoneName = "arm";
+        else (follower.PointSlot, follower.PointName) = ("muzzle", "tip");
+        follower.Animator = a;
+        _world.Step(1 / 60f);
+
+        switch (change)
+        {
+            case "the skin moves the point": a.Skeleton.SetSkin("black"); break;
+            case "a point follower turns to a bone": (follower.PointSlot, follower.BoneName) = ("", "body"); break;
+            case "a bone follower takes another bone": follower.BoneName = "body"; break;
+            case "the skeleton is made anew": a.Initialize(true); break;
+        }
+        a.Skeleton.FindBone("arm")!.Rotation = 45f;
+        _world.Step(1 / 60f);
+
+        var expected = follower.PointSlot.Length > 0 ? a.PointWorldPosition("muzzle", "tip") : a.BoneWorldPosition(follower.BoneName);
+        AssertNear(expected, follower.Transform.Position);
+        if (change == "the skin moves the point") AssertNear(new Vector3(0.5f + 2f * MathF.Sqrt(0.5f), 1f + 2f * MathF.Sqrt(0.5f), 0), expected);
+        Assert.True(_world.Errors.IsEmpty, _world.Errors.ToString());
+    }
+
     [Fact]
     public void Copies_of_a_template_get_their_own_skeleton_and_their_followers_follow_their_own_copy()
     {
@@ -240,17 +274,26 @@ public sealed class SkeletonAnimatorTests
     {
         var a = TinyRig.Spawn(_world);
         var box = _world.CreateObject("hitbox", a.GameObject).AddComponent<TinyRig.Probe>();
-        a.GameObject.AddComponent(new SlotHitBox { Animator = a, SlotName = "blade", Box = box });
+        var hitBox = new SlotHitBox { Animator = a, SlotName = "blade", Box = box };
+        a.GameObject.AddComponent(hitBox);
         a.State.SetAnimation(2, "attack", false); // blade shown from 0.25 to 0.75
 
         var seen = new List<bool>();
-        foreach (var dt in new[] { 0.125f, 0.25f, 0.25f, 0.25f })
+        void Step(float dt)
         {
             _world.Step(dt);
             seen.Add(box.Enabled);
         }
+        foreach (var dt in new[] { 0.125f, 0.25f, 0.25f, 0.25f }) Step(dt);
+        // a skeleton made anew, then another slot, each read from the next frame on
+        a.Initialize(true);
+        a.Skeleton.SetAttachment("blade", "blade");
+        Step(0.125f);
+        a.Skeleton.SetAttachment("muzzle", "");
+        hitBox.SlotName = "muzzle";
+        Step(0.125f);
 
-        Assert.Equal([false, true, true, false], seen);
+        Assert.Equal([false, true, true, false, true, false], seen);
     }
 
     [Theory]

@@ -101,6 +101,34 @@ public sealed class SkeletonTests
         Assert.Equal(new Vector2(0.5f, 1.125f), Arm.WorldPosition);
     }
 
+    /// <summary>Each world update leaves every bone where its pose and its parents' put it now, whichever of them moved.</summary>
+    [Theory]
+    [InlineData("nothing moves")]
+    [InlineData("the root turns")]
+    [InlineData("the body moves")]
+    [InlineData("the arm scales")]
+    [InlineData("the arm turns there and back")]
+    [InlineData("an animation poses it")]
+    public void World_matrices_follow_every_pose_change_down_the_chain(string change)
+    {
+        var root = _skeleton.FindBone("root")!;
+        var body = _skeleton.FindBone("body")!;
+        _skeleton.UpdateWorldTransform();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            switch (change)
+            {
+                case "the root turns": root.Rotation += 30f; break;
+                case "the body moves": body.X -= 0.25f; break;
+                case "the arm scales": Arm.ScaleX *= -2f; break;
+                case "the arm turns there and back": Arm.Rotation = frame % 2 == 0 ? 45f : 0f; break;
+                case "an animation poses it": _data.FindAnimation("swing")!.Apply(_skeleton, 0.5f * frame); break;
+            }
+            _skeleton.UpdateWorldTransform();
+            foreach (var bone in _skeleton.Bones) Assert.Equal(bone.ComputeWorldMatrix(), bone.WorldMatrix);
+        }
+    }
+
     [Fact]
     public void Bone_world_matrices_follow_the_same_convention_as_scene_transforms()
     {

@@ -69,6 +69,37 @@ public sealed class ContactTests
         }
     }
 
+    /// <summary>Who hears a staying hit box follows the hierarchy of the step it is in, whatever changed it.</summary>
+    [Theory]
+    [InlineData("a second log joins the hit box", "HitBox2", true)]
+    [InlineData("the hit box moves to a new owner", "Owner", true)]
+    [InlineData("the hit box moves to a new owner", "Hero", false)]
+    [InlineData("the hero's body is destroyed", "Hero", false)]
+    [InlineData("the hero's log is destroyed", "Hero", false)]
+    [InlineData("a body joins the hit box", "Hero", false)]
+    public void StaysGoToTheListenersTheHierarchyHoldsNow(string change, string listener, bool hears)
+    {
+        using var s = new HitScene();
+        var owner = s.Arena.Fighter("Owner", new Vector2(0f, 6f), BodyType.Kinematic);
+        s.Arena.Steps(5);
+        Assert.Equal(4, s.Hero.Log.Count("trigger-stay"));
+
+        var logs = new Dictionary<string, ContactLog> { ["Hero"] = s.Hero.Log, ["Owner"] = owner.Log };
+        switch (change)
+        {
+            case "a second log joins the hit box": logs["HitBox2"] = s.HitBox.AddComponent<ContactLog>(); break;
+            case "the hit box moves to a new owner": s.HitBox.SetParent(owner.Obj, keepWorldPosition: true); break;
+            case "the hero's body is destroyed": s.Arena.World.Destroy(s.Hero.Body); break;
+            case "the hero's log is destroyed": s.Arena.World.Destroy(s.Hero.Log); break;
+            case "a body joins the hit box": s.HitBox.AddComponent<Body>().Type = BodyType.Kinematic; break;
+        }
+        var log = logs[listener];
+        var before = log.Count("trigger-stay");
+        s.Arena.Steps(3);
+        Assert.Equal(hears ? 3 : 0, log.Count("trigger-stay") - before);
+        Assert.Equal(7, s.Target.Log.Count("trigger-stay"));
+    }
+
     [Theory]
     [InlineData("separated", true, true)]
     [InlineData("hit box hidden", false, true)]
