@@ -214,12 +214,41 @@ public class PlayerPlayAnimation : EntityPlayAnimation
         entity.isThrownAway = true;
         var resolution = Resolution.Ins!;
         var top = Num.Clamp(Transform.Position.Y + ThrowHeight, resolution.groundY, resolution.camSize.Y - ThrowTopMargin);
-        World.Log.Write(Num.Text(top));
+        // a hero thrown from the ground always tops out at the same height: its line is written once
+        if (top != _loggedTop)
+        {
+            _loggedTop = top;
+            _loggedTopText = Num.Text(top);
+        }
+        World.Log.Write(_loggedTopText);
         entity.Stun(time * 5f / 3f);
-        throwTween = Tweens.MoveY(Transform, top, time / 3f).OnComplete(() =>
-            throwTween = Tweens.Delay(time * 2f / 3f, () =>
-                throwTween = Tweens.MoveY(Transform, Resolution.Ins!.groundY, time * 0.25f).OnComplete(EndHeroThrow),
-                realTime: true).SetOwner(GameObject));
+        // a new throw starts only once the last one has landed or been stopped, so one time serves its steps
+        _throwTime = time;
+        throwTween = _throwRise = Tweens.MoveY(Transform, top, time / 3f, reuse: _throwRise).OnComplete(_holdThrow);
+    }
+
+    void HoldThrow() =>
+        throwTween = _throwHold = Tweens.Delay(_throwTime * 2f / 3f, _dropThrow, realTime: true, reuse: _throwHold).SetOwner(GameObject);
+
+    void DropThrow() =>
+        throwTween = _throwFall = Tweens.MoveY(Transform, Resolution.Ins!.groundY, _throwTime * 0.25f, reuse: _throwFall).OnComplete(_endHeroThrow);
+
+    // the throw's three steps and their calls, made with the hero so a throw allocates nothing
+    [KeepOwn] Tween _throwRise = Tweens.Spare(TweenKind.Transform);
+    [KeepOwn] Tween _throwHold = Tweens.Spare(TweenKind.Delay);
+    [KeepOwn] Tween _throwFall = Tweens.Spare(TweenKind.Transform);
+    [KeepOwn] readonly Action _holdThrow;
+    [KeepOwn] readonly Action _dropThrow;
+    [KeepOwn] readonly Action _endHeroThrow;
+    float _throwTime;
+    float _loggedTop = float.NaN;
+    string _loggedTopText = "";
+
+    public PlayerPlayAnimation()
+    {
+        _holdThrow = HoldThrow;
+        _dropThrow = DropThrow;
+        _endHeroThrow = EndHeroThrow;
     }
 
     void EndHeroThrow()

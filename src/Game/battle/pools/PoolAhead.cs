@@ -14,13 +14,13 @@ public static class PoolAhead
         [EffectType.DamageTxt] = 35, [EffectType.Yi_Impact] = 12, [EffectType.E_HitBig] = 7,
         [EffectType.E_Slash3_Small] = 6, [EffectType.E16_FlameHit] = 6, [EffectType.E_NormalExp] = 9,
         [EffectType.E_Exp] = 5, [EffectType.E_SpawnFx] = 6, [EffectType.DashFX] = 3, [EffectType.E_Slash] = 3,
-        [EffectType.E_Slash2] = 3, [EffectType.E_SmallHammerFX] = 3, [EffectType.B2_Skill1Impact] = 3,
+        [EffectType.E_Slash2] = 3, [EffectType.E_SmallHammerFX] = 4, [EffectType.B2_Skill1Impact] = 3,
     };
 
     static readonly Dictionary<EnemyObjType, int> EnemyObjects = new()
     {
         [EnemyObjType.B1_CollisionGround] = 5, [EnemyObjType.B1_Sword] = 5, [EnemyObjType.B1_Warning] = 5,
-        [EnemyObjType.B2_Bullet] = 3, [EnemyObjType.B2_BulletImpact] = 3,
+        [EnemyObjType.B2_Bullet] = 4, [EnemyObjType.B2_BulletImpact] = 3,
         [EnemyObjType.B3_SecondBullet] = 4, [EnemyObjType.B3_Skill3Impact] = 4,
         [EnemyObjType.B4_Skill4Impact] = 21, [EnemyObjType.B4_NormalImpact] = 18, [EnemyObjType.B4_Skill4Bullet] = 20,
         [EnemyObjType.B4_Bullet] = 10, [EnemyObjType.B4_Boom] = 6, [EnemyObjType.B4_Xich] = 4,

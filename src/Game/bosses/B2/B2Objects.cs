@@ -142,6 +142,8 @@ public static class B2Objects
         var streak = Flash(t, colour, new Vector2(1.6f, 0.2f), SpriteShape.Ellipse, 0.25f, 0.5f, 1.2f);
         streak.Transform.LocalRotation = -20f;
         ItemPoolController.AddTo(t, shards);
+        // the hide a hit asks for comes with every copy, not added at a copy's first hit
+        t.AddComponent<PendingHide>();
         return t;
     }
 }

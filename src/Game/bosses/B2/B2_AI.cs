@@ -11,6 +11,13 @@ public class B2_AI : BossFrameAI
 
     protected override IReadOnlyList<int> SkillList => Skills;
 
+    // the shared skill list is made with the first boss, while its level loads
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _ = Skills.Length;
+    }
+
     /// <summary>Sleep during an action; else measure, count down, pick; a due decision starts what is pending.</summary>
     protected override void OnFrame()
     {

@@ -74,6 +74,8 @@ public class B2_PlayAnimation : BossFramePlayAnimation
         _strike = new B2GroundStrike(this);
         _volleyRun = Routine.Spare(this);
         _strikeRun = Routine.Spare(this);
+        // the volley's gap, a wait shared by length, is made while the level loads
+        _ = Wait.Seconds(timeWaiting);
     }
 
     protected override string StartAnimation => startAnim;

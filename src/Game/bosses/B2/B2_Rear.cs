@@ -59,6 +59,9 @@ public class B2_Rear : Component
     /// <summary>The spike's life, one body armed again at each launch: the throw for <see cref="RearmDelay"/>, then the plain hit, then hidden.</summary>
     sealed class SpikeLife(B2_Rear spike) : IEnumerator
     {
+        // shared by length, made with the copy
+        readonly Wait _rearm = Wait.Seconds(RearmDelay);
+        readonly Wait _rest = Wait.Seconds(LifeTime - RearmDelay);
         int _step;
 
         public SpikeLife Arm()
@@ -74,11 +77,11 @@ public class B2_Rear : Component
             switch (_step++)
             {
                 case 0:
-                    Current = Wait.Seconds(RearmDelay);
+                    Current = _rearm;
                     return true;
                 case 1:
                     if (spike.b != null) spike.at.SetDamage(spike.b.SkillDamage(3), false, DamageState.None, 0f, 0f, EffectType.B2_Skill4Impact, 1f);
-                    Current = Wait.Seconds(LifeTime - RearmDelay);
+                    Current = _rest;
                     return true;
                 case 2:
                     spike.GameObject.SetActive(false);

@@ -168,6 +168,8 @@ public static class B5Objects
         puff.Additive = additive;
         Flash(t, core.WithAlpha(0.9f), new Vector2(1f, 1f), SpriteShape.Circle, 0.25f, 0.4f, 1.4f);
         ItemPoolController.AddTo(t, puff);
+        // the hide a hit asks for comes with every copy, not added at a copy's first hit
+        t.AddComponent<PendingHide>();
         return t;
     }
 
