@@ -159,44 +159,27 @@ public class PlayerPlayAnimation : EntityPlayAnimation
         if (playerInfor.isDeath) return;
         StopRoutine(getHitCt);
         // the blink and its routine are kept from hit to hit; one still inside its own step is left to end
-        var blink = _blink is { Stepping: false } kept ? kept : _blink = new HitBlink(this);
-        getHitCt = _blinkRoutine = StartRoutine(blink.For(time), _blinkRoutine);
+        var blink = _blink is { Stepping: false } kept ? kept : _blink = new KeptWait();
+        getHitCt = _blinkRoutine = StartRoutine(blink.Of(time, _blinkOff, _blinkOn), _blinkRoutine);
     }
 
-    HitBlink? _blink;
+    // made with the hero (OnCreate)
+    KeptWait? _blink;
     Routine? _blinkRoutine;
+    Action? _blinkOn, _blinkOff;
 
-    /// <summary>The blink: on at once, off after its seconds. Written out by hand so a hit makes no new iterator.</summary>
-    sealed class HitBlink(PlayerPlayAnimation owner) : KeptRoutine
+    void BlinkOn()
     {
-        float _time;
-        bool _on;
+        status.isAlpha = true;
+        skeleAnim.State.ClearTrack(0);
+        skeleAnim.State.SetAnimation(0, getHitAnim, true);
+    }
 
-        public override object? Current => Wait.Seconds(_time);
-
-        public HitBlink For(float time)
-        {
-            _time = time;
-            _on = false;
-            return this;
-        }
-
-        protected override bool Step()
-        {
-            var state = owner.skeleAnim.State;
-            if (!_on)
-            {
-                _on = true;
-                owner.status.isAlpha = true;
-                state.ClearTrack(0);
-                state.SetAnimation(0, owner.getHitAnim, true);
-                return true;
-            }
-            owner.status.isAlpha = false;
-            state.ClearTrack(0);
-            owner.ClearSlot();
-            return false;
-        }
+    void BlinkOff()
+    {
+        status.isAlpha = false;
+        skeleAnim.State.ClearTrack(0);
+        ClearSlot();
     }
 
     /// <summary>
@@ -271,8 +254,10 @@ public class PlayerPlayAnimation : EntityPlayAnimation
     {
         base.OnCreate();
         playerInfor = GetComponent<Player>()!;
-        _blink = new HitBlink(this);
+        _blink = new KeptWait();
         _blinkRoutine = Routine.Spare(this);
+        _blinkOn = BlinkOn;
+        _blinkOff = BlinkOff;
     }
 
     /// <summary>
